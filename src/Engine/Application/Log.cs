@@ -1,0 +1,65 @@
+namespace Tumblix.Engine;
+
+public enum LogKind
+{
+    Error,
+    Assert,
+    Warning,
+    Info,
+    Exception,
+}
+
+public readonly record struct LogEntry(string Message, string StackTrace, LogKind Kind);
+
+/// <summary>The engine's log stream. Safe from any thread; listeners run on the thread that logs.</summary>
+public static class Log
+{
+    [ThreadStatic]
+    private static bool insideListener;
+
+    /// <summary>What a listener itself logs or throws is not raised again; it only reaches <see cref="Sink"/>.</summary>
+    public static event Action<LogEntry>? Received;
+
+    /// <summary>Where the host prints every entry.</summary>
+    public static Action<LogEntry>? Sink { get; set; }
+
+    public static void Info(string message) => Write(new LogEntry(message, "", LogKind.Info));
+
+    public static void Warning(string message) => Write(new LogEntry(message, "", LogKind.Warning));
+
+    public static void Error(string message) => Write(new LogEntry(message, Environment.StackTrace, LogKind.Error));
+
+    public static void Exception(Exception exception) => Write(Describe(exception));
+
+    public static void Write(LogEntry entry)
+    {
+        Sink?.Invoke(entry);
+        if (insideListener)
+            return;
+        insideListener = true;
+        foreach (Action<LogEntry> listener in Delegate.EnumerateInvocationList(Received))
+            Guard(entry, listener);
+        insideListener = false;
+    }
+
+    /// <summary>Runs a callback; an exception from it is logged instead of reaching the caller.</summary>
+    public static void Guard(Action callback) => Guard(callback, static action => action());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T argument, Action<T> callback)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static LogEntry Describe(Exception exception) => new(
+        $"{exception.GetType().Name}: {exception.Message}",
+        exception.InnerException is { } inner ? $"{inner}\n{exception.StackTrace}" : exception.StackTrace ?? "",
+        LogKind.Exception);
+}

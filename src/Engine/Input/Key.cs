@@ -1,0 +1,18 @@
+namespace Tumblix.Engine;
+
+public enum Key
+{
+    None,
+
+    /// <summary>The phone's back key; Escape on a keyboard.</summary>
+    Back,
+
+    /// <summary>The phone's menu key; Tab on a keyboard.</summary>
+    Menu,
+    Enter, Backspace, Space,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Up, Down, Right, Left,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Shift, Control, Alt,
+}

@@ -1,0 +1,96 @@
+namespace Tumblix.Engine;
+
+/// <summary>
+/// Typed values that outlive the process. A key holds one type; reading it as another gives the default. Changes reach
+/// the disk within two seconds, and at once on pause and quit. Main thread only.
+/// </summary>
+public static class Preferences
+{
+    private const float WriteDelay = 1;
+
+    private static Task writing = Task.CompletedTask;
+    private static float? unsavedFor;
+    private static volatile bool writeFailed;
+
+    private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
+    private static Dictionary<string, object> Values => field ??= File.Read();
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    /// <summary>The int, float or text under the key, or null.</summary>
+    public static object? Get(string key) => Values.GetValueOrDefault(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key) is float value ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key)
+    {
+        if (Values.Remove(key))
+            unsavedFor ??= 0;
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        unsavedFor ??= 0;
+    }
+
+    /// <summary>Writes unsaved changes and returns when they are on the disk.</summary>
+    public static void Save()
+    {
+        WaitForWrite();
+        if (unsavedFor is null && !writeFailed)
+            return;
+        unsavedFor = null;
+        Write(Values);
+    }
+
+    /// <summary>Waits for the background write in progress, if any, without starting another.</summary>
+    public static void WaitForWrite() => writing.Wait();
+
+    internal static void WriteIfDue(float seconds)
+    {
+        unsavedFor += seconds;
+        if (unsavedFor >= WriteDelay && writing.IsCompleted)
+            WriteInBackground();
+    }
+
+    private static void WriteInBackground()
+    {
+        unsavedFor = null;
+        KeyValuePair<string, object>[] snapshot = [.. Values];
+        writing = Task.Run(() => Write(snapshot));
+    }
+
+    private static void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        if (Get(key) is T old && old.Equals(value))
+            return;
+        Values[key] = value;
+        unsavedFor ??= 0;
+    }
+
+    private static void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
+    {
+        try
+        {
+            File.Write(values);
+            writeFailed = false;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            if (!writeFailed)
+                Log.Error($"The preferences could not be written: {exception.Message}");
+            writeFailed = true;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tumblix.Platform;
+
+public enum NetworkMode
+{
+    /// <summary>Connected while a network interface with a gateway is up.</summary>
+    Auto,
+    Online,
+    Offline,
+}
+
+/// <summary>
+/// What can be set without a new build: the built-in keys, the network mode and the outcomes of the simulated
+/// services. Read from an optional settings.json in the data folder, whose members bear these properties' names.
+/// </summary>
+public sealed record Settings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>Raised after <see cref="Current"/> has been replaced.</summary>
+    public static event Action? Changed;
+
+    public static Settings Current
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed?.Invoke();
+        }
+    } = new();
+
+    // Keys. Stored files can be read only with the key they were written with.
+    public string EncryptionKey { get; init; } = "Wq7tZp4kR2";
+
+    // Device.
+    public NetworkMode Network { get; init; } = NetworkMode.Auto;
+
+    // Consent service.
+
+    // Analytics service.
+
+    // Store.
+
+    // Ad service.
+
+    /// <summary>The settings of a data folder; the defaults when it has no file.</summary>
+    /// <exception cref="JsonException">The file is malformed.</exception>
+    public static Settings Load(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, FileName);
+        return File.Exists(path) ? Parse(File.ReadAllText(path)) : new Settings();
+    }
+
+    /// <summary>A copy with one setting changed; the value is written as it would be in the file, quotes optional.</summary>
+    /// <exception cref="JsonException">There is no such setting, or the value does not suit it.</exception>
+    public Settings With(string name, string value)
+    {
+        var members = JsonSerializer.SerializeToNode(this, Format)!.AsObject();
+        string key = members.Select(member => member.Key).FirstOrDefault(known => known.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? name;
+        members[key] = bool.TryParse(value, out bool flag) ? flag : value.Trim('"');
+        return Parse(members.ToJsonString());
+    }
+
+    /// <summary>Leaves out the values, so that no key can end up in a log.</summary>
+    public override string ToString() => nameof(Settings);
+
+    private static Settings Parse(string json) =>
+        JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("The settings must be a JSON object.");
+}

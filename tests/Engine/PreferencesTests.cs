@@ -1,0 +1,46 @@
+namespace Tumblix.Tests;
+
+public sealed class PreferencesTests
+{
+    [Fact]
+    public void ChangesReachTheDiskWithinTwoSecondsWithoutAQuit()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            Preferences.SetInt("whole", 7);
+            Preferences.SetFloat("real", 1.5f);
+            Preferences.SetString("text", "é\n");
+            host.Seconds(1.9f);
+        });
+        Isolated.Run(folder, _ =>
+        {
+            Assert.Equal((7, 1.5f, "é\n"), (Preferences.GetInt("whole"), Preferences.GetFloat("real"), Preferences.GetString("text")));
+            Assert.Equal(-1, Preferences.GetInt("real", -1));
+        });
+    }
+
+    [Theory]
+    [InlineData("cut before the replace", 2)]
+    [InlineData("cut between the two moves", 2)]
+    [InlineData("damaged", 1)]
+    public void TheLastGoodFileIsUsed(string accident, int expected)
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, _ =>
+        {
+            Preferences.SetInt("level", 1);
+            Preferences.Save();
+            Preferences.SetInt("level", 2);
+            App.Shutdown();
+        });
+
+        string file = folder.File("preferences.dat");
+        File.WriteAllBytes(accident == "damaged" ? file : file + ".tmp", File.ReadAllBytes(file)[..^2]);
+        if (accident == "cut between the two moves")
+            File.Move(file, folder.File("preferences.bak"), overwrite: true);
+
+        Isolated.Run(folder, _ => Assert.Equal(expected, Preferences.GetInt("level")));
+        Assert.Equal(accident == "damaged", File.Exists(file + ".damaged"));
+    }
+}

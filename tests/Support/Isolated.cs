@@ -1,0 +1,56 @@
+using System.Reflection;
+using Tumblix.Playtest;
+
+namespace Tumblix.Tests.Support;
+
+/// <summary>
+/// Runs a test body as if in a process of its own: fresh static state, a virtual clock, a fixed seed and an empty data
+/// folder. Two runs on one folder are a restart. The body may capture locals of .NET's own types and enums; what it
+/// assigns to the former is seen afterwards.
+/// </summary>
+public static class Isolated
+{
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static void Run(Action<TestHost> body)
+    {
+        using var folder = new TempFolder();
+        Run(folder, body);
+    }
+
+    public static void Run(TempFolder folder, Action<TestHost> body)
+    {
+        using var context = new FreshContext();
+        List<Action> copyBack = [];
+        object? target = Transplant(body.Target, context, copyBack);
+        var method = context.Twin(body.Method.DeclaringType!).Module.ResolveMethod(body.Method.MetadataToken);
+        context.Twin(typeof(TestHost)).GetMethod(nameof(TestHost.Run), Members)!
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [folder.Path, method, target], null);
+        copyBack.ForEach(copy => copy());
+    }
+
+    /// <summary>Rebuilds a lambda's captured variables out of the other context's types.</summary>
+    private static object? Transplant(object? value, FreshContext context, List<Action> copyBack)
+    {
+        if (value is null || !IsOurs(value.GetType()))
+            return value;
+        Type twinType = context.Twin(value.GetType());
+        if (value is Enum)
+            return Enum.Parse(twinType, value.ToString()!);
+
+        object twin = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(twinType);
+        foreach (FieldInfo field in value.GetType().GetFields(Members & ~BindingFlags.Static))
+        {
+            if (field.FieldType.IsAssignableTo(typeof(Delegate)))
+                continue;
+            FieldInfo twinField = twinType.GetField(field.Name, Members)!;
+            twinField.SetValue(twin, Transplant(field.GetValue(value), context, copyBack));
+            if (field.FieldType == twinField.FieldType && field.FieldType != typeof(object))
+                copyBack.Add(() => field.SetValue(value, twinField.GetValue(twin)));
+        }
+
+        return twin;
+    }
+
+    private static bool IsOurs(Type type) => FreshContext.Reloads(type.Assembly.GetName());
+}

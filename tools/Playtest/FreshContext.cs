@@ -1,0 +1,23 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// Loads the game's assemblies anew, so that all process-wide state starts as in a new process. Only types of .NET and
+/// of third-party packages can be passed in and out.
+/// </summary>
+public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
+{
+    private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
+
+    public static bool Reloads(AssemblyName name) => OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>This context's own copy of a type.</summary>
+    public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
+
+    public void Dispose() => Unload();
+
+    protected override Assembly? Load(AssemblyName name) =>
+        Reloads(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+}
