@@ -1,0 +1,28 @@
+namespace Tumblix.Content;
+
+/// <summary>The game as a whole: what a host calls once it has chosen the data folder and the settings.</summary>
+public static class GameContent
+{
+    public const string FirstScene = "Loading";
+
+    public static void Start()
+    {
+        Register();
+        PlatformServices.Start();
+        Scenes.Load(FirstScene);
+    }
+
+    /// <summary>Makes every scene and resource known by name. Nothing is built until it is asked for.</summary>
+    public static void Register()
+    {
+        Font.Default = Fonts.Heavy;
+        Physics.PlaneZ = Depth.Board;
+
+        // Resources.
+
+        // Simulated services.
+        Resources.Register(SystemDialog.TemplatePath, SystemDialogTemplate.Build);
+
+        // Scenes.
+    }
+}

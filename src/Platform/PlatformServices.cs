@@ -1,0 +1,10 @@
+namespace Tumblix.Platform;
+
+public static class PlatformServices
+{
+    /// <summary>Brings up what a phone has running before an app starts. Called once, before the first scene loads.</summary>
+    public static void Start()
+    {
+        PointerRouter.Install();
+    }
+}
