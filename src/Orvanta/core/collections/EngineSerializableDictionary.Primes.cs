@@ -1,0 +1,57 @@
+public partial class EngineSerializableDictionary<TKey, TValue>
+{
+    /// <summary>The sizes that a table can take.</summary>
+    public static class PrimeHelper
+    {
+        private const int MAX_CAPACITY = 2146435069;
+        private const int HASH_PRIME = 101;
+
+        public static readonly int[] Primes =
+        [
+            3, 7, 11, 17, 23, 29, 37, 47, 59, 71, 89, 107, 131, 163, 197, 239, 293, 353, 431, 521, 631, 761, 919, 1103, 1327,
+            1597, 1931, 2333, 2801, 3371, 4049, 4861, 5839, 7013, 8419, 10103, 12143, 14591, 17519, 21023, 25229, 30293, 36353,
+            43627, 52361, 62851, 75431, 90523, 108631, 130363, 156437, 187751, 225307, 270371, 324449, 389357, 467237, 560689,
+            672827, 807403, 968897, 1162687, 1395263, 1674319, 2009191, 2411033, 2893249, 3471899, 4166287, 4999559, 5999471,
+            7199369,
+        ];
+
+        /// <summary>Counts 1 as prime.</summary>
+        public static bool IsPrime(int candidate)
+        {
+            if (candidate % 2 == 0)
+                return candidate == 2;
+
+            int limit = (int)Math.Sqrt(candidate);
+            for (int divisor = 3; divisor <= limit; divisor += 2)
+            {
+                if (candidate % divisor == 0)
+                    return false;
+            }
+
+            return true;
+        }
+
+        public static int GetPrime(int min)
+        {
+            if (min < 0)
+                throw new ArgumentException("min < 0");
+
+            foreach (int prime in Primes)
+            {
+                if (prime >= min)
+                    return prime;
+            }
+
+            for (int candidate = min | 1; candidate < int.MaxValue; candidate += 2)
+            {
+                if (IsPrime(candidate) && (candidate - 1) % HASH_PRIME != 0)
+                    return candidate;
+            }
+
+            return min;
+        }
+
+        public static int ExpandPrime(int oldSize) =>
+            2L * oldSize > MAX_CAPACITY && oldSize < MAX_CAPACITY ? MAX_CAPACITY : GetPrime(2 * oldSize);
+    }
+}
