@@ -124,6 +124,9 @@ internal sealed class Solver
 
     private void BeforeSolve(AetherContact contact, ref nkast.Aether.Physics2D.Collision.Manifold previous)
     {
+        // The library also asks about pairs that are merely near each other.
+        if (!contact.IsTouching)
+            return;
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;
         contact.Restitution = (a.Body is null ? a.Bounce ?? b.Bounce : b.Bounce ?? a.Bounce) ?? 0;
