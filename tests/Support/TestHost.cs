@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Tumblix.Playtest;
 
@@ -9,6 +10,7 @@ public sealed class TestHost
     public const float FrameTime = 1 / 60f;
 
     private readonly List<LogEntry> log = [];
+    private readonly ConcurrentQueue<DeviceLogLine> deviceLog = [];
 
     private TestHost(string folder)
     {
@@ -18,6 +20,7 @@ public sealed class TestHost
         Tumblix.Engine.Clock.Provider = Clock;
         Rng.Seed(1);
         Settings.Current = new Settings { Network = NetworkMode.Offline };
+        LoggerPlugin.Sink = deviceLog.Enqueue;
         Log.Sink = entry =>
         {
             lock (log)
@@ -37,6 +40,9 @@ public sealed class TestHost
                 return [.. log];
         }
     }
+
+    /// <summary>What the framework's logger has sent to the device so far: the message, a line feed and the caller.</summary>
+    public DeviceLogLine[] DeviceLog => [.. deviceLog];
 
     public void Frames(int count = 1)
     {
