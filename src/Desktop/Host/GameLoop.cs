@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Tumblix.Desktop;
+
+/// <summary>Sixty updates a second whatever the monitor, until the game has quit.</summary>
+internal sealed class GameLoop(GameWindow window, Speaker speaker)
+{
+    private const double FrameSeconds = 1 / 60.0;
+
+    /// <summary>A slow machine drops pictures rather than updates, but a longer gap than this is not made up for.</summary>
+    private const int MaxUpdatesPerPicture = 6;
+    private const int MinimisedWaitMilliseconds = 250;
+
+    private readonly EventPump events = new(window);
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private double nextUpdate;
+    private volatile bool signalled;
+
+    public void Run()
+    {
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM);
+        using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT);
+        using PosixSignalRegistration hangUp = QuitOn(PosixSignal.SIGHUP);
+        while (!HasQuit())
+        {
+            if (App.IsMinimised)
+                Rest();
+            else
+                Play();
+        }
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = signalled = true);
+
+    private bool HasQuit()
+    {
+        if (!signalled && !App.QuitRequested)
+            return false;
+        signalled = false;
+        return App.Shutdown();
+    }
+
+    private void Rest()
+    {
+        speaker.SetPlaying(false);
+        events.Run(MinimisedWaitMilliseconds);
+        speaker.SetPlaying(!App.IsMinimised);
+        nextUpdate = watch.Elapsed.TotalSeconds;
+    }
+
+    private void Play()
+    {
+        double late = watch.Elapsed.TotalSeconds - nextUpdate;
+        if (late < 0)
+            SDL_DelayNS((ulong)(-late * 1e9));
+        int due = 1 + (int)(Math.Max(late, 0) / FrameSeconds);
+        nextUpdate += due * FrameSeconds;
+
+        events.Run();
+        for (int i = 0; i < Math.Min(due, MaxUpdatesPerPicture) && !App.QuitRequested; i++)
+            MainLoop.Frame((float)FrameSeconds);
+        window.Draw();
+    }
+}

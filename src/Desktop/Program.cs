@@ -1,0 +1,60 @@
+using static SDL.SDL3;
+
+namespace Tumblix.Desktop;
+
+/// <summary>The executable: checks what it was given, connects the engine to the desktop and runs the game.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.Help)
+                Console.WriteLine(Options.Usage);
+            else
+                Play(options);
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine($"Tumblix: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        Log.Sink = Print;
+        WarmUp.Pictures();
+        Settings settings = DataFolder.ReadSettings(options.DataFolder);
+        using IDisposable claim = DataFolder.Claim(options.DataFolder);
+        using var window = new GameWindow();
+        using var speaker = new Speaker();
+        if (AudioMixer.HasDevice)
+            WarmUp.Audio();
+
+        App.DataFolder = options.DataFolder;
+        App.Clipboard = text => SDL_SetClipboardText(text);
+        App.Browser = OpenInBrowser;
+        Settings.Current = settings with { Network = options.Network ?? settings.Network };
+        using (MainLoop.EnterContext())
+            GameContent.Start();
+        window.Show();
+        new GameLoop(window, speaker).Run();
+    }
+
+    private static void OpenInBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Info && !App.IsDebugBuild)
+            return;
+        string trace = entry.Kind == LogKind.Exception ? $"\n{entry.StackTrace}" : "";
+        Console.Error.WriteLine($"{entry.Kind}: {entry.Message}{trace}");
+    }
+}
