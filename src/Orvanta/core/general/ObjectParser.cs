@@ -9,7 +9,7 @@ namespace Orvanta.Core.Utilities.General;
 /// </summary>
 public static class ObjectParser
 {
-    private static readonly HashSet<Type> NUMERIC_TYPES =
+    internal static readonly HashSet<Type> NUMERIC_TYPES =
     [
         typeof(short), typeof(ushort), typeof(int), typeof(uint), typeof(long), typeof(ulong),
         typeof(float), typeof(double), typeof(decimal),
