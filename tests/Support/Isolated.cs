@@ -23,7 +23,7 @@ public static class Isolated
         using var context = new FreshContext();
         List<Action> copyBack = [];
         object? target = Transplant(body.Target, context, copyBack);
-        var method = context.Twin(body.Method.DeclaringType!).Module.ResolveMethod(body.Method.MetadataToken);
+        MethodBase method = context.Twin(body.Method);
         context.Twin(typeof(TestHost)).GetMethod(nameof(TestHost.Run), Members)!
             .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [folder.Path, method, target], null);
         copyBack.ForEach(copy => copy());

@@ -1,4 +1,5 @@
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests.Support;
 
@@ -18,5 +19,5 @@ public static class Stage
     }
 
     /// <summary>The screen pixel of a point in world units.</summary>
-    public static Vector2 Pixel(float x, float y) => Screen.Size / 2 + new Vector2(x, y) * (Screen.Height / (2 * Layout.HalfHeight));
+    public static Vector2 Pixel(float x, float y) => Sight.Pixel(x, y);
 }

@@ -47,12 +47,13 @@ public sealed class DrawList
     private float Magnification { get; set; }
 
     /// <summary>Replaces the contents with the world as its cameras now see it.</summary>
-    public void Capture()
+    /// <param name="drawn">Told of each renderer that is in the picture.</param>
+    public void Capture(Action<Renderer>? drawn = null)
     {
         vertices.Clear();
         indices.Clear();
         commands.Clear();
-        SceneDrawer.Draw(this);
+        SceneDrawer.Draw(this, drawn);
     }
 
     /// <summary>Starts a run of triangles.</summary>

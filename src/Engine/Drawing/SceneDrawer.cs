@@ -9,7 +9,7 @@ internal static class SceneDrawer
     private static readonly List<(int Queue, float Nearness, int Index)> Order = [];
     private static readonly List<(float Depth, int Index)> Cameras = [];
 
-    public static void Draw(DrawList list)
+    public static void Draw(DrawList list, Action<Renderer>? drawn)
     {
         Visible.Clear();
         Order.Clear();
@@ -26,7 +26,7 @@ internal static class SceneDrawer
 
         Cameras.Sort();
         foreach ((_, int index) in Cameras)
-            DrawCamera(list, Camera.All[index]);
+            DrawCamera(list, Camera.All[index], drawn);
     }
 
     private static void Collect(SceneObject node, in Placement parent)
@@ -65,7 +65,7 @@ internal static class SceneDrawer
             Collect(child, here);
     }
 
-    private static void DrawCamera(DrawList list, Camera camera)
+    private static void DrawCamera(DrawList list, Camera camera, Action<Renderer>? drawn)
     {
         Matrix3x2 view = camera.ToDrawnPixels;
         float eye = camera.Object.Position.Z;
@@ -82,7 +82,10 @@ internal static class SceneDrawer
             list.Clip = at.Clip?.Transformed(view).Intersect(screen) ?? screen;
             list.Transform = bounds is null ? view : at.Matrix * view;
             if (tint.A > 0 && !list.Clip.IsEmpty && (bounds?.Transformed(list.Transform).Overlaps(list.Clip) ?? true))
+            {
                 renderer.Draw(list, tint);
+                drawn?.Invoke(renderer);
+            }
         }
     }
 

@@ -16,6 +16,10 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
     /// <summary>This context's own copy of a type.</summary>
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
+    /// <summary>This context's own copy of a method that is not generic.</summary>
+    public MethodBase Twin(MethodInfo method) =>
+        LoadFromAssemblyName(method.Module.Assembly.GetName()).ManifestModule.ResolveMethod(method.MetadataToken)!;
+
     public void Dispose() => Unload();
 
     protected override Assembly? Load(AssemblyName name) =>

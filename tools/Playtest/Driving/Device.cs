@@ -1,0 +1,136 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Tumblix.Playtest;
+
+/// <summary>
+/// A machine on which the game is started, stopped and started again, each time in a <see cref="FreshContext"/>. Its data
+/// folder, wall clock and settings last. Work is handed in as a static lambda; its argument and result must be .NET's own types.
+/// </summary>
+public sealed class Device(string folder, int seed) : IDisposable
+{
+    private readonly List<(string Name, string Value)> settings = [];
+    private DateTime utcNow = new VirtualClock().UtcNow;
+    private (FreshContext Context, object Driver)? run;
+    private int starts;
+
+    public bool IsRunning => run is not null;
+
+    /// <summary>Over all runs.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>What the game has thrown, over all runs.</summary>
+    public List<string> Exceptions { get; } = [];
+
+    /// <summary>Does something in the game, which is started first if it is not running.</summary>
+    public TResult Play<T, TResult>(T argument, Func<Driver, T, TResult> work)
+    {
+        Start();
+        return Inspect(argument, work);
+    }
+
+    /// <inheritdoc cref="Play{T, TResult}"/>
+    public void Play<T>(T argument, Action<Driver, T> work)
+    {
+        Start();
+        Call(argument, work);
+    }
+
+    /// <summary>Does something in the running game, or else on the stored data alone, without starting the game.</summary>
+    public TResult Inspect<T, TResult>(T argument, Func<Driver, T, TResult> work) => (TResult)Call(argument, work)!;
+
+    /// <inheritdoc cref="Inspect{T, TResult}"/>
+    public void Inspect<T>(T argument, Action<Driver, T> work) => Call(argument, work);
+
+    public void ChangeSetting(string name, string value)
+    {
+        Inspect((name, value), static (_, change) => Apply(change));
+        settings.Add((name, value));
+    }
+
+    public void MoveClock(TimeSpan span) => Inspect(span, static (game, by) => game.Clock.UtcNow += by);
+
+    /// <summary>Closes the game as a player would. It may refuse.</summary>
+    public void Quit()
+    {
+        if (IsRunning)
+            Inspect(0, static (_, _) => App.Quit());
+    }
+
+    /// <summary>Stops the game with no callback: what it has not written is lost.</summary>
+    public void Kill()
+    {
+        if (run is not var (context, _))
+            return;
+        Invoke(0, static (Driver _, int _) => Preferences.WaitForWrite());
+        context.Dispose();
+        run = null;
+    }
+
+    public void Dispose() => Kill();
+
+    private static void Apply((string Name, string Value) change) =>
+        Settings.Current = Settings.Current.With(change.Name, change.Value);
+
+    private static (DateTime UtcNow, int Frames, string[] Exceptions, bool HasQuit) Report(Driver game, int framesBefore)
+    {
+        bool hasQuit = App.QuitRequested ? App.Shutdown() : App.HasQuit;
+        return (game.Clock.UtcNow, game.FramesRun - framesBefore, game.TakeExceptions(), hasQuit);
+    }
+
+    private static object? InvokeInside(MethodBase method, object driver, object? argument)
+    {
+        object? target = method.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(method.DeclaringType!);
+        using (MainLoop.EnterContext())
+            return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [driver, argument], null);
+    }
+
+    private void Start()
+    {
+        if (IsRunning)
+            return;
+        Open();
+        starts++;
+        Inspect(0, static (game, _) => game.StartGame());
+    }
+
+    private void Open()
+    {
+        var context = new FreshContext();
+        run = (context, Activator.CreateInstance(context.Twin(typeof(Driver)), folder, seed + starts)!);
+        Invoke((utcNow, settings), static (Driver game, (DateTime UtcNow, List<(string, string)> Settings) device) =>
+        {
+            game.Clock.UtcNow = device.UtcNow;
+            device.Settings.ForEach(Apply);
+        });
+    }
+
+    private object? Call(object? argument, Delegate work)
+    {
+        bool wasRunning = IsRunning;
+        if (!wasRunning)
+            Open();
+        object? framesBefore = Invoke(0, static (Driver game, int _) => game.FramesRun);
+        try
+        {
+            return Invoke(argument, work);
+        }
+        finally
+        {
+            (utcNow, int frames, string[] exceptions, bool hasQuit) = ((DateTime, int, string[], bool))Invoke(framesBefore, Report)!;
+            Frames += frames;
+            Exceptions.AddRange(exceptions);
+            if (hasQuit || !wasRunning)
+                Kill();
+        }
+    }
+
+    private object? Invoke(object? argument, Delegate work)
+    {
+        if (work.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is [_, ..])
+            throw new ArgumentException("Work for the game must capture nothing: pass what it needs as the argument.", nameof(work));
+        (FreshContext context, object driver) = run ?? throw new InvalidOperationException("The game is not running.");
+        return context.Twin(((Delegate)InvokeInside).Method)
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [context.Twin(work.Method), driver, argument], null);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tumblix.Playtest;
+
+/// <summary>The playtest tool's command line.</summary>
+internal static class Program
+{
+    private const string Usage = """
+        Usage: Playtest COMMAND [--seed N] [--data-dir DIR] [--out DIR]
+
+          run FILE   play a script (- is standard input); docs/playtest.md lists the steps
+        """;
+
+    private static int Main(string[] line)
+    {
+        if (line.Contains("--help"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
+        try
+        {
+            var arguments = new Arguments(line, "--seed", "--data-dir", "--out");
+            string folder = Directory.CreateDirectory(arguments.Text("--data-dir") ?? scratch.FullName).FullName;
+            using var device = new Device(folder, arguments.Number("--seed", 1));
+            bool passed = arguments.Plain switch
+            {
+                ["run", var file] => Run(device, file, arguments.Text("--out") ?? "out"),
+                _ => throw new FormatException("unknown command (--help lists the commands)"),
+            };
+            return passed ? 0 : 1;
+        }
+        catch (Exception exception) when (exception is FormatException || SafeFile.IsFileError(exception))
+        {
+            Console.Error.WriteLine($"Playtest: {exception.Message}");
+            return 2;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static bool Run(Device device, string file, string shotFolder)
+    {
+        using TextReader script = file == "-" ? Console.In : File.OpenText(file);
+        string? failure = new ScriptRunner(device, shotFolder, Console.Out).Run(file, script);
+        if (failure is not null)
+            Console.Error.WriteLine(failure);
+        Console.WriteLine($"frames={device.Frames} exceptions={device.Exceptions.Count}");
+        return failure is null;
+    }
+}
