@@ -53,6 +53,7 @@ public sealed record Settings
     // Analytics service.
 
     // Store.
+    public StoreStartOutcome StoreStart { get; init; } = StoreStartOutcome.Success;
 
     // Ad service.
 

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Tumblix.Platform;
+
+/// <summary>The simulated store's books: what has been paid for and is undelivered or still owned. They outlive the app.</summary>
+internal sealed class StoreLedger
+{
+    private const string FileName = "simulated_store.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly string path = Path.Combine(App.DataFolder, FileName);
+    private Dictionary<string, Transaction> transactions;
+
+    public StoreLedger() => transactions = Read();
+
+    public Transaction? Find(StoreProduct product) => transactions.GetValueOrDefault(product.Definition.Id);
+
+    /// <summary>Books a payment. False, with nothing changed, when it cannot be stored.</summary>
+    /// <param name="replaced">The subscription that ends with it, if any.</param>
+    public bool Open(StoreProduct product, StoreProduct? replaced)
+    {
+        var changed = new Dictionary<string, Transaction>(transactions);
+        if (replaced is not null)
+            changed.Remove(replaced.Definition.Id);
+        changed[product.Definition.Id] = new Transaction($"simulated:{product.Definition.StoreId}:{Clock.UtcNow:O}", IsOpen: true);
+        if (!Write(changed))
+            return false;
+        transactions = changed;
+        return true;
+    }
+
+    public void Close(StoreProduct product)
+    {
+        if (Find(product) is not { IsOpen: true } open)
+            return;
+        if (product.Definition.Type == ProductType.Consumable)
+            transactions.Remove(product.Definition.Id);
+        else
+            transactions[product.Definition.Id] = open with { IsOpen = false };
+        Write(transactions);
+    }
+
+    private Dictionary<string, Transaction> Read()
+    {
+        try
+        {
+            if (File.Exists(path))
+                return JsonSerializer.Deserialize<Dictionary<string, Transaction>>(File.ReadAllBytes(path), Format) ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        {
+            Log.Warning($"The simulated store cannot read its transactions: {exception.Message}");
+        }
+
+        return [];
+    }
+
+    private bool Write(Dictionary<string, Transaction> books)
+    {
+        try
+        {
+            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(books, Format));
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Warning($"The simulated store cannot write its transactions: {exception.Message}");
+            return false;
+        }
+    }
+
+    internal sealed record Transaction(string Receipt, bool IsOpen);
+}
