@@ -89,6 +89,9 @@ public abstract class Component : Entity
 
     protected internal virtual void LateUpdate() { }
 
+    /// <summary>Once at the end of each frame: the only place for <see cref="Gui"/> calls.</summary>
+    protected internal virtual void OnGui() { }
+
     /// <summary>The app goes to the background, or returns. Scene objects hear it before those kept across scenes.</summary>
     protected internal virtual void OnPause(bool paused) { }
 

@@ -10,6 +10,7 @@ internal enum Callbacks
     FixedUpdate = 2,
     Update = 4,
     LateUpdate = 8,
+    OnGui = 16,
 }
 
 /// <summary>Keeps the running components in one list a callback, so that a frame only visits those that override it.</summary>
@@ -23,6 +24,12 @@ internal static class Lifecycle
     public static Phase Updates { get; } = new(Callbacks.Update, static component => component.Update());
     public static Phase LateUpdates { get; } = new(Callbacks.LateUpdate, static component => component.LateUpdate());
 
+    public static Phase Guis { get; } = new(Callbacks.OnGui, static component =>
+    {
+        Gui.BeginOwner(component);
+        component.OnGui();
+    });
+
     public static void Enlist(Component component)
     {
         Callbacks wanted = OverridesOf(component.GetType());
@@ -34,6 +41,7 @@ internal static class Lifecycle
         FixedUpdates.Enlist(component, wanted);
         Updates.Enlist(component, wanted);
         LateUpdates.Enlist(component, wanted);
+        Guis.Enlist(component, wanted);
     }
 
     public static void QueueDestruction(Component component) => Destroyed.Enqueue(component);

@@ -62,10 +62,12 @@ public static class MainLoop
         Lifecycle.RunStarts();
         Lifecycle.LateUpdates.Run();
         Routine.Run(FramePhase.EndOfFrame);
+        Gui.RunPass();
     }
 
     private static void RunSystemScreens()
     {
+        Gui.Clear();
         ReadInput();
         Lifecycle.RunStarts(systemOnly: true);
         Lifecycle.Updates.Run(systemOnly: true);
