@@ -17,7 +17,8 @@ public class ExtensionTests
         Assert.Equal(Sample.ITEM_none, Sample.ITEM_none.get_prev(false));
         Assert.Equal(Sample._hiddenHTMLPage, ((Sample)9).get_prev());
         Assert.Equal(
-            ["Log None", "Hidden HTMLPage", "ITEM None"], Enum.GetValues<Sample>().Select(member => member.to_formatted_string()));
+            ["Log None", "Hidden HTMLPage", "ITEM None"],
+            Enum.GetValues<Sample>().Select(member => member.to_formatted_string()));
     }
 
     [Fact]

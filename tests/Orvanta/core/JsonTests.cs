@@ -25,7 +25,8 @@ public class JsonTests
     [Fact]
     public void WritesMapsSortedByKey()
     {
-        Assert.Equal("""{"a":[true, null], "B":"2"}""", new Hashtable { ["B"] = 2m, ["a"] = new object?[] { true, null } }.to_json());
+        Assert.Equal(
+            """{"a":[true, null], "B":"2"}""", new Hashtable { ["B"] = 2m, ["a"] = new object?[] { true, null } }.to_json());
         Assert.Equal("""{"-1":3, "2":2, "10":1}""", new Hashtable { [10] = 1, [2] = 2, [-1] = 3 }.to_json());
         Assert.Equal("""{"7":2, "Monday":1}""", new Hashtable { [DayOfWeek.Monday] = 1, [7L] = 2 }.to_json());
     }
@@ -95,7 +96,8 @@ public class JsonTests
     [InlineData("\"a, b:{\"", "\"a, b:{\"")]
     [InlineData("""["a\\", "b\", c"]""", "[\n-\"a\\\\\",\n-\"b\\\", c\"\n]")]
     [InlineData(null, "")]
-    public void FormatsWithoutTouchingTexts(string? json, string expected) => Assert.Equal(expected, JSONFormatter.format(json, "-"));
+    public void FormatsWithoutTouchingTexts(string? json, string expected) =>
+        Assert.Equal(expected, JSONFormatter.format(json, "-"));
 
     [Fact]
     public void ConverterWritesTextFormsAndCannotRead()

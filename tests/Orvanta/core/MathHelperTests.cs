@@ -24,7 +24,8 @@ public class MathHelperTests
     [InlineData(7.5f, 0, 7, 7, 8)]
     [InlineData(10, 5, 10, 10, 10)]
     public void RoundsToMultiples(float value, int step, int floor, int nearest, int ceiling) => Assert.Equal(
-        (floor, nearest, ceiling), (floor_to_multiple(value, step), round_to_multiple(value, step), ceil_to_multiple(value, step)));
+        (floor, nearest, ceiling),
+        (floor_to_multiple(value, step), round_to_multiple(value, step), ceil_to_multiple(value, step)));
 
     [Fact]
     public void RoundsToATimeOfDay()
@@ -46,7 +47,8 @@ public class MathHelperTests
     [Fact]
     public void NamedStreamsReplayAndLeaveTheEngineAlone() => Isolated.Run(_ =>
     {
-        static double[] Draw() => [RandomHelper.random(0, 999, "s"), RandomHelper.random_percent("s"), RandomHelper.random(0d, 1, "s")];
+        static double[] Draw() =>
+            [RandomHelper.random(0, 999, "s"), RandomHelper.random_percent("s"), RandomHelper.random(0d, 1, "s")];
         RandomState before = Rng.State;
         RandomHelper.set_random_seed("s", 42);
         double[] first = Draw();

@@ -37,8 +37,9 @@ public class SharedInstanceTests
     public void StatusReportsMergeAndSkipInvalidOnes() => Isolated.Run(host =>
     {
         StatusReport report = StatusReport.Instance;
-        void Subscribe(string name, string text, string file) => report.subscribe((out system, out subsystem, out status, out files) =>
-            (system, subsystem, status, files) = ("Orvanta", name, text, [new FileInfo(file)]));
+        void Subscribe(string name, string text, string file) => report.subscribe(
+            (out system, out subsystem, out status, out files) =>
+                (system, subsystem, status, files) = ("Orvanta", name, text, [new FileInfo(file)]));
         Subscribe("Save", "old", "a.txt");
         Subscribe("Save", "new", "./a.txt");
         Subscribe("Logs", "", "b.txt");

@@ -14,7 +14,7 @@ public sealed class CoroutineManager : Component
     public static CoroutineManager Instance =>
         s_instance = s_instance.OrNull() ?? PersistentComponent.find_or_create<CoroutineManager>(COROUTINE_MANAGER_NAME);
 
-    /// <summary>Ask this before stopping routines at teardown, since reading <see cref="Instance"/> would make a manager.</summary>
+    /// <summary>Ask this first at teardown, since reading <see cref="Instance"/> would make a manager.</summary>
     public static bool InstanceExists => s_instance.Exists();
 
     /// <summary>Refused, with a warning, while a routine runs under the same owner and name: stop that first.</summary>
@@ -68,7 +68,8 @@ public sealed class CoroutineManager : Component
         handles.Outer?.Stop();
     }
 
-    private IEnumerator<Wait?> coroutine_wrapper(CoroutineInfoKey key, CoroutineHandles handles, IEnumerator<Wait?> coroutine_method)
+    private IEnumerator<Wait?> coroutine_wrapper(
+        CoroutineInfoKey key, CoroutineHandles handles, IEnumerator<Wait?> coroutine_method)
     {
         handles.Inner = StartRoutine(coroutine_method);
 

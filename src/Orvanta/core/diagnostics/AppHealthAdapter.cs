@@ -20,9 +20,11 @@ public abstract class AppHealthAdapter
     public abstract void signal_app_loaded();
 
     public abstract void start_action(
-        string action_name, string? optional_id = null, bool take_screenshot = false, Dictionary<string, string>? properties = null);
+        string action_name, string? optional_id = null, bool take_screenshot = false,
+        Dictionary<string, string>? properties = null);
 
-    public abstract void end_action(string action_name, string? optional_id = null, Dictionary<string, string>? properties = null);
+    public abstract void end_action(
+        string action_name, string? optional_id = null, Dictionary<string, string>? properties = null);
 
     public abstract void add_session_property(string key, string value, bool permanent);
 

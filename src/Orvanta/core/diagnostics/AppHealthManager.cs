@@ -29,7 +29,8 @@ public sealed class AppHealthManager : Singleton<AppHealthManager>, IDisposable
     public void signal_app_loaded() => m_adapters.ForEach(adapter => adapter.signal_app_loaded());
 
     public void start_action(
-        string action_name, string? optional_id = null, bool take_screenshot = false, Dictionary<string, string>? properties = null) =>
+        string action_name, string? optional_id = null, bool take_screenshot = false,
+        Dictionary<string, string>? properties = null) =>
         m_adapters.ForEach(adapter => adapter.start_action(action_name, optional_id, take_screenshot, properties));
 
     public void end_action(string action_name, string? optional_id = null, Dictionary<string, string>? properties = null) =>

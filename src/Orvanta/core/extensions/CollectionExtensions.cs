@@ -9,7 +9,8 @@ public static class CollectionExtensions
     [OverloadResolutionPriority(1)]
     public static bool is_null_or_empty<T>([NotNullWhen(false)] this ICollection<T>? source) => source is not { Count: > 0 };
 
-    public static bool is_null_or_empty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? source) => source is not { Count: > 0 };
+    public static bool is_null_or_empty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? source) =>
+        source is not { Count: > 0 };
 
     /// <summary>By the element type's own equality, whatever comparer the collection has.</summary>
     public static bool contains<T>(this IEnumerable<T>? source, T value) =>

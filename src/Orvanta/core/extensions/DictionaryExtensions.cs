@@ -17,7 +17,8 @@ public static class DictionaryExtensions
             && ObjectParser.try_convert_to_bool(found, out value, show_errors);
     }
 
-    public static bool try_get_string(this IDictionary<string, object?>? dict, string key, out string value, bool show_errors = true)
+    public static bool try_get_string(
+        this IDictionary<string, object?>? dict, string key, out string value, bool show_errors = true)
     {
         value = "";
         return try_find(dict, key, show_errors, out object? found)
@@ -31,14 +32,16 @@ public static class DictionaryExtensions
             && ObjectParser.try_convert_to_int(found, out value, show_errors);
     }
 
-    public static bool try_get_double(this IDictionary<string, object?>? dict, string key, out double value, bool show_errors = true)
+    public static bool try_get_double(
+        this IDictionary<string, object?>? dict, string key, out double value, bool show_errors = true)
     {
         value = 0;
         return try_find(dict, key, show_errors, out object? found)
             && ObjectParser.try_convert_to_double(found, out value, show_errors);
     }
 
-    public static bool try_get_float(this IDictionary<string, object?>? dict, string key, out float value, bool show_errors = true)
+    public static bool try_get_float(
+        this IDictionary<string, object?>? dict, string key, out float value, bool show_errors = true)
     {
         value = 0;
         return try_find(dict, key, show_errors, out object? found)

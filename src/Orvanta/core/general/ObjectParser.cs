@@ -36,14 +36,17 @@ public static class ObjectParser
 
     public static bool try_convert_to_string(object? obj, out string value, bool show_errors = true)
     {
-        bool converted = s_string_rule.try_convert(obj, out string? text, new Reporter(nameof(try_convert_to_string), show_errors));
+        var reporter = new Reporter(nameof(try_convert_to_string), show_errors);
+        bool converted = s_string_rule.try_convert(obj, out string? text, reporter);
         value = text ?? "";
         return converted;
     }
 
     [return: NotNullIfNotNull(nameof(default_value))]
     public static string? string_or_default(object? obj, string? default_value = "", bool show_errors = true) =>
-        s_string_rule.try_convert(obj, out string? text, new Reporter(nameof(string_or_default), show_errors)) ? text : default_value;
+        s_string_rule.try_convert(obj, out string? text, new Reporter(nameof(string_or_default), show_errors))
+            ? text
+            : default_value;
 
     /// <summary>Fractions round to the nearest integer, ties to even.</summary>
     public static bool try_convert_to_int(object? obj, out int value, bool show_errors = true) =>
@@ -75,7 +78,9 @@ public static class ObjectParser
         object? obj, DateTime default_value = default, string? string_format = null, bool show_errors = true)
     {
         var reporter = new Reporter(nameof(date_time_or_default), show_errors);
-        return try_convert_date(obj, out DateTime value, string_format, reporter, nameof(string_or_default)) ? value : default_value;
+        return try_convert_date(obj, out DateTime value, string_format, reporter, nameof(string_or_default))
+            ? value
+            : default_value;
     }
 
     /// <summary>Takes the number of a defined member, or member names in their exact case.</summary>
@@ -87,7 +92,8 @@ public static class ObjectParser
         if (!reporter.check_input(obj, type_name, is_enum<T>))
             return false;
         if (!try_convert_to_int(obj, out int number, show_errors: false))
-            return Enum.TryParse(obj.ToString(), out value) || reporter.fail($"Could not parse string: {obj} to enum type: {type_name}");
+            return Enum.TryParse(obj.ToString(), out value)
+                || reporter.fail($"Could not parse string: {obj} to enum type: {type_name}");
 
         var member = (T)Enum.ToObject(typeof(T), number);
         if (!Enum.IsDefined(member))
@@ -96,7 +102,8 @@ public static class ObjectParser
         return true;
     }
 
-    public static bool try_convert_to_type<T>(object? obj, [NotNullWhen(true)] out T? value, bool show_errors = true) where T : class
+    public static bool try_convert_to_type<T>(object? obj, [NotNullWhen(true)] out T? value, bool show_errors = true)
+        where T : class
     {
         value = obj as T;
         if (value is not null)
@@ -113,7 +120,8 @@ public static class ObjectParser
     {
         if (obj is T value)
             return value;
-        new Reporter(nameof(type_or_default), show_errors).fail(obj is null ? Reporter.INVALID_OBJECT : describe_wrong_type<T>(obj));
+        var reporter = new Reporter(nameof(type_or_default), show_errors);
+        reporter.fail(obj is null ? Reporter.INVALID_OBJECT : describe_wrong_type<T>(obj));
         return default_value;
     }
 
@@ -142,17 +150,20 @@ public static class ObjectParser
     public static bool is_numeric(Type? type) => type is not null && NUMERIC_TYPES.Contains(type);
 
     private static bool is_real<T>(object? obj) where T : struct, INumber<T> =>
-        obj is T || (obj?.ToString() is { } text && T.TryParse(text, CultureInfo.CurrentCulture, out T real) && !overflowed(text, real));
+        obj is T
+        || (obj?.ToString() is { } text && T.TryParse(text, CultureInfo.CurrentCulture, out T real) && !overflowed(text, real));
 
     // Parsing gives an infinity for digits beyond the type's range, just as for the word itself.
-    private static bool overflowed<T>(string text, T real) where T : INumber<T> => T.IsInfinity(real) && text.Any(char.IsAsciiDigit);
+    private static bool overflowed<T>(string text, T real) where T : INumber<T> =>
+        T.IsInfinity(real) && text.Any(char.IsAsciiDigit);
 
     private static T require_in_range<T>(object source, T real) where T : INumber<T> =>
         source is string text && overflowed(text, real) ? throw new OverflowException() : real;
 
     private static string describe_wrong_type<T>(object obj) => $"Could not convert obj {obj} to type: {typeof(T).FullName}";
 
-    private static bool try_convert_date(object? obj, out DateTime value, string? format, Reporter reporter, string text_operation)
+    private static bool try_convert_date(
+        object? obj, out DateTime value, string? format, Reporter reporter, string text_operation)
     {
         if (string.IsNullOrEmpty(format))
             return s_date_time_rule.try_convert(obj, out value, reporter);

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Orvanta.Core;
 
-/// <summary>Shorthands for <see cref="JSONUtility"/>. A reader gives null for a malformed text or a value of another kind.</summary>
+/// <summary>Shorthands for <see cref="JSONUtility"/>. A reader gives null for a malformed text or another kind.</summary>
 public static class MiniJsonExtensions
 {
     /// <summary>The JSON text of a list or map; null when something inside cannot be written.</summary>

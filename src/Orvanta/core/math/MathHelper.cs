@@ -61,13 +61,15 @@ public static partial class MathHelper
     public static int wrap(int value, int min, int max) => min == max ? max : (int)wrap_into<long>(value, min, max);
 
     /// <inheritdoc cref="wrap(int, int, int)"/>
-    public static float wrap(float value, float min, float max) => is_relatively_close(min, max) ? min : wrap_into(value, min, max);
+    public static float wrap(float value, float min, float max) =>
+        is_relatively_close(min, max) ? min : wrap_into(value, min, max);
 
     /// <inheritdoc cref="wrap(int, int, int)"/>
     public static double wrap(double value, double min, double max) => approximately(min, max) ? min : wrap_into(value, min, max);
 
     /// <summary>A fraction, not clamped; 0 unless the maximum is above 0.</summary>
-    public static float compute_percent(float current_value, float current_max) => current_max > 0 ? current_value / current_max : 0;
+    public static float compute_percent(float current_value, float current_max) =>
+        current_max > 0 ? current_value / current_max : 0;
 
     public static bool is_numeric(Type type) => NUMERIC_TYPES.Contains(type);
 
@@ -75,7 +77,8 @@ public static partial class MathHelper
     public static int get_exponent(double num) => num == 0 ? 0 : (int)Math.Floor(Math.Log10(Math.Abs(num)));
 
     /// <summary>The index counts modulo 32.</summary>
-    public static uint bitwise_value_set(uint value, int index, bool on_off) => on_off ? value | 1u << index : value & ~(1u << index);
+    public static uint bitwise_value_set(uint value, int index, bool on_off) =>
+        on_off ? value | 1u << index : value & ~(1u << index);
 
     /// <inheritdoc cref="bitwise_value_set"/>
     public static bool bitwise_value_get(uint value, int index) => (value & 1u << index) != 0;

@@ -7,7 +7,7 @@ public static class MathHelperExtensions
 
     public static bool ApproxEqual(this float to, float val, float epsilon = DEFAULT_EPSILON) => MathF.Abs(to - val) < epsilon;
 
-    /// <summary>The numbers from 0 up to but excluding <paramref name="size"/> in random order; null when there are none.</summary>
+    /// <summary>The numbers from 0 to <paramref name="size"/> - 1 in random order; null when there are none.</summary>
     public static int[]? generate_random_permutation(int size)
     {
         List<int> numbers = [.. Enumerable.Range(0, Math.Max(size, 0))];

@@ -49,7 +49,8 @@ public static class RandomHelper
     /// <summary>A generator that follows from the engine's seed, yet takes no draw from the engine's sequence.</summary>
     internal static Random create_generator() => new((s_seed_source ??= new Random(unchecked((int)Rng.State.S0))).Next());
 
-    private static bool try_get_stream(string? seed_type, out SeedInfo stream) => s_seed_states.TryGetValue(seed_type ?? "", out stream);
+    private static bool try_get_stream(string? seed_type, out SeedInfo stream) =>
+        s_seed_states.TryGetValue(seed_type ?? "", out stream);
 
     private static double draw_double(string? seed_type) =>
         (try_get_stream(seed_type, out SeedInfo stream) ? stream.SysRandom : create_generator()).NextDouble();
