@@ -18,7 +18,7 @@ public class StartupTests
 
         Assert.Contains(expected, Refusal(folder, options));
         Assert.Equal(settings, File.ReadAllText(folder.File(Settings.FileName)));
-        Assert.DoesNotContain(new DirectoryInfo(folder.Path).GetFiles(), file => file.Name != Settings.FileName && file.Length > 0);
+        Assert.Single(new DirectoryInfo(folder.Path).GetFiles(), file => file.Length > 0);
     }
 
     [Fact]

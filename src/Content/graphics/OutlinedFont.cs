@@ -71,7 +71,8 @@ internal sealed class OutlinedFont(string resource) : Font
         }
     }
 
-    private sealed class Letter(SKPath shape, SKRect box, float thickening) : VectorSprite(new Vector2(box.Width, box.Height) / Em)
+    private sealed class Letter(SKPath shape, SKRect box, float thickening)
+        : VectorSprite(new Vector2(box.Width, box.Height) / Em)
     {
         public override void Paint(SKCanvas canvas, Vector2 pixels)
         {

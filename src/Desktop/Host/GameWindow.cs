@@ -11,6 +11,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 320;
     private const int TitleBarHeight = 48;
     private const int IconSide = 128;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     /// <summary>A frame waits this long for new pictures: a short stall shows less than a page arriving in pieces.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(20);
@@ -24,9 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         int height = StartingHeight();
-        window = SDL_CreateWindow(
-            "Tumblix", WidthFor(height), height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-                | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        window = SDL_CreateWindow("Tumblix", WidthFor(height), height, Flags);
         renderer = window is null ? null : SDL_CreateRenderer(window, (byte*)null);
         if (renderer is null)
             throw new StartupException($"the window cannot be opened: {SDL_GetError()}");
@@ -49,7 +49,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show()
     {
         using var icon = new Raster(Art.Get("icons/app"), new Size(IconSide, IconSide));
-        SDL_Surface* surface = SDL_CreateSurfaceFrom(icon.Size.Width, icon.Size.Height, SDL_PIXELFORMAT_RGBA32, icon.Address, icon.Pitch);
+        SDL_Surface* surface = SDL_CreateSurfaceFrom(
+            icon.Size.Width, icon.Size.Height, SDL_PIXELFORMAT_RGBA32, icon.Address, icon.Pitch);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
         SDL_ShowWindow(window);
@@ -98,8 +99,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
 
         // Left to itself, SDL falls back to a driver that shows nothing.
+        bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"there is no display to open a window on ({SDL_GetError()})");
     }

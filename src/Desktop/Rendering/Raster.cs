@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tumblix.Desktop;
 
-/// <summary>A sprite as RGBA pixels with straight alpha, inside a border that repeats its edge so that nothing bleeds in.</summary>
+/// <summary>A sprite as RGBA pixels with straight alpha, in a border that repeats its edge against bleeding.</summary>
 internal sealed class Raster : IDisposable
 {
     public const int Border = 1;

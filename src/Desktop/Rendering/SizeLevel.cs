@@ -9,7 +9,7 @@ internal readonly record struct SizeLevel(int X, int Y)
     private const int SmallestSide = 6;
     private const int LargestSide = 4000;
 
-    /// <summary>Up to this many pixels a side, a sprite is rasterised a level finer, which keeps it crisp between pixels.</summary>
+    /// <summary>Up to this many pixels a side, a sprite is rasterised a level finer, to stay crisp between pixels.</summary>
     private const int OversampledSide = 256;
 
     /// <summary>The level that is never magnified, and never shrunk by more than two, which bilinear sampling can bear.</summary>

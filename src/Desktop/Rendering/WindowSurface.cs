@@ -17,13 +17,14 @@ internal sealed unsafe class WindowSurface(SDL_Renderer* renderer) : ISurface
 
     public void Draw(ITexture texture, Rectangle clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
+        SDL_Texture* handle = ((Texture)texture).Handle;
         var area = new SDL_Rect { x = clip.X, y = clip.Y, w = clip.Width, h = clip.Height };
         SDL_SetRenderClipRect(renderer, &area);
 
         // A Vertex is laid out as an SDL_Vertex is.
         fixed (Vertex* firstVertex = vertices)
         fixed (int* firstIndex = indices)
-            SDL_RenderGeometry(renderer, ((Texture)texture).Handle, (SDL_Vertex*)firstVertex, vertices.Length, firstIndex, indices.Length);
+            SDL_RenderGeometry(renderer, handle, (SDL_Vertex*)firstVertex, vertices.Length, firstIndex, indices.Length);
     }
 
     private sealed class Texture(SDL_Texture* handle, Size size) : ITexture

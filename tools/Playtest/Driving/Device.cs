@@ -9,7 +9,7 @@ namespace Tumblix.Playtest;
 /// </summary>
 public sealed class Device(string folder, int seed) : IDisposable
 {
-    private readonly List<(string Name, string Value)> settings = [];
+    private readonly List<(object? Argument, Delegate Work)> lasting = [];
     private DateTime utcNow = new VirtualClock().UtcNow;
     private (FreshContext Context, object Driver)? run;
     private int starts;
@@ -42,11 +42,15 @@ public sealed class Device(string folder, int seed) : IDisposable
     /// <inheritdoc cref="Inspect{T, TResult}"/>
     public void Inspect<T>(T argument, Action<Driver, T> work) => Call(argument, work);
 
-    public void ChangeSetting(string name, string value)
+    /// <summary>Does something to the running game, if there is one, and again before every later start.</summary>
+    public void Keep<T>(T argument, Action<Driver, T> work)
     {
-        Inspect((name, value), static (_, change) => Apply(change));
-        settings.Add((name, value));
+        Call(argument, work);
+        lasting.Add((argument, work));
     }
+
+    public void ChangeSetting(string name, string value) =>
+        Keep((name, value), static (_, change) => Settings.Current = Settings.Current.With(change.name, change.value));
 
     public void MoveClock(TimeSpan span) => Inspect(span, static (game, by) => game.Clock.UtcNow += by);
 
@@ -68,9 +72,6 @@ public sealed class Device(string folder, int seed) : IDisposable
     }
 
     public void Dispose() => Kill();
-
-    private static void Apply((string Name, string Value) change) =>
-        Settings.Current = Settings.Current.With(change.Name, change.Value);
 
     private static (DateTime UtcNow, int Frames, string[] Exceptions, bool HasQuit) Report(Driver game, int framesBefore)
     {
@@ -98,11 +99,8 @@ public sealed class Device(string folder, int seed) : IDisposable
     {
         var context = new FreshContext();
         run = (context, Activator.CreateInstance(context.Twin(typeof(Driver)), folder, seed + starts)!);
-        Invoke((utcNow, settings), static (Driver game, (DateTime UtcNow, List<(string, string)> Settings) device) =>
-        {
-            game.Clock.UtcNow = device.UtcNow;
-            device.Settings.ForEach(Apply);
-        });
+        Invoke(utcNow, static (Driver game, DateTime now) => game.Clock.UtcNow = now);
+        lasting.ForEach(change => Invoke(change.Argument, change.Work));
     }
 
     private object? Call(object? argument, Delegate work)
@@ -117,7 +115,8 @@ public sealed class Device(string folder, int seed) : IDisposable
         }
         finally
         {
-            (utcNow, int frames, string[] exceptions, bool hasQuit) = ((DateTime, int, string[], bool))Invoke(framesBefore, Report)!;
+            var report = ((DateTime, int, string[], bool))Invoke(framesBefore, Report)!;
+            (utcNow, int frames, string[] exceptions, bool hasQuit) = report;
             Frames += frames;
             Exceptions.AddRange(exceptions);
             if (hasQuit || !wasRunning)
@@ -128,7 +127,7 @@ public sealed class Device(string folder, int seed) : IDisposable
     private object? Invoke(object? argument, Delegate work)
     {
         if (work.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is [_, ..])
-            throw new ArgumentException("Work for the game must capture nothing: pass what it needs as the argument.", nameof(work));
+            throw new ArgumentException("The work must capture nothing: pass what it needs as the argument.", nameof(work));
         (FreshContext context, object driver) = run ?? throw new InvalidOperationException("The game is not running.");
         return context.Twin(((Delegate)InvokeInside).Method)
             .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [context.Twin(work.Method), driver, argument], null);

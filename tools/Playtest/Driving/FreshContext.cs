@@ -11,7 +11,8 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
 {
     private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
 
-    public static bool Reloads(AssemblyName name) => OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
+    public static bool Reloads(AssemblyName name) =>
+        OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>This context's own copy of a type.</summary>
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;

@@ -15,7 +15,7 @@ public static class Sight
 
     public static Vector2 Units(Vector2 pixel) => (pixel - Screen.Size / 2) / PixelsPerUnit;
 
-    /// <summary>The texts that are drawn, back to front, each on one line. Those that something is drawn over count too.</summary>
+    /// <summary>The texts that are drawn, back to front, each on one line. Covered ones count too.</summary>
     public static List<string> Texts()
     {
         List<string> texts = [];

@@ -7,7 +7,7 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
 {
     private const float UntilSeconds = 30;
 
-    /// <summary>Stops at the first step that fails or makes the game throw, and returns what went wrong; otherwise null.</summary>
+    /// <summary>Stops at the first step that fails or makes the game throw, and says why; null when none does.</summary>
     public string? Run(string name, TextReader script)
     {
         for (int number = 1; script.ReadLine() is { } line; number++)
@@ -62,7 +62,8 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
                 device.Play(Words.Text(name), static (game, control) => game.Tap(control));
                 return true;
             case ["drag", var x1, var y1, var x2, var y2]:
-                device.Play((From: Words.Pixel(x1, y1), To: Words.Pixel(x2, y2)), static (game, way) => game.Drag(way.From, way.To));
+                (Vector2 From, Vector2 To) path = (Words.Pixel(x1, y1), Words.Pixel(x2, y2));
+                device.Play(path, static (game, way) => game.Drag(way.From, way.To));
                 return true;
             case ["key", "back" or "menu"]:
                 device.Play(words[1], static (game, key) => game.Press(key == "back" ? Key.Back : Key.Menu));
@@ -97,7 +98,7 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
                 return true;
             case ["store", var key, var value]:
                 Require(!device.IsRunning, () => "the game is running: store before it starts, or after quit or kill");
-                device.Inspect((Key: Words.Text(key), Value: value), static (_, entry) => SaveStore.Write(entry.Key, entry.Value));
+                device.Inspect((key: Words.Text(key), value), static (_, entry) => SaveStore.Write(entry.key, entry.value));
                 return true;
             default:
                 return false;
@@ -145,7 +146,8 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
                 device.Play(Words.Text(name), static (game, control) => game.Reach(control));
                 return true;
             case ["expect", "no-button", .. { Length: > 0 } name]:
-                Require(device.Play(Words.Text(name), static (_, control) => Sight.PlaceOf(control) is null), () => "a touch reaches it");
+                bool reached = device.Play(Words.Text(name), static (_, control) => Sight.PlaceOf(control) is not null);
+                Require(!reached, () => "a touch reaches it");
                 return true;
             case ["expect", "saved", var key, var value]:
                 Require(SaveStore.AreEqual(Saved(key), value), () => $"it is {Saved(key)}");

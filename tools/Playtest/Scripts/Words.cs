@@ -12,8 +12,8 @@ internal static partial class Words
     public static string Text(params string[] words) =>
         string.Join(' ', words.Select(word => word is ['"', .. var inside, '"'] ? inside : word));
 
-    public static bool IsNumber(string word) => double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
-        && double.IsFinite(value);
+    public static bool IsNumber(string word) =>
+        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value);
 
     public static double Number(string word) =>
         IsNumber(word) ? double.Parse(word, CultureInfo.InvariantCulture) : throw new FormatException($"{word} is not a number");
