@@ -19,6 +19,7 @@ public static class GameContent
         Physics.PlaneZ = Depth.Board;
 
         // Resources.
+        DevToolsResources.Register();
 
         // Simulated services.
         Resources.Register(SystemDialog.TemplatePath, SystemDialogTemplate.Build);

@@ -31,6 +31,13 @@ public static class App
 #endif
 
     public static bool IsEditor { get; set; }
+
+    /// <summary>False only in an editor whose game is stopped.</summary>
+    public static bool IsPlaying { get; set; } = true;
+
+    /// <summary>Asks an editor to hold the game still; other hosts ignore it.</summary>
+    public static bool IsEditorPaused { get; set; }
+
     public static DeviceKind Device { get; set; } = DeviceKind.Android;
     public static string DeviceModel { get; set; } = "Desktop";
     public static string OperatingSystem { get; set; } = "Android OS 13 / API-33";

@@ -46,7 +46,7 @@ public sealed class DrawList
 
     private float Magnification { get; set; }
 
-    /// <summary>Replaces the contents with the world as its cameras now see it.</summary>
+    /// <summary>Replaces the contents with the world as its cameras now see it, and the GUI over it.</summary>
     /// <param name="drawn">Told of each renderer that is in the picture.</param>
     public void Capture(Action<Renderer>? drawn = null)
     {
@@ -54,6 +54,7 @@ public sealed class DrawList
         indices.Clear();
         commands.Clear();
         SceneDrawer.Draw(this, drawn);
+        Gui.Draw(this);
     }
 
     /// <summary>Starts a run of triangles.</summary>

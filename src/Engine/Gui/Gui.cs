@@ -66,6 +66,9 @@ public static partial class Gui
     /// <summary>Swallows the presses in an area without drawing anything.</summary>
     public static void Block(Rect area) => GuiPointer.Cover(view.InSight(area), owner);
 
+    /// <summary>Whether a press at this screen pixel, from the bottom left, would be swallowed.</summary>
+    public static bool Covers(Vector2 pixel) => GuiPointer.OwnerAt(GuiPointer.Flip(pixel)) is not null;
+
     internal static void Clear()
     {
         Shown.Clear();

@@ -66,7 +66,7 @@ internal static class GuiPointer
 
     private static bool IsPressedIn(Rect area, object owner) => holder == owner && area.Contains(PressPosition);
 
-    private static object? OwnerAt(Vector2 point)
+    public static object? OwnerAt(Vector2 point)
     {
         for (int i = Covered.Count - 1; i >= 0; i--)
         {

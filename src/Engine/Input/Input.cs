@@ -9,6 +9,7 @@ public static class Input
     private static bool pointerDown;
     private static bool cancelTouch;
 
+    /// <summary>Without a touch that began on the <see cref="Gui"/>.</summary>
     public static IReadOnlyList<Touch> Touches => CurrentTouches;
 
     /// <summary>Where the pointer last was, held or not.</summary>
@@ -31,6 +32,7 @@ public static class Input
     // which it begins and one in which it ends.
     internal static void BeginFrame()
     {
+        GuiPointer.BeginFrame();
         CurrentTouches.Clear();
         Pressed.Clear();
         Wheel = 0;
@@ -44,8 +46,10 @@ public static class Input
         if (change is not null || pointerDown)
         {
             TouchPhase phase = change ?? (delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
-            CurrentTouches.Add(new Touch(phase, PointerPosition, delta));
-            pointerDown = !CurrentTouches[0].IsOver;
+            var touch = new Touch(phase, PointerPosition, delta);
+            pointerDown = !touch.IsOver;
+            if (!GuiPointer.Take(touch))
+                CurrentTouches.Add(touch);
         }
     }
 

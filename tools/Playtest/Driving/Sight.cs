@@ -24,6 +24,7 @@ public static class Sight
             if (renderer is TextRenderer { Text: var text } && !string.IsNullOrWhiteSpace(text))
                 texts.Add(text.ReplaceLineEndings(" "));
         });
+        texts.AddRange(Gui.Controls.Select(control => control.Text.ReplaceLineEndings(" ")));
         return texts;
     }
 
@@ -41,8 +42,15 @@ public static class Sight
         }
     }
 
+    /// <summary>The developer overlays' buttons that a touch can reach. They go by their text.</summary>
+    public static IEnumerable<(string Text, Vector2 Place)> GuiButtons() => Gui.Controls
+        .Where((control, i) => control.Enabled && !Gui.Controls.Skip(i + 1).Any(above => above.Area.Contains(control.Area.Center)))
+        .Select(control => (control.Text, control.TapPoint));
+
     /// <summary>Where a touch reaches the first control with that name or end of a path; null when it reaches none.</summary>
-    public static Vector2? PlaceOf(string name) => Named(name).Select(PlaceOf).FirstOrDefault(place => place is not null);
+    public static Vector2? PlaceOf(string name) => Named(name).Select(PlaceOf)
+        .Concat(GuiButtons().Where(button => button.Text == name).Select(button => (Vector2?)button.Place))
+        .FirstOrDefault(place => place is not null);
 
     public static string WhyUnreachable(string name)
     {
@@ -52,6 +60,8 @@ public static class Sight
             return $"{control.Object.Path} is out of sight";
         if (!control.Enabled)
             return $"{control.Object.Path} is disabled";
+        if (Gui.Covers(PlacesOn(control).First()))
+            return $"{control.Object.Path} is under a developer overlay";
         SceneObject? taker = PointerRouter.TargetAt(PlacesOn(control).First());
         return taker == control.Object
             ? $"{control.Object.Path} is still sliding"
@@ -62,7 +72,8 @@ public static class Sight
         .Where(control => $"/{control.Object.Path}".Replace("(Clone)", "").EndsWith($"/{name}", StringComparison.Ordinal));
 
     private static Vector2? PlaceOf(Control control) =>
-        PlacesOn(control).Where(place => PointerRouter.ControlAt(place) == control).Cast<Vector2?>().FirstOrDefault();
+        PlacesOn(control).Where(place => !Gui.Covers(place) && PointerRouter.ControlAt(place) == control)
+            .Cast<Vector2?>().FirstOrDefault();
 
     private static IEnumerable<Vector2> PlacesOn(Control control) =>
         from area in control.Object.Components.OfType<TouchArea>()
