@@ -44,8 +44,10 @@ public sealed record Settings
 
     // Keys. Stored files can be read only with the key they were written with.
     public string EncryptionKey { get; init; } = "Wq7tZp4kR2";
+    public string SavePassword { get; init; } = "q4ts7wm2";
 
     // Device.
+    public bool GrantPermissions { get; init; } = true;
     public NetworkMode Network { get; init; } = NetworkMode.Auto;
 
     // Consent service.

@@ -15,6 +15,8 @@ public static class Preferences
     private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
     private static Dictionary<string, object> Values => field ??= File.Read();
 
+    public static IReadOnlyDictionary<string, object> All => Values;
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     /// <summary>The int, float or text under the key, or null.</summary>

@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Orvanta.Core.Crypto;
+
+namespace Orvanta.Core.Save;
+
+public static partial class SaveStateExporter
+{
+    private const string SAVE_FAILED = "SaveStateExporter: save_game_state_to_file: Failed to save game data";
+
+    /// <summary>The body as it was written, or null after any failure; the earlier file is then untouched.</summary>
+    public static byte[]? save_state_to_file(
+        string? save_file_name,
+        Dictionary<string, int>? int_dictionary,
+        Dictionary<string, float>? float_dictionary,
+        Dictionary<string, double>? double_dictionary,
+        Dictionary<string, string>? string_dictionary)
+    {
+        if (string.IsNullOrEmpty(save_file_name))
+            return fail_save(", Save file name was null or empty!", nameof(ErrorTypes.InvalidFileName));
+        if (build_serialized_bytes(int_dictionary, float_dictionary, double_dictionary, string_dictionary) is not { } body)
+            return fail_save(", serialized data failed to build!", nameof(ErrorTypes.InvalidData));
+        try
+        {
+            return replace_file(save_file_name, body);
+        }
+        catch (Exception exception)
+        {
+            return fail_save($": {exception}", exception.ToString());
+        }
+    }
+
+    public static void save_game_state_to_readable_file(string save_file_name, string data)
+    {
+        const string PREFIX = "SaveStateExporter: save_game_state_to_readable_file: ";
+        FileStream? stream = null;
+        try
+        {
+            stream = create_file(get_save_file_path(save_file_name));
+            stream.Write(Encoding.UTF8.GetBytes(data));
+            stream.Flush();
+        }
+        catch (Exception exception)
+        {
+            OVLogger.log_error($"{PREFIX}Read/Write Failed with exception: {exception}");
+        }
+        finally
+        {
+            close(stream, PREFIX + "FileStream close Failed with exception: ");
+        }
+    }
+
+    private static byte[]? replace_file(string save_file_name, byte[] body)
+    {
+        string destination = get_save_file_path(save_file_name);
+        string temporary = get_save_file_path(save_file_name + "_temp");
+        on_save_file_output_attempt_started_event?.Invoke(destination);
+
+        FileStream stream = create_file(temporary);
+        try
+        {
+            stream.Write(create_file_header());
+            stream.Write(body);
+            stream.Flush(flushToDisk: true);
+        }
+        finally
+        {
+            close(stream);
+        }
+
+        long length = new FileInfo(temporary).Length;
+        long expected = FILE_HEADER_SIZE + body.Length;
+        if (length != expected)
+        {
+            string detail = $" to temp file: {temporary} file length: {length}, expected length: {expected}";
+            return fail_save(detail, nameof(ErrorTypes.FileEmpty));
+        }
+
+        File.Move(temporary, destination, overwrite: true);
+        return body;
+    }
+
+    private static FileStream create_file(string path)
+    {
+        delete_if_present(path);
+        create_data_directory_if_needed();
+        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+    }
+
+    private static byte[] create_file_header()
+    {
+        uint[] words = [FILE_HEADER_SIZE, SAVE_FILE_VERSION, EncryptionEnabled ? 1u : 0u];
+        return MemoryMarshal.AsBytes(words.AsSpan()).ToArray();
+    }
+
+    private static byte[]? build_serialized_bytes(
+        Dictionary<string, int>? int_dictionary,
+        Dictionary<string, float>? float_dictionary,
+        Dictionary<string, double>? double_dictionary,
+        Dictionary<string, string>? string_dictionary)
+    {
+        try
+        {
+            if (serialize_dictionary(int_dictionary) is not { } ints
+                || serialize_dictionary(float_dictionary) is not { } floats
+                || serialize_dictionary(double_dictionary) is not { } doubles
+                || serialize_string_dictionary(string_dictionary) is not { } texts)
+                return null;
+            byte[] body = concatenate_data(ints, floats, doubles, texts);
+            return !EncryptionEnabled || CryptoUtilities.ov_rc4_byte_encrypt(body, EncryptionKey) ? body : null;
+        }
+        catch (Exception exception)
+        {
+            OVLogger.log_error($"SaveStateExporter: build_serialized_bytes: Failed to save game data: {exception}");
+            return null;
+        }
+    }
+
+    private static byte[]? serialize_dictionary<T>(Dictionary<string, T>? dictionary) where T : unmanaged
+    {
+        if (dictionary is null)
+        {
+            OVLogger.log_error($"SaveStateExporter: serialize_dictionary: Dictionary was null for type: {typeof(T).Name}");
+            return null;
+        }
+
+        byte[] section = new byte[sizeof(int) + dictionary.Count * get_size_of_type<T>() + size_of(dictionary.Keys)];
+        using var writer = new BinaryWriter(new MemoryStream(section));
+        writer.Write(dictionary.Count);
+        writer.Write(MemoryMarshal.AsBytes(dictionary.Values.ToArray().AsSpan()));
+        write_texts(writer, dictionary.Keys);
+        return section;
+    }
+
+    private static byte[]? serialize_string_dictionary(Dictionary<string, string>? dictionary)
+    {
+        if (dictionary is null)
+        {
+            OVLogger.log_error("SaveStateExporter: serialize_string_dictionary: Dictionary was null!");
+            return null;
+        }
+
+        byte[] section = new byte[sizeof(int) + size_of(dictionary.Values) + size_of(dictionary.Keys)];
+        using var writer = new BinaryWriter(new MemoryStream(section));
+        writer.Write(dictionary.Count);
+        write_texts(writer, dictionary.Values);
+        write_texts(writer, dictionary.Keys);
+        return section;
+    }
+
+    private static int size_of(IEnumerable<string> texts) => texts.Sum(text => sizeof(int) + text.Length);
+
+    private static void write_texts(BinaryWriter writer, IEnumerable<string> texts)
+    {
+        foreach (string text in texts)
+        {
+            writer.Write(text.Length);
+            foreach (char unit in text)
+                writer.Write((byte)(char.IsAscii(unit) ? unit : '?'));
+        }
+    }
+
+    private static byte[] concatenate_data(byte[] ints, byte[] floats, byte[] doubles, byte[] texts) =>
+        [.. ints, .. floats, .. doubles, .. texts];
+
+    private static byte[]? fail_save(string detail, string error)
+    {
+        OVLogger.log_error(SAVE_FAILED + detail);
+        invoke_save_output_failed(error);
+        return null;
+    }
+
+    private static void invoke_save_output_failed(string error) => on_save_file_output_failed_event?.Invoke(error);
+}

@@ -1,0 +1,127 @@
+namespace Orvanta.Core.Save;
+
+// When the maps are read from the file and written to it.
+public partial class SaveSystem
+{
+    public const string SAVE_FILE_NAME = "OVSystemData";
+
+    // The single colon is what existing installs have stored.
+    public const string SAVE_KEY_SAVE_FILE_EXPECTED = "Orvanta::SaveSystem:SaveFileGenerated";
+
+    private bool m_save_file_expected;
+    private string m_load_file_load_status = "";
+
+    public bool IsInitialized { get; set; }
+
+    private static string ENCRYPTION_KEY => Settings.Current.EncryptionKey;
+
+    /// <summary>A successful load discards whatever was stored before this call.</summary>
+    public void initialize()
+    {
+        if (IsInitialized)
+            return;
+        SaveStateExporter.on_save_file_load_failed_event += on_save_file_load_failed_listener;
+        SaveStateExporter.EncryptionKey = ENCRYPTION_KEY;
+        SaveStateExporter.EncryptionEnabled = true;
+        StatusReport.Instance.unsubscribe(on_request_status_listener);
+        StatusReport.Instance.subscribe(on_request_status_listener);
+
+        m_save_file_expected = Preferences.GetInt(SAVE_KEY_SAVE_FILE_EXPECTED) == 1;
+        load_state();
+
+        EngineEventManager.Instance.on_engine_pause_event += on_engine_pause_listener;
+        EngineEventManager.Instance.on_engine_late_quit_event += on_engine_late_quit_listener;
+        IsInitialized = true;
+    }
+
+    /// <summary>The body that was written; null when there was nothing to write or the write failed.</summary>
+    public byte[]? save_state(bool force_save = false)
+    {
+        if (!IsDataModified && !force_save)
+            return null;
+        byte[]? body = SaveStateExporter.save_state_to_file(
+            SAVE_FILE_NAME, m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data);
+        if (body is null or [])
+        {
+            OVLogger.log_error("SaveSystem: save_state: Serialized data was empty!");
+            return body;
+        }
+
+        IsDataModified = false;
+        Preferences.SetInt(SAVE_KEY_SAVE_FILE_EXPECTED, 1);
+        return body;
+    }
+
+    public void delete_all()
+    {
+        SaveStateExporter.delete_save_files(SAVE_FILE_NAME);
+        Preferences.Delete(SAVE_KEY_SAVE_FILE_EXPECTED);
+        forget_values();
+    }
+
+    /// <summary>Unsaved changes are dropped.</summary>
+    public virtual void Dispose()
+    {
+        SaveStateExporter.on_save_file_load_failed_event -= on_save_file_load_failed_listener;
+        if (EngineEventManager.InstanceExists)
+        {
+            EngineEventManager.Instance.on_engine_pause_event -= on_engine_pause_listener;
+            EngineEventManager.Instance.on_engine_late_quit_event -= on_engine_late_quit_listener;
+        }
+
+        if (StatusReport.InstanceExists)
+            StatusReport.Instance.unsubscribe(on_request_status_listener);
+        forget_values();
+        IsInitialized = false;
+    }
+
+    private void load_state()
+    {
+        if (!m_save_file_expected && !File.Exists(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME)))
+            return;
+        if (SaveStateExporter.load_state_from_file(SAVE_FILE_NAME, out var ints, out var floats, out var doubles, out var texts))
+            (m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data) = (ints, floats, doubles, texts);
+        else
+            OVLogger.log_error("SaveSystem: load_state: Save system failed to load file!");
+    }
+
+    private void forget_values()
+    {
+        m_int_save_data = [];
+        m_float_save_data = [];
+        m_double_save_data = [];
+        m_string_save_data = [];
+        IsDataModified = false;
+    }
+
+    private void on_engine_pause_listener(bool paused)
+    {
+        if (paused)
+            save_state(false);
+    }
+
+    private void on_engine_late_quit_listener() => save_state(false);
+
+    private void on_save_file_load_failed_listener(string error, string file_path) => m_load_file_load_status = error;
+
+    private void on_request_status_listener(
+        out string reporting_system_name,
+        out string reporting_subsystem_name,
+        out string system_data,
+        out List<FileInfo>? additional_files)
+    {
+        save_state(false);
+        reporting_system_name = "Orvanta";
+        reporting_subsystem_name = "Save System";
+        system_data = m_load_file_load_status == "" ? "" : "Data Load Error: " + m_load_file_load_status;
+        try
+        {
+            additional_files = [new FileInfo(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME))];
+        }
+        catch (Exception exception)
+        {
+            OVLogger.log_error($"SaveSystem: on_request_status_listener: Failed to report save file with exception: {exception}");
+            additional_files = null;
+        }
+    }
+}

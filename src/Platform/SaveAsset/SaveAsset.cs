@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Tumblix.Platform;
+
+/// <summary>Whatever goes wrong inside the save asset.</summary>
+public sealed class SaveAssetException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>Typed values under identifiers of the form file name + "?tag=" + tag. Every save reaches the disk at once.</summary>
+public static class SaveAsset
+{
+    public const string TagSeparator = "?tag=";
+
+    /// <summary>Whether the tag exists or, for a bare file name, the file.</summary>
+    public static bool Exists(string identifier, SaveAssetSettings settings)
+    {
+        (SaveAssetFile file, string? tag) = Resolve(identifier, settings);
+        return tag is null ? file.Exists : file.Read().ContainsKey(tag);
+    }
+
+    public static T Load<T>(string identifier, SaveAssetSettings settings) where T : IParsable<T>
+    {
+        (SaveAssetFile file, string? tag) = Resolve(identifier, settings);
+        if (!file.Read().TryGetValue(tag ?? "", out SaveAssetFile.Entry entry))
+            throw new SaveAssetException($"Nothing is stored under {identifier}.");
+        if (entry.Type != typeof(T).Name)
+            throw new SaveAssetException($"{identifier} holds a {entry.Type}, not a {typeof(T).Name}.");
+        return T.Parse(entry.Text, CultureInfo.InvariantCulture);
+    }
+
+    public static void Save<T>(T value, string identifier, SaveAssetSettings settings) where T : IConvertible
+    {
+        (SaveAssetFile file, string? tag) = Resolve(identifier, settings);
+        file.Update(tag ?? "", new SaveAssetFile.Entry(typeof(T).Name, value.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    public static void Delete(string fileName, SaveAssetSettings settings) => new SaveAssetFile(fileName, settings).Delete();
+
+    private static (SaveAssetFile File, string? Tag) Resolve(string identifier, SaveAssetSettings settings)
+    {
+        string[] parts = identifier.Split(TagSeparator, 2);
+        return (new SaveAssetFile(parts[0], settings), parts.ElementAtOrDefault(1));
+    }
+}
