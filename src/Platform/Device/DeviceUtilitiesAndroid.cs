@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tumblix.Platform;
@@ -34,10 +35,26 @@ public static class DeviceUtilitiesAndroid
 
     public static string get_current_network_type() => App.IsInternetReachable ? "NonMobile" : "Invalid";
 
+    /// <summary>The answer is a message to <see cref="NativeMessages.CallbackObject"/>. The back key answers no.</summary>
+    public static void show_generic_dialog_activity(
+        int id, string title, string message, string positiveLabel, string negativeLabel, bool negativeIsBold)
+    {
+        Action negative = Answer(NativeMessages.DialogNegative);
+        DialogChoice[] choices =
+        [
+            new(positiveLabel, Answer(NativeMessages.DialogPositive), IsPrimary: !negativeIsBold),
+            new(negativeLabel, negative, IsPrimary: negativeIsBold),
+        ];
+        SystemDialog.Show(title, message, choices, back: negative);
+
+        Action Answer(string name) =>
+            () => NativeMessages.Send(NativeMessages.CallbackObject, name, id.ToString(CultureInfo.InvariantCulture));
+    }
+
     public static void simulate_back_button()
     {
-        InputQueue.KeyDown(Key.Escape);
-        InputQueue.KeyUp(Key.Escape);
+        InputQueue.KeyDown(Key.Back);
+        InputQueue.KeyUp(Key.Back);
     }
 
     /// <summary>A JSON object with a "type" and a "value" for each preference key.</summary>

@@ -144,9 +144,8 @@ public static class FileLogger
         }
     }
 
-    /// <summary>A type may hold dots of its own, as the default one does, so only the log extension is dropped.</summary>
-    private static string type_of(string file) =>
-        file.EndsWith(LOG_FILE_EXTENSION, StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(file) : Path.GetFileName(file);
+    /// <summary>A type may hold a dot of its own, as the default one does: what follows it is then no extension.</summary>
+    private static string type_of(string file) => File.Exists(path_of(file)) ? file : Path.GetFileNameWithoutExtension(file);
 
     private static bool is_previous(string file_type) => file_type.EndsWith(LOG_FILE_PREV_POSTFIX, StringComparison.Ordinal);
 

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Orvanta.Core.Utilities.General;
 
 namespace Orvanta.Core.Save;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orvanta.Core.Save;
-using Orvanta.Core.Utilities.General;
 
 /// <summary>Dates and time spans as text in the framework save store. Its spans are [-][d.]hh:mm:ss, not the store's ticks.</summary>
 public static class TimeSaver

@@ -1,5 +1,3 @@
-using Orvanta.Core.Utilities.General;
-
 namespace VadoRaro;
 
 /// <summary>A timer that holds the seconds it has left, rather than an instant.</summary>

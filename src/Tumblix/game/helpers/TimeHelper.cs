@@ -1,5 +1,3 @@
-using Orvanta.Core.Utilities.General;
-
 /// <summary>Dates as two ints for the game's save store, and differences on the local wall clock in whole seconds.</summary>
 public class TimeHelper : Component
 {
