@@ -53,6 +53,7 @@ public sealed record Settings
     // Consent service.
 
     // Analytics service.
+    public bool AnalyticsStartFails { get; init; }
 
     // Store.
     public StoreStartOutcome StoreStart { get; init; } = StoreStartOutcome.Success;
