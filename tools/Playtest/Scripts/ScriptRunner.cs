@@ -28,10 +28,13 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
 
     private static string InSight() => $"the texts in sight are: {string.Join(" | ", Sight.Texts())}";
 
-    private static string Describe((Control Control, Vector2 Place) button)
+    private static List<string> DescribeButtons() =>
+        [.. Sight.Buttons().Select(button => (button.Control.Object.Path, button.Place)).Concat(Sight.GuiButtons()).Select(Describe)];
+
+    private static string Describe((string Name, Vector2 Place) button)
     {
         Vector2 place = Sight.Units(button.Place);
-        return FormattableString.Invariant($"{button.Control.Object.Path} {place.X:0.##} {place.Y:0.##}");
+        return FormattableString.Invariant($"{button.Name} {place.X:0.##} {place.Y:0.##}");
     }
 
     private string? Try(string[] words)
@@ -116,7 +119,7 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
                 device.Play(0, static (_, _) => Sight.Texts()).ForEach(output.WriteLine);
                 return true;
             case ["buttons"]:
-                device.Play(0, static (_, _) => Sight.Buttons().Select(Describe).ToList()).ForEach(output.WriteLine);
+                device.Play(0, static (_, _) => DescribeButtons()).ForEach(output.WriteLine);
                 return true;
             case ["saved", var key]:
                 output.WriteLine(Saved(key));
