@@ -20,6 +20,7 @@ public static class GameContent
 
         // Resources.
         DevToolsResources.Register();
+        BuildResources.Register();
 
         // Simulated services.
         Resources.Register(SystemDialog.TemplatePath, SystemDialogTemplate.Build);

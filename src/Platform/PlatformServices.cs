@@ -6,5 +6,7 @@ public static class PlatformServices
     public static void Start()
     {
         PointerRouter.Install();
+        Connectivity.Start();
+        NotificationShade.Start();
     }
 }

@@ -49,8 +49,11 @@ public sealed record Settings
     // Device.
     public bool GrantPermissions { get; init; } = true;
     public NetworkMode Network { get; init; } = NetworkMode.Auto;
+    public bool HasAdvertiserId { get; init; } = true;
 
     // Consent service.
+    public string ConsentApiKey { get; init; } = "3f6c1a52-8d47-4b09-a1e3-7c25d90b64f8";
+    public ConsentMode Consent { get; init; } = ConsentMode.Required;
 
     // Analytics service.
     public bool AnalyticsStartFails { get; init; }
