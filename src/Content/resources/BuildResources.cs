@@ -1,3 +1,5 @@
+using Orvanta.Core.Identity;
+
 namespace Tumblix.Content;
 
 /// <summary>This build's version and the ids by which outside services know it.</summary>

@@ -21,6 +21,7 @@ public partial class Driver
         Engine.Clock.Provider = Clock;
         Rng.Seed(seed);
         Settings.Current = new Settings { Network = NetworkMode.Offline };
+        TimeServers.Silence();
         LoggerPlugin.Sink = deviceLog.Enqueue;
         Log.Sink = entry =>
         {

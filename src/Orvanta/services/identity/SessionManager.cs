@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Core.Save;
 
 namespace Orvanta.Core.Identity;
 

@@ -1,3 +1,5 @@
+using Orvanta.Core.Save;
+
 namespace Orvanta.Core.Identity;
 
 /// <summary>The ids of this install and its player, by name.</summary>

@@ -1,3 +1,5 @@
+using Orvanta.Core.Utilities.Native;
+
 namespace Orvanta.Core.Network;
 
 /// <summary>The authority on connectivity, and the client of the time servers. Its events are raised on the main thread.</summary>

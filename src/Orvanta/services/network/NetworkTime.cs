@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvanta.Core.Save;
 
 namespace Orvanta.Core.Network;
 
