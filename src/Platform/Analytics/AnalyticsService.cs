@@ -50,9 +50,18 @@ public static class AnalyticsService
     }
 
     /// <summary>Never throws for a file that cannot be written.</summary>
-    public static void Record(AnalyticsEvent recorded) => file?.Append(JsonSerializer.Serialize(
-        new { recorded.Kind, Name = recorded.EventName, recorded.Fields, Environment = startedWith?.EnvironmentName, ExternalUserId },
-        Format));
+    public static void Record(AnalyticsEvent recorded)
+    {
+        var line = new
+        {
+            recorded.Kind,
+            Name = recorded.EventName,
+            recorded.Fields,
+            Environment = startedWith?.EnvironmentName,
+            ExternalUserId,
+        };
+        file?.Append(JsonSerializer.Serialize(line, Format));
+    }
 
     /// <summary>Writes the waiting events now. That also happens by itself: within seconds, at pause and at quit.</summary>
     public static void Flush() => file?.Flush();

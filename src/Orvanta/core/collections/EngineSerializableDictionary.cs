@@ -277,7 +277,10 @@ public partial class EngineSerializableDictionary<TKey, TValue> : IDictionary<TK
         private readonly void CheckVersion()
         {
             if (_Version != _Dictionary._Version)
-                throw new InvalidOperationException($"Enumerator version {_Version} != Dictionary version {_Dictionary._Version}");
+            {
+                throw new InvalidOperationException(
+                    $"Enumerator version {_Version} != Dictionary version {_Dictionary._Version}");
+            }
         }
     }
 }

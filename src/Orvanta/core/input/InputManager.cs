@@ -124,7 +124,11 @@ public class InputManager : Component
     {
         List<TouchResult> results = [];
         for (int i = 0; i < get_touch_count(); i++)
-            results.Add(new TouchResult { TouchIndex = i, Phase = get_touch_phase(i), ScreenTouchPosition = get_touch_position(i) });
+        {
+            Touch touch = Input.Touches[i];
+            results.Add(new TouchResult { TouchIndex = i, Phase = touch.Phase, ScreenTouchPosition = touch.Position });
+        }
+
         if (simulated_touch is not null)
         {
             simulated_touch.TouchIndex = results.Count;
@@ -152,7 +156,11 @@ public class InputManager : Component
         {
             Camera camera = Camera.All[i];
             if (camera.Depth == best_depth)
-                OVLogger.log_error($"InputManager: process_input: \"{camera.Name}\" has the same depth as another camera in the scene.");
+            {
+                OVLogger.log_error(
+                    $"InputManager: process_input: \"{camera.Name}\" has the same depth as another camera in the scene.");
+            }
+
             if (camera.Depth <= best_depth)
                 continue;
 

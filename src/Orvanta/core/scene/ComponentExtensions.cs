@@ -46,7 +46,8 @@ public static class ComponentExtensions
 
     /// <summary>Those of one level only: depth 0 is the children, depth 1 the grandchildren.</summary>
     public static T[] get_sorted_components_in_children<T>(this Component? component, int depth, bool include_inactive)
-        where T : Component => GameHelper.sort_by_name(components_at_depth<T>(component.OrNull()?.Object, depth, include_inactive));
+        where T : Component =>
+        GameHelper.sort_by_name(components_at_depth<T>(component.OrNull()?.Object, depth, include_inactive));
 
     /// <param name="include_children">Has no effect: descendants are always included.</param>
     public static T[] get_sorted_component_list<T>(this Component? component, bool include_inactive, bool include_children)

@@ -42,13 +42,16 @@ public partial class VarsManager : Singleton<VarsManager>, IDisposable
     public VarBase? get_variable(string name_in) => VarBase.get_variable(name_in);
 
     /// <summary>Looks in the last change set. Unlike the registry, this is case-sensitive.</summary>
-    public bool try_get_remote_value(string name_in, out object? value) => m_current_changed_values.TryGetValue(name_in, out value);
+    public bool try_get_remote_value(string name_in, out object? value) =>
+        m_current_changed_values.TryGetValue(name_in, out value);
 
     public List<VarBase> get_all_variables_sorted() =>
         [.. VarBase.get_all_variables().OrderBy(variable => variable.Name, StringComparer.Ordinal)];
 
     /// <summary>The variables as JSON objects, split so that none is longer than the limit. Bools are True and False.</summary>
-    public List<string> get_all_variables_as_json(int character_limit = int.MaxValue, VarValueType value_type = VarValueType.Local)
+    public List<string> get_all_variables_as_json(
+        int character_limit = int.MaxValue,
+        VarValueType value_type = VarValueType.Local)
     {
         List<string> chunks = [];
         var chunk = new StringBuilder();
@@ -69,8 +72,7 @@ public partial class VarsManager : Singleton<VarsManager>, IDisposable
         return chunks;
     }
 
-    public void log_variable_values() => OVLogger.log_debug(string.Concat(get_all_variables_sorted().Select(variable =>
-        variable is VarString ? $"{variable.Name}: \"{variable.ValueString}\"\n" : $"{variable.Name}: {variable.ValueString}\n")));
+    public void log_variable_values() => OVLogger.log_debug(string.Concat(get_all_variables_sorted().Select(describe)));
 
     public virtual void Dispose()
     {
@@ -96,6 +98,9 @@ public partial class VarsManager : Singleton<VarsManager>, IDisposable
             });
         return null;
     }
+
+    private static string describe(VarBase variable) =>
+        variable is VarString ? $"{variable.Name}: \"{variable.ValueString}\"\n" : $"{variable.Name}: {variable.ValueString}\n";
 
     private static void close_chunk(StringBuilder chunk, List<string> chunks)
     {

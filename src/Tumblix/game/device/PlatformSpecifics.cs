@@ -59,14 +59,16 @@ public class PlatformSpecifics : Component
         _ => Platform.Standalone,
     };
 
+    private static bool is_current(QarloAspectRatio shape) => shape == AspectRatios.GetAspectRatio();
+
     private void apply_pose(Platform platform)
     {
         Object.LocalScale =
-            localScalePerAspectRatio?.FirstOrDefault(entry => entry.aspectRatio == AspectRatios.GetAspectRatio())?.localScale
+            localScalePerAspectRatio?.FirstOrDefault(entry => is_current(entry.aspectRatio))?.localScale
             ?? localScalePerPlatform?.FirstOrDefault(entry => entry.platform == platform)?.localScale
             ?? Object.LocalScale;
         Object.LocalPosition =
-            localPositionPerAspectRatio?.FirstOrDefault(entry => entry.aspectRatio == AspectRatios.GetAspectRatio())?.localPosition
+            localPositionPerAspectRatio?.FirstOrDefault(entry => is_current(entry.aspectRatio))?.localPosition
             ?? localPositionPerPlatform?.FirstOrDefault(entry => entry.platform == platform)?.localPosition
             ?? Object.LocalPosition;
     }

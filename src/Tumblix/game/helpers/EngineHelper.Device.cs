@@ -33,9 +33,11 @@ public static partial class EngineHelper
         parent.Layer = layer;
     }
 
-    public static bool is_error_texture(Texture? texture) => texture is null || equivalent(texture.EncodeToPng(), question_mark_png);
+    public static bool is_error_texture(Texture? texture) =>
+        texture is null || equivalent(texture.EncodeToPng(), question_mark_png);
 
     public static bool equivalent(byte[] bytes1, byte[] bytes2) => bytes1.AsSpan().SequenceEqual(bytes2);
 
-    private static int parse_version_part(string part) => int.TryParse(part, CultureInfo.InvariantCulture, out int number) ? number : 0;
+    private static int parse_version_part(string part) =>
+        int.TryParse(part, CultureInfo.InvariantCulture, out int number) ? number : 0;
 }

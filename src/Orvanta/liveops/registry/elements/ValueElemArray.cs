@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>What the array kinds share. Changes to single entries raise no event; a bad index reads zero, deletes nothing.</summary>
+/// <summary>What the array kinds share. Changes to single entries raise no event; a bad index is harmless.</summary>
 public abstract class ValueElemArray<T>(uint type, uint name_hash) : ValueElemOf<T[]?>(type, name_hash, null)
 {
     public override string? get_string(string? format_in, int index_in) =>

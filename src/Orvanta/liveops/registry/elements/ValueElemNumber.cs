@@ -27,7 +27,8 @@ public abstract class ValueElemNumber<T>(uint type, uint name_hash) : ValueElemO
 
     public override bool get_bool() => is_not_zero(Widened);
 
-    public override string? get_string(string? format_in, int index_in) => m_value.ToString(format_in, CultureInfo.InvariantCulture);
+    public override string? get_string(string? format_in, int index_in) =>
+        m_value.ToString(format_in, CultureInfo.InvariantCulture);
 
     protected abstract T narrow(double value);
 }

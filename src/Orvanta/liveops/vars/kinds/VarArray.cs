@@ -6,7 +6,8 @@ namespace Orvanta.LiveOps.RemoteConfigVars;
 /// <summary>What the list variables share. Arrays are handed in and out without being copied.</summary>
 public abstract class VarArray<T>(string name, T[]? default_value) : VarTemplate<T[]?>(name)
 {
-    private static readonly JsonSerializerOptions s_json_options = new() { NumberHandling = JsonNumberHandling.AllowReadingFromString };
+    private static readonly JsonSerializerOptions s_json_options =
+        new() { NumberHandling = JsonNumberHandling.AllowReadingFromString };
 
     private readonly T[]? m_default_value = default_value;
     private T[]? m_current_value;
@@ -47,7 +48,8 @@ public abstract class VarArray<T>(string name, T[]? default_value) : VarTemplate
         _ => ValueString,
     };
 
-    protected static T[]? to_array(object? value) => JsonSerializer.Deserialize<T[]>(JsonSerializer.Serialize(value), s_json_options);
+    protected static T[]? to_array(object? value) =>
+        JsonSerializer.Deserialize<T[]>(JsonSerializer.Serialize(value), s_json_options);
 
     protected void store_without_event(T[]? value) => m_current_value = value;
 }
