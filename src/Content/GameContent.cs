@@ -1,3 +1,5 @@
+using Tumblix.Platform.Ads;
+
 namespace Tumblix.Content;
 
 /// <summary>The game as a whole: what a host calls once it has chosen the data folder and the settings.</summary>
@@ -24,6 +26,9 @@ public static class GameContent
 
         // Simulated services.
         Resources.Register(SystemDialog.TemplatePath, SystemDialogTemplate.Build);
+        Resources.Register(BannerAdScreen.TemplatePath, BannerAdTemplate.Build);
+        Resources.Register(FullScreenAdScreen.InterstitialPath, FullScreenAdTemplates.BuildInterstitial);
+        Resources.Register(FullScreenAdScreen.VideoPath, FullScreenAdTemplates.BuildVideo);
 
         // Scenes.
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tumblix.Platform.Ads;
 
 namespace Tumblix.Platform;
 
@@ -62,6 +63,7 @@ public sealed record Settings
     public StoreStartOutcome StoreStart { get; init; } = StoreStartOutcome.Success;
 
     // Ad service.
+    public AdOutcome Ads { get; init; } = AdOutcome.Normal;
 
     /// <summary>The settings of a data folder; the defaults when it has no file.</summary>
     /// <exception cref="JsonException">The file is malformed.</exception>
