@@ -96,7 +96,7 @@ public abstract class FullScreenAdKind<TKind, TProvider>(OVAds.AdType ad_type, s
     protected virtual string get_provider_noun(Request request) => provider_noun;
 
     // The dollar signs are part of the text that the health service knows.
-    protected void leave_breadcrumb(string what, OVAds.PlacementInfo placement) => AppHealthManager.breadcrumb(
+    protected void leave_breadcrumb(string what, OVAds.PlacementInfo placement) => AppHealthManager.Instance.breadcrumb(
         $"Ads:{ad_type}:{what}: ${placement.ProviderName}-${placement.ProviderPlacementID}::${placement.GamePlacementID}");
 
     protected void failed_to_load_listener(string json_data)

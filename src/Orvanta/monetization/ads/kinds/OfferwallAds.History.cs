@@ -60,7 +60,7 @@ public partial class OfferwallAds
         var text = new StringBuilder(STATUS_TEXT_CAPACITY);
         append_history(text, "Offerwall Display History:", OfferwallDisplayHistory);
         append_history(text, "Offerwall Reward History:", OfferwallRewardedHistory);
-        reporting_system_name = "Orvanta";
+        reporting_system_name = StatusReport.REPORTING_SYSTEM_NAME_ORVANTA;
         reporting_subsystem_name = OFFERWALL_SYSTEM_IDENTIFIER;
         system_data = text.ToString();
         additional_files = null;

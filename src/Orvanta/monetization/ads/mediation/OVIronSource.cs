@@ -6,6 +6,7 @@ namespace Orvanta.Monetization.Ads;
 /// The provider that drives the ad-mediation SDK. The SDK may call back on any thread; every callback is handed to the
 /// main thread before it touches any state.
 /// </summary>
+[AppIDClass]
 public partial class OVIronSource : AdProviderBase, IBanner, IIncentVideo, IInterstitial
 {
     public const string ADAPTER_IDENTIFIER = "IronSource";
