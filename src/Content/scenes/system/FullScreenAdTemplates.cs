@@ -35,7 +35,7 @@ internal static class FullScreenAdTemplates
         SceneObject root = screen.Object;
         SceneObject[] shots = [BoredShot(root), FlightShot(root), MoonShot(root)];
 
-        SceneObject card = root.Card(0, -10.4f, 15.4f, 7.4f).Object;
+        SceneObject card = root.Card(0, -9.6f, 15.4f, 7.4f).Object;
         SceneObject playing = card.Child("Playing");
         TextRenderer countdown = playing.Picture("ui/badge", -5.6f, 2, 2).Object.Label("", TextStyle.White, 1.1f);
         playing.Label("Watch to the end", TextStyle.Ink, 0.95f, 1.1f, 2.45f, 10.6f);
@@ -59,8 +59,8 @@ internal static class FullScreenAdTemplates
     private static SceneObject BoredShot(SceneObject root)
     {
         SceneObject shot = Shot(root, "Need a holiday?", TextStyle.White);
-        SceneObject ball = shot.Picture("balls/classic", 0, 1.6f, 6).Moving(new() { Bob = 0.3f, SwayDegrees = 8 }).Object;
-        ball.Picture("faces/miss_from_idle", 0, 0, 6);
+        SceneObject ball = shot.Picture("balls/classic", 0, 1.2f, 10).Moving(new() { Bob = 0.3f, SwayDegrees = 8 }).Object;
+        ball.Picture("faces/miss_from_idle", 0, 0, 10);
         return shot;
     }
 
