@@ -1,4 +1,3 @@
-using Orvanta.Core.Save;
 using Orvanta.Monetization.Ads;
 
 namespace Tumblix.Tests;
@@ -122,8 +121,9 @@ public sealed class AdLayerTests
     public void AnOfferPaysOnceAndEntersTheStoredHistory() => Isolated.Run(_ =>
     {
         const string Key = OfferwallAds.ENTRY_OFFERWALL_REWARDED_HISTORY_SAVE_KEY;
-        SaveSystem.Instance.initialize();
-        SaveSystem.Instance.set_string(Key, string.Join("||", Enumerable.Range(1, 60)));
+        var store = Orvanta.Core.Save.SaveSystem.Instance;
+        store.initialize();
+        store.set_string(Key, string.Join("||", Enumerable.Range(1, 60)));
         var provider = new FakeAdProvider();
         var rig = new AdRig(provider);
         OfferwallAds wall = OfferwallAds.Instance;
@@ -138,7 +138,7 @@ public sealed class AdLayerTests
         wall.consume(first);
         Assert.Equal(["paid 50", "paid 7", "Unknown reward object"], rig.Events);
 
-        string[] stored = SaveSystem.Instance.get_string(Key, "")!.Split('|');
+        string[] stored = store.get_string(Key, "")!.Split('|');
         Assert.Equal((50, "13"), (stored.Length, stored[0]));
         Assert.StartsWith("+7 - Fake - ", stored[^1]);
         StatusReport.Instance.send_system_status_request();

@@ -1,3 +1,4 @@
+using Orvanta.LiveOps.Metrics;
 using Tumblix.Platform.Ads;
 
 namespace Orvanta.Monetization.Ads;
