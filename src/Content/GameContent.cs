@@ -23,6 +23,7 @@ public static class GameContent
         // Resources.
         DevToolsResources.Register();
         BuildResources.Register();
+        OffersResource.Register();
 
         // Simulated services.
         Resources.Register(SystemDialog.TemplatePath, SystemDialogTemplate.Build);

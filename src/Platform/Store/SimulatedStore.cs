@@ -109,7 +109,7 @@ public sealed class SimulatedStore : IStoreController, IStoreExtensions
     {
         if (!ledger.Open(product, replaced))
         {
-            Fail(product, new PurchaseFailure(product.Definition.Id, PurchaseFailureReason.Unknown, "The payment was not recorded."));
+            Fail(product, new PurchaseFailure(product.Definition.Id, PurchaseFailureReason.Unknown, "Payment not recorded."));
             return;
         }
 

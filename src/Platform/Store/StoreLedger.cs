@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tumblix.Platform;
 
-/// <summary>The simulated store's books: what has been paid for and is undelivered or still owned. They outlive the app.</summary>
+/// <summary>The simulated store's books: what is paid for and undelivered or still owned. They outlive the app.</summary>
 internal sealed class StoreLedger
 {
     private const string FileName = "simulated_store.json";
@@ -27,7 +27,7 @@ internal sealed class StoreLedger
         var changed = new Dictionary<string, Transaction>(transactions);
         if (replaced is not null)
             changed.Remove(replaced.Definition.Id);
-        changed[product.Definition.Id] = new Transaction($"simulated:{product.Definition.StoreId}:{Clock.UtcNow:O}", IsOpen: true);
+        changed[product.Definition.Id] = new Transaction($"simulated:{Clock.UtcNow:O}", IsOpen: true);
         if (!Write(changed))
             return false;
         transactions = changed;
