@@ -1,0 +1,152 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tumblix.Tests;
+
+public class NetworkTests
+{
+    private static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, 500, DateTimeKind.Utc);
+
+    [Fact]
+    public void ConnectivityIsReportedAtOnceAndFollowsTheDevice() => Isolated.Run(host =>
+    {
+        List<bool> reports = [];
+        NetworkStateManager.on_connected_event += reports.Add;
+        host.StartServices();
+        NetworkStateManager.Instance.initialize();
+        host.Frames(2);
+        Assert.True(NetworkStateManager.Instance.HasStarted);
+
+        Settings.Current = Settings.Current with { Network = NetworkMode.Online };
+        host.Minimise();
+        Assert.Equal([false, true], reports);
+        Assert.True(NetworkStateManager.Instance.IsConnected && App.IsInternetReachable);
+    });
+
+    [Fact]
+    public void ADateIsTrustedOnlyWhenLaterThanTheOneFromTheLastRun()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            using var server = new TimeServer(host);
+            NetworkTime.initialize();
+            server.Answer(Reply(Noon));
+            host.UntilReal(() => NetworkTime.IsLoginDateSet);
+            host.Seconds(30.5f);
+            Assert.Equal(Noon.AddSeconds(30), NetworkTime.ProjectedDate);
+            App.Shutdown();
+        });
+        Isolated.Run(folder, host =>
+        {
+            using var server = new TimeServer(host);
+            NetworkTime.initialize();
+            Assert.Equal(Noon.AddSeconds(30), NetworkTime.LastConfirmedDate);
+            server.Answer(Reply(Noon));
+            host.UntilReal(() => NetworkTime.LastConfirmedDate == Noon);
+            Assert.False(NetworkTime.IsLoginDateSet);
+
+            host.Seconds(121);
+            server.Answer(Reply(Noon.AddSeconds(1)));
+            host.UntilReal(() => NetworkTime.IsLoginDateSet);
+            Assert.Equal([false, true], NetworkTime.NetworkDateHistory.Select(entry => entry.StartsWith("<b>")));
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void AMissingOrShortReplyTimesOutAndThePendingQueryRuns(int bytesSent) => Isolated.Run(host =>
+    {
+        using var server = new TimeServer(host);
+        List<DateTime> dates = [];
+        NetworkStateManager.on_date_set_event += dates.Add;
+        NetworkStateManager.Instance.query_network_date();
+        NetworkStateManager.Instance.query_network_date();
+        server.Answer(bytesSent == 0 ? null : Reply(Noon)[..bytesSent]);
+        server.Answer(new byte[48]);
+        host.UntilReal(() => dates.Count > 0);
+        Assert.Equal([default], dates);
+        Assert.Equal(1, host.TimesLogged("ntp_data is empty!"));
+    });
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void OnlyAHostWhoseEveryAddressIsUnreachableMeansOffline(int unreachable, bool staysOnline) => Isolated.Run(host =>
+    {
+        using var server = new TimeServer(host, IPAddress.Parse("127.0.0.2"), IPAddress.Loopback);
+        var connect = TimeServers.Connect;
+        int attempts = 0;
+        TimeServers.Connect = (socket, address) => attempts++ < unreachable
+            ? throw new SocketException((int)SocketError.NetworkUnreachable)
+            : connect(socket, address);
+        NetworkStateManager.Instance.query_network_date();
+        host.Frames(2);
+        Assert.Equal((2, staysOnline), (attempts, NetworkStateManager.Instance.IsConnected));
+    });
+
+    [Fact]
+    public void UnknownHostsAreTriedInTurnUntilOneResolves() => Isolated.Run(host =>
+    {
+        List<string> asked = [];
+        TimeServers.Resolve = name =>
+        {
+            asked.Add(name);
+            return asked.Count < 3 ? throw new SocketException() : Task.FromResult<IPAddress[]>([IPAddress.Loopback]);
+        };
+        host.StartServices(NetworkMode.Online);
+        NetworkStateManager.Instance.initialize();
+        host.Seconds(100);
+        Assert.Equal(["pool.ntp.org", "0.pool.ntp.org", "1.pool.ntp.org"], asked);
+        Assert.True(NetworkStateManager.Instance.IsConnected);
+    });
+
+    [Fact]
+    public void InTheEditorAProbeFindsTheNetworkAndItsType() => Isolated.Run(host =>
+    {
+        App.IsEditor = true;
+        using var server = new TimeServer(host);
+        host.Seconds(11);
+        Assert.Equal("NonMobile", NetworkStateManager.Instance.NetworkType.ToString());
+    });
+
+    private static byte[] Reply(DateTime date)
+    {
+        byte[] reply = new byte[48];
+        double seconds = (date - new DateTime(1900, 1, 1)).TotalSeconds;
+        BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(40), (uint)seconds);
+        BinaryPrimitives.WriteUInt32BigEndian(reply.AsSpan(44), (uint)(seconds % 1 * Math.Pow(2, 32)));
+        return reply;
+    }
+
+    /// <summary>Stands in for every time server, on loopback, and brings the manager online.</summary>
+    private sealed class TimeServer : IDisposable
+    {
+        private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+        private readonly TestHost host;
+
+        public TimeServer(TestHost host, params IPAddress[] addresses)
+        {
+            this.host = host;
+            TimeServers.Resolve = _ => Task.FromResult(addresses.DefaultIfEmpty(IPAddress.Loopback).ToArray());
+            TimeServers.Connect = (client, _) => client.ConnectAsync(socket.Client.LocalEndPoint!);
+            host.StartServices(NetworkMode.Online);
+            NetworkStateManager.Instance.initialize();
+            host.UntilReal(() => NetworkStateManager.Instance.IsConnected);
+        }
+
+        /// <summary>Waits for the next request; null leaves it unanswered.</summary>
+        public void Answer(byte[]? reply)
+        {
+            host.UntilReal(() => socket.Available > 0);
+            IPEndPoint? client = null;
+            Assert.Equal([0x1B, .. new byte[47]], socket.Receive(ref client));
+            if (reply is not null)
+                socket.Send(reply, client);
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+}
