@@ -1,3 +1,4 @@
+using Orvanta.LiveOps.RemoteConfigVars;
 using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
@@ -24,6 +25,7 @@ public class ScenarioTests
     [InlineData("store n 7\nexpect saved n 7.0", "s:2: expect saved n 7.0: it is 7")]
     [InlineData("wait 0\nstore n 7", "the game is running")]
     [InlineData("setting Nonsense 1", "Nonsense")]
+    [InlineData("var Nonsense 1", "no such variable")]
     public void AFailedStepSaysWhereAndWhy(string script, string expected) => Assert.Contains(expected, Play("s", script));
 
     [Fact]
@@ -43,6 +45,19 @@ public class ScenarioTests
 
         device.Play(0, static (_, _) => Log.Exception(new InvalidDataException("broken")));
         Assert.Contains("broken", Assert.Single(device.Exceptions));
+    }
+
+    [Fact]
+    public void AVariableIsReportedAtTheStartAndCanChangeLater()
+    {
+        using var folder = new TempFolder();
+        using var device = new Device(folder.Path, 1);
+        var runner = new ScriptRunner(device, folder.Path, TextWriter.Null);
+
+        Assert.Null(runner.Run("before", new StringReader("var Interstitials.GlobalCooldown 7")));
+        Assert.Equal("7", device.Play("Interstitials.GlobalCooldown", static (_, name) => TempVarsController.HostValues[name]));
+        Assert.Null(runner.Run("during", new StringReader("var Interstitials.GlobalCooldown 9")));
+        Assert.Equal(9, device.Play(0, static (_, _) => ABVariables.GLOBAL_INTERSTITIAL_COOLDOWN.Value));
     }
 
     private static string? Play(string name, string script)

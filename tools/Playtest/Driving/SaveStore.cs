@@ -12,13 +12,13 @@ public static class SaveStore
         switch (Parse(literal))
         {
             case int whole:
-                Preferences.SetInt(key, whole);
+                SaveSystem.SetInt(key, whole);
                 break;
             case float fraction:
-                Preferences.SetFloat(key, fraction);
+                SaveSystem.SetFloat(key, fraction);
                 break;
             case string text:
-                Preferences.SetString(key, text);
+                SaveSystem.SetString(key, text);
                 break;
             default:
                 Preferences.Delete(key);
@@ -28,6 +28,7 @@ public static class SaveStore
         Preferences.Save();
     }
 
+    // The store cannot tell the type of a value; the preferences, which are where it keeps them on this device, can.
     public static string Read(string key) => Preferences.Get(key) switch
     {
         int whole => whole.ToString(CultureInfo.InvariantCulture),

@@ -99,6 +99,10 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
             case ["setting", var name, var value]:
                 device.ChangeSetting(name, value);
                 return true;
+            case ["var", var name, .. { Length: > 0 } value]:
+                Require(device.Inspect(name, static (_, wanted) => RemoteConfig.Knows(wanted)), () => "no such variable");
+                device.Keep((name, text: string.Join(' ', value)), static (_, entry) => RemoteConfig.Set(entry.name, entry.text));
+                return true;
             case ["store", var key, var value]:
                 Require(!device.IsRunning, () => "the game is running: store before it starts, or after quit or kill");
                 device.Inspect((key: Words.Text(key), value), static (_, entry) => SaveStore.Write(entry.key, entry.value));
