@@ -1,0 +1,145 @@
+using System.Text.Json;
+using Orvanta.Core;
+using Orvanta.Core.Identity;
+using Orvanta.LiveOps;
+using Orvanta.LiveOps.Metrics;
+using Map = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Tumblix.Tests;
+
+public class AnalyticsTests
+{
+    [Fact]
+    public void EventsReachTheFileInOrderAndNumberingSurvivesARestart()
+    {
+        using var folder = new TempFolder();
+        List<string> userIds = [];
+        for (int run = 0; run < 2; run++)
+        {
+            Isolated.Run(folder, host =>
+            {
+                MetricsManager.Instance.add_global_event_data("Coins", 5);
+                MetricsManager.Instance.track_event("early", new Map { ["Coins"] = 1, ["sequenceID"] = 99, ["Nothing"] = null });
+                Start(host);
+                userIds.Add(UserIDsManager.Instance.get_user_id("engine_analytics_id"));
+                App.Quitting += () => MetricsManager.Instance.track_event("last", null);
+                App.Shutdown();
+                Orvanta.Core.Save.SaveSystem.Instance.save_state(false);
+            });
+        }
+
+        JsonElement[] events = Recorded(folder.Path);
+        Assert.Equal(["options", "early", "last", "options", "early", "last"], events.Select(Name));
+        Assert.Equal(Enumerable.Range(1, 6), events.Select(line => Field(line, "sequenceID").GetInt32()));
+        Assert.Equal(5, Field(events[1], "Coins").GetInt32());
+        Assert.False(events[1].GetProperty("fields").TryGetProperty("Nothing", out _));
+        Assert.NotEmpty(Assert.Single(userIds.Distinct()));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WithoutConsentOrAServiceThePipelineRunsButNothingIsKept(bool consent, bool startFails) => Isolated.Run(host =>
+    {
+        Settings.Current = Settings.Current with { AnalyticsStartFails = startFails };
+        Start(host, consent);
+        if (startFails)
+            host.ExpectException("could not start");
+        App.Shutdown();
+
+        Assert.True(MetricsManager.Instance.HasStarted);
+        Assert.False(File.Exists(Path.Combine(App.DataFolder, AnalyticsService.FileName)));
+    });
+
+    [Fact]
+    public void AnUnwritableFileIsReportedOnceAndAFullOneIsSetAside() => Isolated.Run(host =>
+    {
+        string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
+        Directory.CreateDirectory(path);
+        Start(host);
+        SendAndWait("lost");
+        SendAndWait("lost");
+        Assert.Single(host.Logged, entry => entry.Message.Contains("could not be written"));
+
+        Directory.Delete(path);
+        File.WriteAllBytes(path, new byte[3_000_000]);
+        SendAndWait("kept");
+        Assert.Equal(["kept"], Recorded(App.DataFolder).Select(Name));
+
+        void SendAndWait(string name)
+        {
+            MetricsManager.Instance.track_event(name, new Map { ["Odd"] = float.NaN });
+            host.Seconds(6);
+        }
+    });
+
+    [Fact]
+    public void ABatchIsSentWhenFullOrAboutToGrowTooLong() => Isolated.Run(host =>
+    {
+        Start(host);
+        var batch = new MetricBatchEvent("taps", "data", max_batch_count: 3, max_batch_length: 10);
+        foreach (string text in new[] { "a", "b", "c", "long", "longer", "d" })
+            batch.add_batch_data(text);
+        AnalyticsService.Flush();
+
+        var sent = Recorded(App.DataFolder).Skip(1).Select(line => Field(line, "data").GetString());
+        Assert.Equal(["[a,b,c]", "[long]", "[longer,d]"], sent);
+    });
+
+    [Theory]
+    [InlineData("USD", 19.99, 1999)]
+    [InlineData("JPY", 120.0, 120)]
+    [InlineData("USD", 199, 199)]
+    [InlineData("USD", 1.99f, 2)]
+    [InlineData("USD", null, 0)]
+    public void APurchaseIsRecordedWithItsPriceInMinorUnits(string code, object? amount, long expected) => Isolated.Run(host =>
+    {
+        Start(host);
+        var price = new Map { ["realCurrencyType"] = code, ["realCurrencyAmount"] = amount };
+        List<object?> items = [new Map(), new Map { ["item"] = CloudAnalyticsUtilities.construct_item("Balls", "pack", 50) }];
+        MetricsManager.Instance.track_event("transaction", new Map
+        {
+            ["transactionType"] = "PURCHASE",
+            ["productsSpent"] = new Map { ["realCurrency"] = price },
+            ["productsReceived"] = new Map { ["items"] = items },
+        });
+        AnalyticsService.Flush();
+
+        JsonElement purchase = Recorded(App.DataFolder)[^1];
+        Assert.Equal(2, Field(purchase, "transactionType").GetInt32());
+        Assert.Equal(expected, Field(purchase, "spent").GetProperty("realCurrency").GetProperty("amount").GetInt64());
+        JsonElement received = Field(purchase, "received").GetProperty("items");
+        Assert.Equal("""[{"name":"Balls","type":"pack","amount":50}]""", received.ToString());
+        Assert.Single(items);
+    });
+
+    [Fact]
+    public void RawRemoteValuesKeepTheirKinds() => Isolated.Run(_ =>
+    {
+        List<string> warnings = [];
+        OVLogger.on_log_event += entry => warnings.Add(entry.Message);
+
+        Cloud.Instance.load_rcvs("""{"a": 1, "b": 1.0, "c": null, "d": "x", "e": true}""");
+
+        var kinds = Cloud.Instance.RemoteConfigRegistry.get_all_values().Select(element => element.type_as_string());
+        Assert.Equal(["Int", "Float", "String", "Bool"], kinds);
+        Assert.Contains("\"c\" is of type Null", Assert.Single(warnings));
+    });
+
+    private static void Start(TestHost host, bool consent = true)
+    {
+        Orvanta.Core.Save.SaveSystem.Instance.initialize();
+        UserIDsManager.Instance.initialize();
+        SessionManager.Instance.initialize();
+        Task start = Cloud.Instance.init_analytics("production", consent);
+        Assert.False(start.IsCompleted);
+        host.Until(() => start.IsCompletedSuccessfully);
+    }
+
+    private static JsonElement[] Recorded(string folder) =>
+        [.. File.ReadLines(Path.Combine(folder, AnalyticsService.FileName)).Select(line => JsonElement.Parse(line))];
+
+    private static string? Name(JsonElement line) => line.GetProperty("name").GetString();
+
+    private static JsonElement Field(JsonElement line, string key) => line.GetProperty("fields").GetProperty(key);
+}
