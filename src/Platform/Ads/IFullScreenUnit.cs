@@ -1,6 +1,6 @@
 namespace Tumblix.Platform.Ads;
 
-/// <summary>A kind of ad that covers the window. The app is paused after it has opened and resumed before it has closed.</summary>
+/// <summary>A kind of ad that covers the window. The app is paused after it opens and resumed before it closes.</summary>
 public interface IFullScreenUnit
 {
     event Action<AdInfo?>? Ready;

@@ -44,11 +44,12 @@ public sealed class AttributionTests
         public void register_on_attribution_received(Action<IAttributionInfo>? on_attribution_received) { }
         public void track_event(AttributionData data) => Tracked.Add($"{data.EventName} {data.EventData["level"]}");
         public void track_player_level(int level) => Tracked.Add("level");
-        public void track_purchase(string currency_code, double local_currency_price, string usd_price) => Tracked.Add("purchase");
+        public void track_purchase(string currency_code, double local_currency_price, string usd_price) =>
+            Tracked.Add("purchase");
         public void track_revenue(string revenue_type_name, string provider_name, int amount) => Tracked.Add("revenue");
         public void track_video_ad(string placement_id) => Tracked.Add("video");
 
-        public Task wait_for_attribution(TimeSpan timeout, Action<IAttributionInfo>? on_received, Action<IAttributionInfo>? on_timeout) =>
-            Attribution.Task;
+        public Task wait_for_attribution(
+            TimeSpan timeout, Action<IAttributionInfo>? on_received, Action<IAttributionInfo>? on_timeout) => Attribution.Task;
     }
 }

@@ -112,8 +112,9 @@ public class OVAds : Singleton<OVAds>, IDisposable
             provider.initialize();
     }
 
-    private Dictionary<string, TProvider?> get_providers<TProvider>() where TProvider : class =>
-        m_ad_providers.Where(entry => entry.Value is TProvider).ToDictionary(entry => entry.Key, entry => entry.Value as TProvider);
+    private Dictionary<string, TProvider?> get_providers<TProvider>() where TProvider : class => m_ad_providers
+        .Where(entry => entry.Value is TProvider)
+        .ToDictionary(entry => entry.Key, entry => entry.Value as TProvider);
 
     private void clear_ad_system_busy()
     {

@@ -18,7 +18,7 @@ public enum AdOutcome
     NoRewardRecord,
 }
 
-/// <summary>An ad service that uses no network and advertises nothing real. <see cref="Settings.Ads"/> steers its answers.</summary>
+/// <summary>An ad service that uses no network and advertises nothing real. <see cref="Settings.Ads"/> steers it.</summary>
 public sealed class SimulatedAdService : IAdService
 {
     /// <summary>Real seconds between a call and its answer.</summary>
@@ -86,6 +86,7 @@ public sealed class SimulatedAdService : IAdService
             Log.Info($"Simulated ads: showing {adUnit}.");
         lifetimeRevenue += RevenuePerAd;
         ImpressionReported?.Invoke(new AdImpression(
-            adUnit, "simulated", Info.InstanceId, "Simulated", placement ?? "default", "ZZ", RevenuePerAd, lifetimeRevenue, "estimate"));
+            adUnit, "simulated", Info.InstanceId, "Simulated", placement ?? "default", "ZZ",
+            RevenuePerAd, lifetimeRevenue, "estimate"));
     }
 }

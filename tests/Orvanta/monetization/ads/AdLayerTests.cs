@@ -63,7 +63,8 @@ public sealed class AdLayerTests
         OfferwallAds.Instance.show(Fake, null, "wall", data);
 
         Assert.Empty(provider.Calls);
-        Assert.Equal(["ERROR_OV_NO_PROVIDER", "ERROR_OV_NO_PROVIDER", "ERROR_OV_NOT_CONNECTED", "ERROR_OV_DEBUG_FAIL"], rig.Events);
+        Assert.Equal(
+            ["ERROR_OV_NO_PROVIDER", "ERROR_OV_NO_PROVIDER", "ERROR_OV_NOT_CONNECTED", "ERROR_OV_DEBUG_FAIL"], rig.Events);
         Assert.Equal(
             [
                 "refused Interstitial ERROR_OV_NO_PROVIDER with data",
@@ -71,7 +72,8 @@ public sealed class AdLayerTests
                 "refused IncentVideo ERROR_OV_NOT_CONNECTED with data",
             ],
             rig.Metrics);
-        Assert.Contains("InterstitialAds: show: Couldn't find Interstitial provider for id:'Other' placement: 'intro'", rig.Logs[0]);
+        Assert.Contains(
+            "InterstitialAds: show: Couldn't find Interstitial provider for id:'Other' placement: 'intro'", rig.Logs[0]);
     });
 
     [Theory]

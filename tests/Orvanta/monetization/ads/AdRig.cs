@@ -30,7 +30,8 @@ internal sealed class AdRig : IAdMetricsHandler
     public List<string> Metrics { get; } = [];
     public List<string> Logs { get; } = [];
 
-    public static void SetOnline(bool online) => NetworkStateManager.Instance.DebugConnectedState = App.IsInternetReachable = online;
+    public static void SetOnline(bool online) =>
+        NetworkStateManager.Instance.DebugConnectedState = App.IsInternetReachable = online;
 
     public void initialize()
     {
@@ -43,14 +44,16 @@ internal sealed class AdRig : IAdMetricsHandler
     public void track_ad_request_info(OVAds.AdType ad_type, AdStatus ad_status, Dictionary<string, object?> details, int time) =>
         Metrics.Add($"request {ad_type} {ad_status} {time} {details.GetValueOrDefault("ERROR_CODE_SDK")}".TrimEnd());
 
-    public void track_ad_close_info(OVAds.AdType ad_type, AdStatus ad_status, Dictionary<string, object?> _, bool? pressed, int time) =>
+    public void track_ad_close_info(
+        OVAds.AdType ad_type, AdStatus ad_status, Dictionary<string, object?> _, bool? pressed, int time) =>
         Metrics.Add($"close {ad_type} {ad_status} {pressed}".TrimEnd());
 
     public void track_reward_grant_info(AdStatus ad_status, IncentVideoRewardInfo reward) => Metrics.Add("video reward");
 
     public void track_reward_grant_info(AdStatus ad_status, OfferwallRewardInfo reward) => Metrics.Add("offer reward");
 
-    public void track_early_failure(OVAds.AdType ad_type, OVAds.PlacementInfo _, string ov_error, Dictionary<string, object?>? data) =>
+    public void track_early_failure(
+        OVAds.AdType ad_type, OVAds.PlacementInfo _, string ov_error, Dictionary<string, object?>? data) =>
         Metrics.Add($"refused {ad_type} {ov_error}{(data is null ? "" : " with data")}");
 
     public void track_provider_initialized(string provider, float time) => Metrics.Add($"started {provider}");

@@ -4,7 +4,8 @@ using Orvanta.Monetization.Ads;
 namespace Tumblix.Tests;
 
 /// <summary>A provider of all four kinds that records its calls and sends only the notices that a test asks for.</summary>
-internal sealed class FakeAdProvider(string name = FakeAdProvider.Name) : AdProviderBase, IBanner, IInterstitial, IIncentVideo, IOfferwall
+internal sealed class FakeAdProvider(string name = FakeAdProvider.Name)
+    : AdProviderBase, IBanner, IInterstitial, IIncentVideo, IOfferwall
 {
     public const string Name = "Fake";
 
@@ -32,7 +33,11 @@ internal sealed class FakeAdProvider(string name = FakeAdProvider.Name) : AdProv
     public event Action<string>? OfferwallDismissedEvent { add => Add(value); remove => Remove(value); }
     public event Action<OfferwallRewardInfo>? OfferwallRewardPendingEvent { add => Add(value); remove => Remove(value); }
     public event Action<OfferwallRewardInfo>? OfferwallRewardConsumedEvent { add => Add(value); remove => Remove(value); }
-    public event IOfferwall.RewardConsumeFailedAction? OfferwallRewardConsumeFailedEvent { add => Add(value); remove => Remove(value); }
+    public event IOfferwall.RewardConsumeFailedAction? OfferwallRewardConsumeFailedEvent
+    {
+        add => Add(value);
+        remove => Remove(value);
+    }
 
     public override string identity => name;
     public List<string> Calls { get; } = [];

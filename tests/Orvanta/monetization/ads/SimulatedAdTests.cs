@@ -1,3 +1,5 @@
+using System.Reflection;
+using Orvanta.LiveOps.Metrics;
 using Orvanta.Monetization.Ads;
 using Tumblix.Platform.Ads;
 
@@ -14,7 +16,7 @@ public sealed class SimulatedAdTests
     [InlineData(AdOutcome.Normal, 4.5f, null)]
     [InlineData(AdOutcome.ZeroReward, 5.5f, "no reward: ")]
     [InlineData(AdOutcome.NoRewardRecord, 5.5f, "no reward: ")]
-    public void AVideoPaysOnlyWhenWatchedEvenIfTheNetworkGoes(AdOutcome outcome, float seconds, string? reward) => Isolated.Run(host =>
+    public void AVideoPaysWhenWatchedEvenOffline(AdOutcome outcome, float seconds, string? reward) => Isolated.Run(host =>
     {
         AdRig rig = Start(host, outcome);
         IncentVideoAds.Instance.show(Provider, null, "balls");
@@ -69,7 +71,7 @@ public sealed class SimulatedAdTests
         var sdk = new SimulatedAdService();
         AdRig rig = Start(host, sdk: sdk);
         var callback = sdk.RewardedVideo.GetType().GetField(
-            nameof(IRewardedVideoUnit.Rewarded), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+            nameof(IRewardedVideoUnit.Rewarded), BindingFlags.NonPublic | BindingFlags.Instance)!;
         for (int videos = 1; videos <= 2; videos++)
         {
             IncentVideoAds.Instance.show(Provider, null, "balls");
@@ -119,6 +121,24 @@ public sealed class SimulatedAdTests
         Assert.NotNull(PointerRouter.TargetAt(Stage.Pixel(0, 14.5f)));
     });
 
+    [Fact]
+    public void EachAdShownSendsOneImpression() => Isolated.Run(host =>
+    {
+        Start(host);
+        var analytics = new ImpressionLog();
+        MetricsManager.Instance.add_metrics_adapter(analytics);
+        MetricsManager.Instance.initialize();
+        BannerAds.Instance.enable_banner(Provider, BannerPosition.Bottom, "default");
+        host.Seconds(1);
+        BannerAds.Instance.hide_banner();
+        BannerAds.Instance.show_banner();
+        InterstitialAds.Instance.show(Provider, null, "intro");
+        host.Seconds(1);
+        Tap(host, "AdContinueButton");
+        host.Seconds(1);
+        Assert.Equal([("banner", 2.5), ("interstitial", 2.5)], analytics.Impressions);
+    });
+
     private static AdRig Start(TestHost host, AdOutcome outcome = AdOutcome.Normal, IAdService? sdk = null)
     {
         Settings.Current = Settings.Current with { Ads = outcome };
@@ -131,5 +151,21 @@ public sealed class SimulatedAdTests
     {
         Vector3 place = World.FindAll<UIButton>().Single(button => button.Name == name).Object.Position;
         host.Tap(Stage.Pixel(place.X, place.Y));
+    }
+
+    private sealed class ImpressionLog : MetricsAdapterBase
+    {
+        public override event Action<string>? on_init_finished_event;
+
+        public override bool IsInitialized => true;
+        public List<(object? Type, object? Ecpm)> Impressions { get; } = [];
+
+        public override void initialize() => on_init_finished_event?.Invoke(AdapterName);
+
+        public override void track_event(MetricEventData event_data)
+        {
+            if (event_data.EventName == "adImpression")
+                Impressions.Add((event_data.EventData["adType"], event_data.EventData["adEcpmUsd"]));
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Orvanta.Monetization.Ads;
 
-/// <summary>What interstitials, rewarded videos and the offerwall share: the checks of a request and the life of one ad.</summary>
+/// <summary>What the full-screen ad kinds share: the checks of a request and the life of one ad.</summary>
 /// <param name="provider_noun">How error lines call a provider of this kind.</param>
 public abstract class FullScreenAdKind<TKind, TProvider>(OVAds.AdType ad_type, string provider_noun) : AdKind<TKind, TProvider>
     where TKind : FullScreenAdKind<TKind, TProvider>, new()
@@ -49,7 +49,8 @@ public abstract class FullScreenAdKind<TKind, TProvider>(OVAds.AdType ad_type, s
 
     /// <summary>Starts loading an ad. A refusal comes through the kind's failed event, inside this call.</summary>
     public void cache(
-        string provider_name, string? provider_placement_id, string game_placement_id, Dictionary<string, object?>? event_data = null)
+        string provider_name, string? provider_placement_id, string game_placement_id,
+        Dictionary<string, object?>? event_data = null)
     {
         var placement = new OVAds.PlacementInfo(provider_name, provider_placement_id, game_placement_id);
         if (LeavesCacheBreadcrumb)
@@ -60,7 +61,8 @@ public abstract class FullScreenAdKind<TKind, TProvider>(OVAds.AdType ad_type, s
 
     /// <summary>Shows an ad. A refusal comes through the kind's failed event, inside this call.</summary>
     public void show(
-        string provider_name, string? provider_placement_id, string game_placement_id, Dictionary<string, object?>? event_data = null)
+        string provider_name, string? provider_placement_id, string game_placement_id,
+        Dictionary<string, object?>? event_data = null)
     {
         var placement = new OVAds.PlacementInfo(provider_name, provider_placement_id, game_placement_id);
         leave_breadcrumb("show", placement);
@@ -85,7 +87,8 @@ public abstract class FullScreenAdKind<TKind, TProvider>(OVAds.AdType ad_type, s
         return false;
     }
 
-    protected override void subscribe_to_services() => EngineEventManager.Instance.on_engine_pause_event += on_engine_pause_listener;
+    protected override void subscribe_to_services() =>
+        EngineEventManager.Instance.on_engine_pause_event += on_engine_pause_listener;
 
     protected override void unsubscribe_from_services()
     {

@@ -24,7 +24,9 @@ public partial class OfferwallAds
         m_offerwall_rewarded_history ??= load_history(ENTRY_OFFERWALL_REWARDED_HISTORY_SAVE_KEY);
 
     protected override void record_display(OVAds.PlacementInfo placement) => add_to_history(
-        OfferwallDisplayHistory, ENTRY_OFFERWALL_DISPLAY_HISTORY_SAVE_KEY, $"{placement.ProviderName} - {placement.GamePlacementID}");
+        OfferwallDisplayHistory,
+        ENTRY_OFFERWALL_DISPLAY_HISTORY_SAVE_KEY,
+        $"{placement.ProviderName} - {placement.GamePlacementID}");
 
     private static CircularBuffer<string> load_history(string save_key)
     {

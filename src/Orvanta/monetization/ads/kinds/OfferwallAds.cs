@@ -121,7 +121,8 @@ public partial class OfferwallAds() : FullScreenAdKind<OfferwallAds, IOfferwall>
         PendingOfferwallRewards.RemoveAll(reward_info.is_same_reward);
 
         (string provider, string id, string type, int amount) = reward_info;
-        AppHealthManager.Instance.breadcrumb(FormattableString.Invariant($"Ads:Offerwall:rewarded: {provider}-{id}::{type}-{amount}"));
+        AppHealthManager.Instance.breadcrumb(
+            FormattableString.Invariant($"Ads:Offerwall:rewarded: {provider}-{id}::{type}-{amount}"));
         record_reward(reward_info);
         Metrics?.track_reward_grant_info(AdStatus.Succeeded, reward_info);
         AttributionManager.track_revenue(ATTRIBUTION_REVENUE_TYPE_OFFERWALL_COMPLETED, provider, amount);

@@ -58,6 +58,7 @@ public partial class OVIronSource
         IBannerUnit banner = m_sdk.Banner;
         banner.Loaded += on_main<AdInfo?>(info => new Payload(info?.InstanceId, "").send_to(BannerLoadedEvent));
         banner.Clicked += on_main<AdInfo?>(info => new Payload(info?.InstanceId, "").send_to(BannerClickedEvent));
-        banner.LoadFailed += on_main<AdError>(error => new Payload("", "").with_load_error(error).send_to(BannerFailedToLoadEvent));
+        banner.LoadFailed += on_main<AdError>(
+            error => new Payload("", "").with_load_error(error).send_to(BannerFailedToLoadEvent));
     }
 }
