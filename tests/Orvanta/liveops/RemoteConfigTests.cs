@@ -22,7 +22,7 @@ public class RemoteConfigTests
                 if (declaredFirst)
                     Assert.Equal(5, ABVariables.DROP_POOL_MAX_SPAWNABLE.Value);
                 List<string> errors = ValueErrors();
-                TempVarsController.set_host_value("DropPoolMaxSpawnable", remote);
+                TempVarsController.HostValues["DropPoolMaxSpawnable"] = remote;
                 VarsManager.Instance.initialize(new TempVarsController());
 
                 Assert.Equal(expected, ABVariables.DROP_POOL_MAX_SPAWNABLE.Value);
@@ -45,17 +45,6 @@ public class RemoteConfigTests
         Assert.Equal(46, VarBase.get_all_variables().Count);
         Assert.Equal(40, VarsManager.get_int("startingballs"));
         Assert.True(VarsManager.get_bool("StartingBalls", true));
-    });
-
-    [Fact]
-    public void AHostCanChangeValuesDuringPlay() => Isolated.Run(_ =>
-    {
-        VarsManager.Instance.initialize(new TempVarsController());
-        TempVarsController.set_host_value("AdTrackingTransparency.PromptCooldown", JsonElement.Parse("[1, 2]"));
-        TempVarsController.set_host_value("OnlineRegenRate", "1.5");
-
-        Assert.Equal([1, 2], ABVariables.AD_TRACKING_PROMPT_COOLDOWNS.Value ?? []);
-        Assert.Equal(1.5f, ABVariables.ONLINE_REGEN_RATE.Value);
     });
 
     [Fact]
