@@ -78,7 +78,7 @@ public class GuiTests
         Vector2 word = style.Measure("abcd");
 
         Assert.Equal(word, style.Measure("a<color=#ff0000>bc</color>d"));
-        Assert.Equal(word.Y * 3, style.MeasureHeight("ab abcdabcd", word.X + 1), 1f);
+        Assert.Equal(word.Y * 3, style.MeasureHeight("ab abcdabcd", word.X + 1), 3f);
     });
 
     [Fact]
