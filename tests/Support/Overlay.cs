@@ -15,7 +15,8 @@ public static class Overlay
         foreach (string text in texts)
         {
             host.Frames(2);
-            host.Tap(Sight.PlaceOf(text) ?? throw new InvalidOperationException($"No \"{text}\" among {string.Join(", ", Texts)}"));
+            host.Tap(Sight.PlaceOf(text)
+                ?? throw new InvalidOperationException($"No \"{text}\" among {string.Join(", ", Texts)}"));
         }
 
         host.Frames(2);

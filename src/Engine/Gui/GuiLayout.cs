@@ -50,7 +50,8 @@ public static class GuiLayout
         group = new Group(Cursor, direction, Vector2.Zero);
     }
 
-    private static void Advance(Vector2 size) => group = group with { Size = Vector2.Max(group.Size + size * group.Direction, size) };
+    private static void Advance(Vector2 size) =>
+        group = group with { Size = Vector2.Max(group.Size + size * group.Direction, size) };
 
     private readonly record struct Group(Vector2 Origin, Vector2 Direction, Vector2 Size);
 }

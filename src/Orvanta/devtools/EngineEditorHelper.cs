@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Orvanta.DevTools;
 
-/// <summary>For editor tools: converts between disk, asset and resource paths. A failing call warns and gives an empty result.</summary>
+/// <summary>
+/// For editor tools: converts between disk, asset and resource paths. A failing call warns and gives an empty result.
+/// </summary>
 public static class EngineEditorHelper
 {
     private const string ASSETS = "Assets";
@@ -33,7 +35,8 @@ public static class EngineEditorHelper
 
         if (text_file.ReplaceLineEndings("\n").Split(LABELS_HEADING, 2) is not [_, string labels])
             return [];
-        return [.. labels.Split('\n').TakeWhile(line => starts_with(line, LABEL_PREFIX)).Select(line => line[LABEL_PREFIX.Length..])];
+        IEnumerable<string> lines = labels.Split('\n').TakeWhile(line => starts_with(line, LABEL_PREFIX));
+        return [.. lines.Select(line => line[LABEL_PREFIX.Length..])];
     }
 
     public static string format_io_path_to_asset_path(string? path)
@@ -50,7 +53,8 @@ public static class EngineEditorHelper
         return starts_with(path, ASSETS_PREFIX) ? ProjectPrefix + path : warn("path is not an asset path: " + path);
     }
 
-    public static string format_resource_path_to_io_path(string? path) => is_given(path) ? ProjectPrefix + RESOURCES_PREFIX + path : "";
+    public static string format_resource_path_to_io_path(string? path) =>
+        is_given(path) ? ProjectPrefix + RESOURCES_PREFIX + path : "";
 
     public static string format_asset_path_to_meta_file_path(string? path)
     {

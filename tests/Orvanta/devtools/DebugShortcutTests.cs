@@ -8,7 +8,8 @@ public class DebugShortcutTests
     public void TheQuickButtonExtendsTowardsTheMiddleAndKeepsItsLastValidAction() => Isolated.Run(host =>
     {
         App.IsDebugBuild = true;
-        Resources.Register("DebugMenuOptions", () => new DebugMenuOptions { m_debug_quick_display_percentage_position = Vector2.One });
+        Resources.Register(
+            "DebugMenuOptions", () => new DebugMenuOptions { m_debug_quick_display_percentage_position = Vector2.One });
         int runs = 0;
         DebugMenuQuickContextButton.Instance.set_quick_button_action("Go", () => runs++);
         DebugMenuQuickContextButton.Instance.set_quick_button_action("", () => runs--);
@@ -47,10 +48,12 @@ public class DebugShortcutTests
     public void EditorPathsConvertBothWays() => Isolated.Run(_ =>
     {
         const string asset = "Assets/Resources/menu/a.txt";
-        Assert.Equal(asset, EngineEditorHelper.format_io_path_to_asset_path(EngineEditorHelper.format_asset_path_to_io_path(asset)));
+        Assert.Equal(
+            asset, EngineEditorHelper.format_io_path_to_asset_path(EngineEditorHelper.format_asset_path_to_io_path(asset)));
         Assert.Equal("menu/a", EngineEditorHelper.format_asset_path_to_engine_resource_path(asset, true));
         Assert.Equal(asset, EngineEditorHelper.format_resource_path_to_asset_path("menu/a", ".txt", true));
         Assert.Equal("", EngineEditorHelper.format_asset_path_to_meta_file_path("elsewhere/a.txt"));
-        Assert.Equal(["a", "b"], EngineEditorHelper.get_labels_from_meta_file_text("id: 1\r\nlabels:\r\n- a\r\n- b\r\nx:\r\n- c"));
+        Assert.Equal(
+            ["a", "b"], EngineEditorHelper.get_labels_from_meta_file_text("id: 1\r\nlabels:\r\n- a\r\n- b\r\nx:\r\n- c"));
     });
 }

@@ -1,5 +1,6 @@
 using Orvanta.Core.EngineInput;
 using Orvanta.DevTools;
+using Orvanta.Monetization.Ads;
 using Tumblix.Content;
 
 namespace Tumblix.Tests;
@@ -38,6 +39,9 @@ public class ErrorDisplayTests
         host.TapGui("one", "--> 2");
         Assert.Equal(["1 <--", "Locked", "--> 1", "X", "-", "two"], Overlay.Texts);
         Assert.False(Overlay.Find("X").Enabled);
+
+        Assert.True(BannerAds.Instance.IsBannerVisible);
+        Assert.Equal(1920 - 168.75f, Overlay.Find("two").Area.YMax);
 
         Vector2 message = Overlay.Find("two").TapPoint with { X = 500 };
         Assert.False(InputManager.Instance.is_input_valid(message));
@@ -122,7 +126,8 @@ public class ErrorDisplayTests
         InputQueue.Text(typed);
         host.TapGui("Done");
 
-        Assert.Matches("^Current\n={75}\n.+ \\[x1]\none\n\nPrevious\n$", File.ReadAllText($"{Errors.SaveFileDirectory}/{expected}"));
+        Assert.Matches(
+            "^Current\n={75}\n.+ \\[x1]\none\n\nPrevious\n$", File.ReadAllText($"{Errors.SaveFileDirectory}/{expected}"));
     });
 
     [Fact]

@@ -44,7 +44,8 @@ public static class Sight
 
     /// <summary>The developer overlays' buttons that a touch can reach. They go by their text.</summary>
     public static IEnumerable<(string Text, Vector2 Place)> GuiButtons() => Gui.Controls
-        .Where((control, i) => control.Enabled && !Gui.Controls.Skip(i + 1).Any(above => above.Area.Contains(control.Area.Center)))
+        .Where((control, i) => !Gui.Controls.Skip(i + 1).Any(above => above.Area.Contains(control.Area.Center)))
+        .Where(control => control.Enabled)
         .Select(control => (control.Text, control.TapPoint));
 
     /// <summary>Where a touch reaches the first control with that name or end of a path; null when it reaches none.</summary>

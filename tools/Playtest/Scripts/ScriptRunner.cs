@@ -29,7 +29,7 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
     private static string InSight() => $"the texts in sight are: {string.Join(" | ", Sight.Texts())}";
 
     private static List<string> DescribeButtons() =>
-        [.. Sight.Buttons().Select(button => (button.Control.Object.Path, button.Place)).Concat(Sight.GuiButtons()).Select(Describe)];
+        [.. Sight.Buttons().Select(it => Describe((it.Control.Object.Path, it.Place))), .. Sight.GuiButtons().Select(Describe)];
 
     private static string Describe((string Name, Vector2 Place) button)
     {

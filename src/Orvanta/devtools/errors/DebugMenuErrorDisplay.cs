@@ -45,15 +45,22 @@ public static class DebugMenuErrorDisplay
     public static void on_generate_logs_submenu()
     {
         var menu = new DebugMenuFunction(on_generate_logs_submenu);
-        menu.insert_action("Generate Error", () => OVLogger.log_error("DebugMenuErrorDisplay test error"));
-        menu.insert_action("Generate Exception", () => throw new ArgumentException("DebugMenuErrorDisplay test exception"));
-        menu.insert_action("Generate Warning", () => OVLogger.log_warning("DebugMenuErrorDisplay test warning"));
+        menu.insert_action("Generate Error", generate_error);
+        menu.insert_action("Generate Exception", generate_exception);
+        menu.insert_action("Generate Warning", generate_warning);
         menu.insert_separator();
         DebugMenuDisplay.Instance.open_sub_menu(menu);
     }
 
-    public static void add_secondary_game_items(string menu_function_name, List<DebugMenuFunction.MenuFunction> secondary_menus) =>
+    public static void add_secondary_game_items(
+        string menu_function_name, List<DebugMenuFunction.MenuFunction> secondary_menus) =>
         s_secondary_menu_functions.AddRange(secondary_menus);
+
+    private static void generate_error() => OVLogger.log_error("DebugMenuErrorDisplay test error");
+
+    private static void generate_exception() => throw new ArgumentException("DebugMenuErrorDisplay test exception");
+
+    private static void generate_warning() => OVLogger.log_warning("DebugMenuErrorDisplay test warning");
 
     private static string make_label(ErrorDisplay.Message message, int number)
     {

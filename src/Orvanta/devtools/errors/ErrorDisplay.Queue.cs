@@ -60,7 +60,8 @@ public partial class ErrorDisplay
             message = m_displayed_messages[m_current_text_index];
         }
 
-        m_drawer_instance.OrNull()?.set_current_display(message?.PrefixedText.Replace("\n", "\n\n"), message?.LogType ?? LogKind.Info);
+        m_drawer_instance.OrNull(
+            )?.set_current_display(message?.PrefixedText.Replace("\n", "\n\n"), message?.LogType ?? LogKind.Info);
     }
 
     public void dismiss_current()
@@ -125,7 +126,8 @@ public partial class ErrorDisplay
         CoroutineManager.Instance.stop_coroutine(this, routine_name);
         CoroutineManager.Instance.start_coroutine(this, routine_name, dismissable_delay(message.LogType));
 
-        if (App.IsEditor && (is_warning ? Options.PauseEditorOnWarning : is_error_like(message.LogType) && Options.PauseEditorOnError))
+        bool pauses = is_warning ? Options.PauseEditorOnWarning : is_error_like(message.LogType) && Options.PauseEditorOnError;
+        if (App.IsEditor && pauses)
             App.IsEditorPaused = true;
         on_error_enqueue_event?.Invoke(message);
     }

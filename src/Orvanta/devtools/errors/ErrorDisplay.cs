@@ -12,7 +12,9 @@ public partial class ErrorDisplay : Singleton<ErrorDisplay>, IDisposable
 
     private const string COLOR_CODE_POSTFIX = "</color>";
 
-    /// <summary>What is logged during a capture is captured too, but not what that in turn logs: it could go on for ever.</summary>
+    /// <summary>
+    /// What is logged during a capture is captured too, but not what that in turn logs: it could go on for ever.
+    /// </summary>
     private const int MAX_CAPTURE_DEPTH = 2;
 
     private static readonly List<(string Old, string New)> s_message_format_strings =

@@ -56,7 +56,8 @@ public partial class ErrorDisplayDrawer
     {
         m_base_button_color = parse_color(Options.ButtonColor, m_base_button_color, "button");
         m_error_background_color = parse_color(Options.ErrorBackgroundColor, m_error_background_color, "error background");
-        m_warning_background_color = parse_color(Options.WarningBackgroundColor, m_warning_background_color, "warning background");
+        m_warning_background_color =
+            parse_color(Options.WarningBackgroundColor, m_warning_background_color, "warning background");
 
         (float red, float green, float blue, float alpha) = m_base_button_color;
         m_disabled_button_color = new Color(towards_grey(red), towards_grey(green), towards_grey(blue), alpha);
@@ -66,7 +67,8 @@ public partial class ErrorDisplayDrawer
 
     private GuiTexture get_error_background() => m_error_background ??= IMGUIHelper.make_gui_texture(m_error_background_color);
 
-    private GuiTexture get_warning_background() => m_warning_background ??= IMGUIHelper.make_gui_texture(m_warning_background_color);
+    private GuiTexture get_warning_background() =>
+        m_warning_background ??= IMGUIHelper.make_gui_texture(m_warning_background_color);
 
     private GuiStyle get_button_style()
     {

@@ -1,8 +1,13 @@
+using Orvanta.Monetization.Ads;
+
 namespace Orvanta.DevTools;
 
 /// <summary>The banner of debug builds: the current message at the bottom of the screen, under a row of buttons.</summary>
 public partial class ErrorDisplayDrawer : Component
 {
+    /// <summary>The height of a bottom ad, as a fraction of the screen's width.</summary>
+    private const float AD_BANNER_HEIGHT = 0.15625f;
+
     private const float LOCK_BUTTON_WIDTHS = 1.5f;
     private const string PREVIOUS_ARROW = " <--";
     private const string NEXT_ARROW = "--> ";
@@ -32,6 +37,11 @@ public partial class ErrorDisplayDrawer : Component
     private static int EarlierMessages => Errors.ForcedDisplay || !Errors.HasMessages ? 0 : Errors.CurrentMessageIndex;
     private static int LaterMessages => Errors.NumMessages - (Errors.ForcedDisplay ? 0 : Errors.CurrentMessageIndex + 1);
 
+    private static float BottomOffset =>
+        BannerAds.Instance is { IsBannerVisible: true, CurrentBannerPosition: BannerPosition.Bottom }
+            ? Screen.Width * AD_BANNER_HEIGHT
+            : 0;
+
     /// <summary>An empty text hides the banner.</summary>
     public void set_current_display(string? message, LogKind log_type)
     {
@@ -54,7 +64,8 @@ public partial class ErrorDisplayDrawer : Component
         if (m_current_text.Length > 0)
             draw_banner(style, changed);
         else if (changed)
-            InputBlockers.remove(PREVIOUS_BLOCKER, NEXT_BLOCKER, DISMISS_BLOCKER, MINIMIZE_BLOCKER, LOCK_BLOCKER, DISPLAY_BLOCKER);
+            InputBlockers.remove(
+                PREVIOUS_BLOCKER, NEXT_BLOCKER, DISMISS_BLOCKER, MINIMIZE_BLOCKER, LOCK_BLOCKER, DISPLAY_BLOCKER);
     }
 
     private void draw_banner(GuiStyle style, bool changed)
@@ -64,10 +75,11 @@ public partial class ErrorDisplayDrawer : Component
         if (m_text_changed)
             calculate_current_text_rect(style);
 
-        float bottom = Screen.Height;
+        float bottom = Screen.Height - BottomOffset;
         float height = MathF.Min(MaxTextHeight, m_text_rect.Height);
         float width = style.WordWrap ? Screen.Width : MathF.Min(Screen.Width, m_text_rect.Width);
-        Rect first_button = m_button_rect with { Y = bottom - m_button_rect.Height - (m_minimized ? m_minimized_buffer_height : height) };
+        float buttons_bottom = bottom - (m_minimized ? m_minimized_buffer_height : height);
+        Rect first_button = m_button_rect with { Y = buttons_bottom - m_button_rect.Height };
         draw_left_buttons(first_button, changed);
         draw_right_buttons(first_button with { X = Screen.Width - first_button.Width }, changed);
         if (!m_minimized)
@@ -135,7 +147,8 @@ public partial class ErrorDisplayDrawer : Component
 
     private void draw_message(Rect area, GuiStyle style, bool changed)
     {
-        m_scrollview_current_position = Gui.BeginScrollView(area, m_scrollview_current_position, m_text_rect.Size, !style.WordWrap);
+        m_scrollview_current_position =
+            Gui.BeginScrollView(area, m_scrollview_current_position, m_text_rect.Size, !style.WordWrap);
         if (Gui.Button(m_text_rect, m_current_text, style))
         {
             m_scrollview_current_position = Vector2.Zero;

@@ -8,7 +8,9 @@ public static class IMGUIHelper
 
     public static List<GuiTexture> CreatedTextures { get; set; } = [];
 
-    /// <summary>Reuses a texture of nearly that colour. A new one is always kept, whatever <paramref name="store"/> says.</summary>
+    /// <summary>
+    /// Reuses a texture of nearly that colour. A new one is always kept, whatever <paramref name="store"/> says.
+    /// </summary>
     public static GuiTexture make_gui_texture(float color_r, float color_g, float color_b, float color_a, bool store)
     {
         foreach (GuiTexture existing in CreatedTextures)

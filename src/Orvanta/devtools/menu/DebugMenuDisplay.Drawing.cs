@@ -83,7 +83,9 @@ public partial class DebugMenuDisplay
             m_options.reset_display();
     }
 
-    /// <summary>Returns the y after the last line. A pressed line may open another page; this one is still drawn to its end.</summary>
+    /// <summary>
+    /// Returns the y after the last line. A pressed line may open another page; this one is still drawn to its end.
+    /// </summary>
     private float draw_function_menu(DebugMenuFunction menu, float first_y, float line_height, bool changed)
     {
         var column = new Column { Y = first_y };
@@ -115,7 +117,8 @@ public partial class DebugMenuDisplay
         bool ascending = m_options.Ascending;
         float height = m_up_down_button_rect.Height;
         draw_paging_button(NEXT_BLOCKER, ascending ? end_y + line_height : end_y - height, pages_up: ascending, changed);
-        draw_paging_button(PREVIOUS_BLOCKER, ascending ? Anchor.Y - height : Anchor.Y + line_height, pages_up: !ascending, changed);
+        draw_paging_button(
+            PREVIOUS_BLOCKER, ascending ? Anchor.Y - height : Anchor.Y + line_height, pages_up: !ascending, changed);
     }
 
     private void draw_paging_button(string blocker, float y, bool pages_up, bool changed)

@@ -69,7 +69,8 @@ public partial class DebugMenuDisplay
         }
 
         float width = m_current_max_width + WIDTH_BUFFER;
-        bool pressed = draw_menu_button(new Rect(left_edge(width), column.Y, width, size.Y + HEIGHT_BUFFER), text, style_of(line));
+        var area = new Rect(left_edge(width), column.Y, width, size.Y + HEIGHT_BUFFER);
+        bool pressed = draw_menu_button(area, text, style_of(line));
         finish_line(size, ref column);
         if (pressed)
             run_line(line);
@@ -137,7 +138,9 @@ public partial class DebugMenuDisplay
         m_gui_highlight_style_inactive.FontSize = size;
     }
 
-    /// <summary>The part of an overlong text that is in view now: it rests at the start, runs to the end and rests there.</summary>
+    /// <summary>
+    /// The part of an overlong text that is in view now: it rests at the start, runs to the end and rests there.
+    /// </summary>
     private string get_scrolled_text(string text, float limit)
     {
         string padded = SCROLL_PADDING + text + SCROLL_PADDING;

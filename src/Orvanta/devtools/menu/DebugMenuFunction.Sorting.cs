@@ -9,7 +9,8 @@ public partial class DebugMenuFunction
         List<MenuFunction> vado_raro_lines = FunctionList.FindAll(is_vado_raro_line);
         FunctionList.RemoveAll(is_vado_raro_line);
 
-        bool grouped = FunctionList.Exists(is_prioritized) && FunctionList.Exists(line => line.Priority != FunctionList[0].Priority);
+        bool grouped =
+            FunctionList.Exists(is_prioritized) && FunctionList.Exists(line => line.Priority != FunctionList[0].Priority);
         FunctionList = grouped ? in_groups(by_priority(FunctionList)) : by_name(FunctionList);
 
         if (vado_raro_lines.Count > 0)
@@ -25,7 +26,9 @@ public partial class DebugMenuFunction
     private static List<MenuFunction> by_name(List<MenuFunction> lines) =>
         [.. lines.OrderBy(line => line.Name, StringComparer.InvariantCulture)];
 
-    /// <summary>The lines that open the list: the unprioritised tail, a run of equal priorities or one of distinct ones.</summary>
+    /// <summary>
+    /// The lines that open the list: the unprioritised tail, a run of equal priorities or one of distinct ones.
+    /// </summary>
     private static List<MenuFunction> first_group(List<MenuFunction> lines)
     {
         if (!is_prioritized(lines[0]))

@@ -64,7 +64,8 @@ public partial class DebugMenuFunction(Action? populate, float? auto_refresh_int
     public void insert_menu(
         string item_name, Action? action_to_execute = null, int priority = -1, Func<bool>? allowed_state = null,
         DebugMenuLineState line_item_state = DebugMenuLineState.Active, int indent_level = 0) =>
-        insert(item_name, action_to_execute, false, priority, allowed_state, DebugMenuLineType.Menu, line_item_state, indent_level);
+        insert(
+            item_name, action_to_execute, false, priority, allowed_state, DebugMenuLineType.Menu, line_item_state, indent_level);
 
     public void insert_action(
         string item_name, Action? action_to_execute = null, bool refresh_on_action = true, int priority = -1,
@@ -76,7 +77,8 @@ public partial class DebugMenuFunction(Action? populate, float? auto_refresh_int
     public void insert_info(
         string item_name, Action? action_to_execute = null, int priority = -1, Func<bool>? allowed_state = null,
         DebugMenuLineState line_item_state = DebugMenuLineState.Active, int indent_level = 0) =>
-        insert(item_name, action_to_execute, false, priority, allowed_state, DebugMenuLineType.Info, line_item_state, indent_level);
+        insert(
+            item_name, action_to_execute, false, priority, allowed_state, DebugMenuLineType.Info, line_item_state, indent_level);
 
     public void insert_separator(string? prefix = null, string? postfix = null, int indent_level = 0) =>
         insert_info(prefix + SEPARATOR_LINE + postfix, indent_level: indent_level);

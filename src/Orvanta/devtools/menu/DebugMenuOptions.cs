@@ -5,7 +5,9 @@ namespace Orvanta.DevTools;
 /// <summary>A text colour for each type of line.</summary>
 public class DebugMenuLineTypeColor : EngineSerializableDictionary<DebugMenuLineType, Color>;
 
-/// <summary>The settings of the debug menu and the quick button, and the position and scale that a developer has forced.</summary>
+/// <summary>
+/// The settings of the debug menu and the quick button, and the position and scale that a developer has forced.
+/// </summary>
 public class DebugMenuOptions : Asset
 {
     public const string ASSET_FILE_NAME = "DebugMenuOptions";
@@ -148,8 +150,10 @@ public class DebugMenuOptions : Asset
         DebugMenuLineTypeColor? colors = state switch
         {
             DebugMenuLineState.Active => is_editor_display ? m_editor_menu_text_colors : m_game_menu_text_colors,
-            DebugMenuLineState.Inactive => is_editor_display ? m_editor_menu_text_colors_inactive : m_game_menu_text_colors_inactive,
-            DebugMenuLineState.Disabled => is_editor_display ? m_editor_menu_text_colors_disabled : m_game_menu_text_colors_disabled,
+            DebugMenuLineState.Inactive =>
+                is_editor_display ? m_editor_menu_text_colors_inactive : m_game_menu_text_colors_inactive,
+            DebugMenuLineState.Disabled =>
+                is_editor_display ? m_editor_menu_text_colors_disabled : m_game_menu_text_colors_disabled,
             _ => null,
         };
         if (colors is null)
@@ -205,8 +209,8 @@ public class DebugMenuOptions : Asset
     {
         if (!DisplayLocationForced && Preferences.HasKey(FORCED_X_SAVE_KEY))
         {
-            m_forced_display_location_percentage = new Vector2(
-                Preferences.GetFloat(FORCED_X_SAVE_KEY), Preferences.GetFloat(FORCED_Y_SAVE_KEY, m_display_location_percentage.Y));
+            float y = Preferences.GetFloat(FORCED_Y_SAVE_KEY, m_display_location_percentage.Y);
+            m_forced_display_location_percentage = new Vector2(Preferences.GetFloat(FORCED_X_SAVE_KEY), y);
         }
 
         if (!DisplayScaleForced && Preferences.HasKey(FORCED_SCALE_SAVE_KEY))

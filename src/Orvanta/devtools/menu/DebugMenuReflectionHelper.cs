@@ -48,9 +48,10 @@ public static class DebugMenuReflectionHelper
     private static List<Type> find_tagged_classes(Type tag_type, string[] assembly_names)
     {
         // One process can hold several copies of the game, each in its own load context; only this copy's pages count.
-        AssemblyLoadContext context = AssemblyLoadContext.GetLoadContext(Assembly.GetExecutingAssembly()) ?? AssemblyLoadContext.Default;
+        AssemblyLoadContext context =
+            AssemblyLoadContext.GetLoadContext(Assembly.GetExecutingAssembly()) ?? AssemblyLoadContext.Default;
         List<Type> found = [];
-        foreach (Assembly assembly in context.Assemblies.Where(assembly => assembly_names.Any((assembly.FullName ?? "").Contains)))
+        foreach (Assembly assembly in context.Assemblies.Where(loaded => assembly_names.Any(loaded.ToString().Contains)))
         {
             try
             {
@@ -132,7 +133,8 @@ public static class DebugMenuReflectionHelper
         return null;
     }
 
-    private static MethodInfo? find_hook(Type class_type, string name) => class_type.GetMethod(name, ANY_ACCESS | BindingFlags.Static);
+    private static MethodInfo? find_hook(Type class_type, string name) =>
+        class_type.GetMethod(name, ANY_ACCESS | BindingFlags.Static);
 
     private static void log_invalid_menu(BindingFlags kind) => OVLogger.log_error(kind == BindingFlags.Static
         ? "DebugMenuReflectionHelper: add_tagged_static_methods: invalid menu passed."
