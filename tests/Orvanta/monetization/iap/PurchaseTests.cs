@@ -1,0 +1,205 @@
+using Orvanta.Monetization.IAP;
+using static Tumblix.Tests.Shopper;
+
+namespace Tumblix.Tests;
+
+public class PurchaseTests
+{
+    [Fact]
+    public void EveryOfferIsGrantedOnceAndCountedAcrossARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            foreach (IAPOffer offer in Manager.IAPOffers)
+            {
+                Assert.Equal(("$" + offer.USDPrice, "USD"), (offer.Price, offer.CurrencyCode));
+                shopper.Buy(offer.Name);
+                Assert.False(offer.Product!.HasReceipt);
+            }
+
+            Assert.Equal(Manager.IAPOffers, shopper.Granted.Select(attempt => attempt.Offer));
+            Assert.Equal(Enumerable.Repeat("success", 7), shopper.Tracked);
+            Assert.True(Manager.HasMadePurchaseThisSession);
+            Assert.Null(Manager.get_pending_purchase_info(BallsId));
+            Assert.Empty(shopper.Logged);
+            App.Shutdown();
+        });
+        Isolated.Run(folder, host =>
+        {
+            Assert.Empty(new Shopper(host).Granted);
+            Assert.Equal((true, false), (Manager.HasMadePurchaseEver, Manager.HasMadePurchaseThisSession));
+            Assert.Equal((7, 19.99f), (Manager.LifetimeIAPsCompleted, Manager.HighestPricePaid));
+            Assert.Equal(61.93f, Manager.LifetimeIAPUSDSpent, 0.001f);
+            StatusReport.Instance.send_system_status_request();
+            Assert.Contains(
+                "\t\tPurchase Succeeded - 45 Tumblix Balls : shop -  Time: ",
+                StatusReport.Instance.SystemStatus["Orvanta"]["IAPManager"]);
+        });
+    }
+
+    [Theory]
+    [InlineData("Cancel", "UserCancelled", "failure", 0)]
+    [InlineData("Decline", "PaymentDeclined", "failure", 1)]
+    [InlineData("Bad signature", "SignatureInvalid", "invalid", 1)]
+    [InlineData(null, "PurchasingUnavailable", "failure", 1)]
+    public void AStoreFailureGrantsNothingAndNamesItsReason(
+        string? answer, string reason, string tracked, int errors) => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host);
+        if (answer is null)
+        {
+            App.IsInternetReachable = false;
+            Manager.purchase(Balls, null, "shop");
+            Assert.Empty(shopper.Failed);
+            host.Frames();
+        }
+        else
+            shopper.Buy(Balls, answer);
+
+        Assert.Empty(shopper.Granted);
+        Assert.Equal(reason, Assert.Single(shopper.Failed).Error);
+        Assert.Equal([tracked], shopper.Tracked);
+        Assert.Equal(errors, shopper.Logged.Count);
+        Assert.StartsWith($"Purchase Failed - {Balls} : shop - {reason} Time: ", Manager.IAPHistory.Last());
+        Assert.Null(Manager.get_pending_purchase_info(BallsId));
+        Assert.False(App.IsSuspended);
+    });
+
+    [Fact]
+    public void KilledAfterPayingGrantsOnceOnTheNextStart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            shopper.Choose(Balls, "Buy");
+            Assert.Empty(shopper.Granted);
+        });
+        Isolated.Run(folder, host =>
+        {
+            IAPTransactionInfo granted = Assert.Single(new Shopper(host).Granted);
+            Assert.Equal((Balls, "shop", 275.0), (granted.Offer?.Name, granted.GameInfo, granted.EventData?["amount"]));
+        });
+        Isolated.Run(folder, host => Assert.Empty(new Shopper(host).Granted));
+    }
+
+    [Fact]
+    public void KilledRightAfterTheGrantKeepsTheGoods()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            Manager.PurchaseAttemptSuccessHandler += (_, _) => Preferences.SetInt("balls", 275);
+            shopper.Choose(Balls, "Buy");
+            host.Until(() => shopper.Granted.Count > 0);
+        });
+        Isolated.Run(folder, host => Assert.Equal(275, Preferences.GetInt("balls")));
+    }
+
+    [Fact]
+    public void ARefusalClearsTheBlockThatAnUnansweredPurchaseLeft() => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host);
+        shopper.Buy(Balls, "No answer");
+        Assert.Empty(shopper.Tracked);
+
+        Manager.purchase(Balls, null, "");
+        Manager.purchase("Nothing", null, "");
+        Assert.Equal(["Purchase Already Pending for Offer", "No Offer Found"], shopper.Failed.Select(attempt => attempt.Error));
+
+        shopper.Buy(Balls);
+        Assert.Single(shopper.Granted);
+    });
+
+    [Fact]
+    public void ASecondPurchaseDuringCheckoutIsRefused() => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host);
+        Manager.purchase(Balls, null, "");
+        shopper.Buy("5 Tumblix Bucks");
+        Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
+        Assert.Equal("ExistingPurchasePending", Assert.Single(shopper.Failed).Error);
+    });
+
+    [Fact]
+    public void APurchaseWithoutAHandlerIsHeldForTheFirstOne() => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host, grants: false);
+        shopper.Buy(Balls);
+        StoreProduct product = Manager.get_offer_by_name(Balls)!.Product!;
+        Assert.True(product.HasReceipt);
+
+        shopper.StartGranting();
+        shopper.StartGranting();
+        Assert.Single(shopper.Granted);
+        Assert.False(product.HasReceipt);
+    });
+
+    [Theory]
+    [InlineData(StoreStartOutcome.AppNotKnown, "AppNotKnown")]
+    [InlineData(StoreStartOutcome.EmptyProductList, "Engine Products List Empty")]
+    public void AStoreThatFailsToStartOnlyWarnsOfPurchases(StoreStartOutcome outcome, string detail) => Isolated.Run(host =>
+    {
+        Settings.Current = Settings.Current with { StoreStart = outcome };
+        List<string> details = [];
+        OVLogger.on_log_event += entry => details.AddRange(entry.Properties?.Values ?? []);
+        var shopper = new Shopper(host);
+        Manager.purchase(Balls, null, "");
+
+        Assert.Contains(detail, details);
+        Assert.Contains("Purchase attempted before Engine IAP is ready.", shopper.Logged[^1]);
+        Assert.Empty(shopper.Failed);
+        Assert.Null(Manager.get_pending_purchase_info(BallsId));
+    });
+
+    [Fact]
+    public void ADearerSubscriptionBeginsAtOnceAndACheaperOneIsDeferred() => Isolated.Run(host =>
+    {
+        string offers = $"[{Offer("Silver", "1", "Subscription", "club")}, {Offer("Gold", "5", "Subscription", "club")}]";
+        var shopper = new Shopper(host, offers);
+        IAPOffer gold = Manager.IAPOffers[1];
+        gold.set_retrieved_store_info(new StoreProduct(gold.ProductDefinition, new ProductMetadata("$5", 5, "USD")));
+        string? deferred = null;
+        IAPManager.on_purchase_attempt_deferred_event += attempt => deferred = attempt.Offer?.Name;
+
+        shopper.Buy("Silver");
+        shopper.Buy("Gold");
+        shopper.Buy("Silver");
+
+        Assert.Equal(["Silver", "Gold"], shopper.Granted.Select(attempt => attempt.Offer?.Name));
+        Assert.Same(gold, Manager.get_current_subscription("club"));
+        Assert.Equal("Silver", deferred);
+        Assert.NotNull(Manager.get_pending_purchase_info("id.Silver"));
+    });
+
+    [Theory]
+    [InlineData(" 1,000.50 ", "NonConsumable", 1000.5f, ProductType.NonConsumable, 0)]
+    [InlineData("(2)", "2", -2f, ProductType.Subscription, 0)]
+    [InlineData("$0.99", "subscription", 0f, ProductType.Consumable, 2)]
+    public void PricesAndTypesAreParsedStrictly(
+        string price, string type, float parsed, ProductType kind, int errors) => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host, $"[{Offer("Pack", price, type)}]");
+        IAPOffer offer = Manager.get_offer_by_name("pACK")!;
+        Assert.Equal((parsed, kind, errors), (offer.USDPriceAsFloat, offer.ProductType, shopper.Logged.Count));
+    });
+
+    [Fact]
+    public void AMalformedCatalogueLeavesItsSoundOffersOnSale() => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host, $"[7, {Offer("Pack", "0.99", "Consumable")}]");
+        Assert.Contains("Could not parse Offer data.", shopper.Logged[0]);
+        Manager.purchase(Manager.IAPOffers[0], null, "");
+        shopper.Buy("Pack");
+        Assert.Equal("No offer ID found for IAPOffer ", Assert.Single(shopper.Failed).Error);
+        Assert.Single(shopper.Granted);
+
+        Resources.Register(IAPManager.OFFERS_RESOURCES_PATH + "Broken", "{");
+        Assert.Empty(IAPManager.load_offer_data("Broken"));
+        Assert.Empty(IAPManager.load_offer_data("Missing"));
+        Assert.Contains("Could not load IAP Offers", shopper.Logged[^1]);
+    });
+}
