@@ -139,6 +139,27 @@ public sealed class SimulatedAdTests
         Assert.Equal([("banner", 2.5), ("interstitial", 2.5)], analytics.Impressions);
     });
 
+    [Fact]
+    public void TheServiceStartsOnceOnlineAndTheBannerFollowsTheNetwork() => Isolated.Run(host =>
+    {
+        TimeServers.Silence();
+        Stage.Show();
+        MainThreadDispatcher.initialize();
+        PlatformServices.Start();
+        NetworkStateManager.Instance.initialize();
+        OVAds.on_sdk_initialization_complete_event += name => BannerAds.Instance.enable_banner(name, BannerPosition.Bottom, "");
+        OVAds.Instance.initialize([new OVIronSource(true, true, true)], null);
+        host.Seconds(1);
+        Assert.False(OVAds.Instance.is_provider_initialized(Provider));
+
+        foreach (NetworkMode mode in new[] { NetworkMode.Online, NetworkMode.Offline, NetworkMode.Online })
+        {
+            Settings.Current = Settings.Current with { Network = mode };
+            host.Seconds(1);
+            Assert.Equal(mode == NetworkMode.Online ? 1 : 0, World.FindAll<BannerAdScreen>().Count());
+        }
+    });
+
     private static AdRig Start(TestHost host, AdOutcome outcome = AdOutcome.Normal, IAdService? sdk = null)
     {
         Settings.Current = Settings.Current with { Ads = outcome };
