@@ -1,6 +1,8 @@
 namespace Tumblix.Platform;
 
-/// <summary>The plug-in class "com.orvanta.CoreFramework.Utilities.MarketUtilities". This app is the only one installed.</summary>
+/// <summary>
+/// The plug-in class "com.orvanta.CoreFramework.Utilities.MarketUtilities". This app is the only one installed.
+/// </summary>
 public static class MarketUtilitiesPlugin
 {
     private const string StorePage = "https://store.example.com/apps/details?id=";
@@ -19,7 +21,8 @@ public static class MarketUtilitiesPlugin
 
     /// <inheritdoc cref="get_first_install_time"/>
     public static long get_last_update_time(string packageName) =>
-        Math.Max(get_first_install_time(packageName), Milliseconds(packageName, Directory.GetLastWriteTimeUtc(App.InstallFolder)));
+        Math.Max(
+            get_first_install_time(packageName), Milliseconds(packageName, Directory.GetLastWriteTimeUtc(App.InstallFolder)));
 
     private static long Milliseconds(string packageName, DateTime time) =>
         is_application_installed(packageName) ? new DateTimeOffset(time).ToUnixTimeMilliseconds() : 0;

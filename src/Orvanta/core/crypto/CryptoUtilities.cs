@@ -20,13 +20,15 @@ public static partial class CryptoUtilities
     private const string INT_SETTING_ADD = "t8Kd";
     private const string OV_HASH_CRYPT_KEY_CODES = "0123456789ABCDEF";
 
-    private static readonly byte[] HEX_TO_BYTE_LOOKUP = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 0, 0, 0, 0, 0, 0, 0, 10, 11, 12, 13, 14, 15];
+    private static readonly byte[] HEX_TO_BYTE_LOOKUP =
+        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 0, 0, 0, 0, 0, 0, 0, 10, 11, 12, 13, 14, 15];
     private static readonly HashSet<char> VALID_HEX_CHARS = [.. OV_HASH_CRYPT_KEY_CODES];
     private static readonly RandomNumberGenerator s_random_generator = RandomNumberGenerator.Create();
     private static string s_encrypt_key = "";
 
     /// <summary>Thirteen characters that begin with the salt, so an earlier result serves as the key that checks it.</summary>
-    public static string ov_hash_crypt(string? key, IReadOnlyList<string?> data) => NativeCrypto._ovapi_crypt(key, data, data.Count);
+    public static string ov_hash_crypt(string? key, IReadOnlyList<string?> data) =>
+        NativeCrypto._ovapi_crypt(key, data, data.Count);
 
     public static string ov_rc4_encrypt(string? key, string? decoded) =>
         string.IsNullOrEmpty(key) || string.IsNullOrEmpty(decoded) ? "" : NativeCrypto._ovapi_arc4_encrypt(key, decoded);
@@ -34,9 +36,11 @@ public static partial class CryptoUtilities
     /// <summary>Empty for a text that is not hexadecimal.</summary>
     public static string ov_rc4_decrypt(string? key, string? encoded) => NativeCrypto._ovapi_arc4_decrypt(key, encoded);
 
-    public static bool ov_rc4_byte_encrypt(byte[] data, string? key) => run_in_place(NativeCrypto._ovapi_arc4_byte_encrypt, data, key);
+    public static bool ov_rc4_byte_encrypt(byte[] data, string? key) =>
+        run_in_place(NativeCrypto._ovapi_arc4_byte_encrypt, data, key);
 
-    public static bool ov_rc4_byte_decrypt(byte[] data, string? key) => run_in_place(NativeCrypto._ovapi_arc4_byte_decrypt, data, key);
+    public static bool ov_rc4_byte_decrypt(byte[] data, string? key) =>
+        run_in_place(NativeCrypto._ovapi_arc4_byte_decrypt, data, key);
 
     [return: NotNullIfNotNull(nameof(input))]
     public static string? ov_md5(string? input) => input is null ? null : NativeCrypto._ovapi_md5_string(input);

@@ -174,5 +174,6 @@ public static class DataEncryptor
         ServerRSA = null;
     }
 
-    private static string combine(byte[] first, byte[] second) => $"{Convert.ToBase64String(first)}:{Convert.ToBase64String(second)}";
+    private static string combine(byte[] first, byte[] second) =>
+        $"{Convert.ToBase64String(first)}:{Convert.ToBase64String(second)}";
 }

@@ -22,7 +22,8 @@ public static partial class MessageAuth
     {
         if (key.Length > BLOCK_SIZE)
         {
-            OVLogger.log_warning($"MessageAuth: hmac_sha256: key is longer than block size! key {key.Length} block size {BLOCK_SIZE}");
+            OVLogger.log_warning(
+                $"MessageAuth: hmac_sha256: key is longer than block size! key {key.Length} block size {BLOCK_SIZE}");
             key = SHA256.HashData(key);
         }
 
@@ -39,7 +40,9 @@ public static partial class MessageAuth
         return SHA256.HashData(s_outer_concat);
     }
 
-    /// <summary>Without <paramref name="return_hash_only"/> the key itself follows the MAC, as the server's protocol has it.</summary>
+    /// <summary>
+    /// Without <paramref name="return_hash_only"/> the key itself follows the MAC, as the server's protocol has it.
+    /// </summary>
     public static byte[] sign(byte[]? data, byte[] key, bool return_hash_only)
     {
         byte[] mac = hmac_sha256(data, key);

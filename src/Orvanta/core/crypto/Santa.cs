@@ -45,9 +45,11 @@ public static class Santa
         return value;
     }
 
-    public static string wrap(string value_in) => string.Concat(value_in.Select((unit, i) => (char)(unit ^ s_paper[i % (TABLE_SIZE - 1)])));
+    public static string wrap(string value_in) =>
+        string.Concat(value_in.Select((unit, i) => (char)(unit ^ s_paper[i % (TABLE_SIZE - 1)])));
 
     public static string unwrap(string value_in) => wrap(value_in);
 
-    private static int move_byte(int value, int from, int to, int offset) => ((byte)(value >> 8 * from) ^ s_paper[s_mark + offset]) << 8 * to;
+    private static int move_byte(int value, int from, int to, int offset) =>
+        ((byte)(value >> 8 * from) ^ s_paper[s_mark + offset]) << 8 * to;
 }

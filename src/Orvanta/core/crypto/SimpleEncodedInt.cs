@@ -46,7 +46,8 @@ public class SimpleEncodedInt
             Value = default_value;
     }
 
-    public virtual void save(string save_key_id) => SaveSystem.Instance.set_string(VALUE_SAVE_KEY + save_key_id, s_encoded_values[this]);
+    public virtual void save(string save_key_id) =>
+        SaveSystem.Instance.set_string(VALUE_SAVE_KEY + save_key_id, s_encoded_values[this]);
 
     public void randomize_value_location(byte[] value_bytes)
     {

@@ -34,10 +34,13 @@ public class CircularFilesBuffer
         m_data_separator = data_separator ?? [];
         m_file_footer = file_footer ?? [];
 
-        attempt($"constructor: Failed to create directory at path: {directory_path}", () => Directory.CreateDirectory(directory_path));
+        attempt($"constructor: Failed to create directory at path: {directory_path}",
+            () => Directory.CreateDirectory(directory_path));
         string pattern = base_file_name + "_*";
         attempt($"constructor: Failed to get files at path: {directory_path} for filename: '{pattern}'", () =>
-            m_current_files.AddRange(Directory.GetFiles(directory_path, pattern).Select(describe).OrderBy(file => file.SequenceNumber)));
+            m_current_files.AddRange(Directory.GetFiles(directory_path, pattern)
+                .Select(describe)
+                .OrderBy(file => file.SequenceNumber)));
     }
 
     public CircularFilesBuffer(
@@ -91,7 +94,8 @@ public class CircularFilesBuffer
         if (OpenFile is not { Filepath: var path } file)
             return;
         if (m_file_footer.Length > 0)
-            attempt($"write_data: Failed to write footer information to file: {path}", () => File.AppendAllBytes(path, m_file_footer));
+            attempt($"write_data: Failed to write footer information to file: {path}",
+                () => File.AppendAllBytes(path, m_file_footer));
 
         string locked = path + FINALIZED_FILE_EXTENSION;
         attempt($"write_data: Failed to lock file: {path} to: {locked}", () =>

@@ -71,7 +71,8 @@ public static partial class SaveStateExporter
         string path = get_save_file_path(save_file_name);
         return File.Exists(path)
             ? load_bytes_from_file_path(path)
-            : fail_load($"load_bytes_from_file: No save file found for file_name: {save_file_name}", ErrorTypes.FileMissing, path);
+            : fail_load(
+                $"load_bytes_from_file: No save file found for file_name: {save_file_name}", ErrorTypes.FileMissing, path);
     }
 
     private static byte[]? load_bytes_from_file_path(string path)
@@ -190,5 +191,6 @@ public static partial class SaveStateExporter
         return null;
     }
 
-    private static void invoke_load_failed_event(string error, string path) => on_save_file_load_failed_event?.Invoke(error, path);
+    private static void invoke_load_failed_event(string error, string path) =>
+        on_save_file_load_failed_event?.Invoke(error, path);
 }

@@ -111,7 +111,7 @@ public partial class SaveSystem
         out List<FileInfo>? additional_files)
     {
         save_state(false);
-        reporting_system_name = "Orvanta";
+        reporting_system_name = StatusReport.REPORTING_SYSTEM_NAME_ORVANTA;
         reporting_subsystem_name = "Save System";
         system_data = m_load_file_load_status == "" ? "" : "Data Load Error: " + m_load_file_load_status;
         try

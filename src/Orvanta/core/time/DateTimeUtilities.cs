@@ -87,7 +87,8 @@ public static class DateTimeUtilities
     public static string to_short_long_string(DateTime date) =>
         $"{date.ToShortDateString()} {date.ToLongTimeString()}".Replace('\u202F', ' ');
 
-    public static string datetime_to_binary_string(DateTime date) => BinaryDate.to_binary(date).ToString(CultureInfo.InvariantCulture);
+    public static string datetime_to_binary_string(DateTime date) =>
+        BinaryDate.to_binary(date).ToString(CultureInfo.InvariantCulture);
 
     public static DateTime binary_string_to_datetime(string? binary_date_string, DateTime default_date)
     {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Orvanta.Core.Save;
 
-/// <summary>Dates and time spans as text in the framework save store. Its spans are [-][d.]hh:mm:ss, not the store's ticks.</summary>
+/// <summary>
+/// Dates and time spans as text in the framework save store. Its spans are [-][d.]hh:mm:ss, not the store's ticks.
+/// </summary>
 public static class TimeSaver
 {
     private static SaveSystem Store => SaveSystem.Instance;

@@ -1,6 +1,8 @@
 namespace VadoRaro;
 
-/// <summary>A timer that ends at a UTC instant and runs on while the app is closed. Dates are compared by their ticks alone.</summary>
+/// <summary>
+/// A timer that ends at a UTC instant and runs on while the app is closed. Dates are compared by their ticks alone.
+/// </summary>
 public class TimerDate : Timer
 {
     private DateTime m_target_date;

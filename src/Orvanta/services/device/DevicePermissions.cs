@@ -20,7 +20,8 @@ public static class DevicePermissions
 
     private static event Action<DevicePermissionTypes, DevicePermissionState>? on_request_permission_result_event;
 
-    public static bool is_permission_granted(DevicePermissionTypes type) => DevicePermissionsAndroid.is_permission_granted((int)type);
+    public static bool is_permission_granted(DevicePermissionTypes type) =>
+        DevicePermissionsAndroid.is_permission_granted((int)type);
 
     public static bool can_request_permission(DevicePermissionTypes type) =>
         DevicePermissionsAndroid.can_request_permission((int)type);
@@ -30,7 +31,8 @@ public static class DevicePermissions
     public static DevicePermissionState get_permission_state(DevicePermissionTypes type) =>
         (DevicePermissionState)DevicePermissionsAndroid.get_permission_state((int)type);
 
-    public static void open_device_settings(DevicePermissionTypes type) => DevicePermissionsAndroid.open_device_settings((int)type);
+    public static void open_device_settings(DevicePermissionTypes type) =>
+        DevicePermissionsAndroid.open_device_settings((int)type);
 
     public static void on_request_permission_result(DevicePermissionTypes type, DevicePermissionState state) =>
         on_request_permission_result_event?.Invoke(type, state);

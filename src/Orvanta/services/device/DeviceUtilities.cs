@@ -18,7 +18,8 @@ public static class DeviceUtilities
     /// <summary>The margins, in pixels, that the screen's cut-outs take.</summary>
     public readonly record struct ScreenSafeAreaBounds(float Top, float Bottom, float Left, float Right)
     {
-        public override string ToString() => FormattableString.Invariant($"Top: {Top} Bottom: {Bottom} Left: {Left} Right: {Right}");
+        public override string ToString() =>
+            FormattableString.Invariant($"Top: {Top} Bottom: {Bottom} Left: {Left} Right: {Right}");
     }
 
     private readonly record struct GenericDialogCallback(Action? CallbackPositive, Action? CallbackNegative);
@@ -48,7 +49,8 @@ public static class DeviceUtilities
         }
         catch (ArgumentException exception)
         {
-            OVLogger.log_warning($"DeviceUtilities: get_current_network_type: Invalid network type response: {exception.Message}");
+            OVLogger.log_warning(
+                $"DeviceUtilities: get_current_network_type: Invalid network type response: {exception.Message}");
             s_previous_network_type = NetworkType.Invalid;
         }
 
@@ -99,5 +101,6 @@ public static class DeviceUtilities
 
     public static float get_media_volume_percentage() => DeviceUtilitiesAndroid.get_media_volume_percentage();
 
-    public static Vector2 transform_engine_to_device_coordinates(float point_x, float point_y) => new(point_x, Screen.Height - point_y);
+    public static Vector2 transform_engine_to_device_coordinates(float point_x, float point_y) =>
+        new(point_x, Screen.Height - point_y);
 }

@@ -7,7 +7,8 @@ public static class MarketUtilities
     public static void launch_application(string package_name, string? market_url) =>
         MarketUtilitiesPlugin.launch_application(package_name, true);
 
-    public static bool is_application_installed(string package_name) => MarketUtilitiesPlugin.is_application_installed(package_name);
+    public static bool is_application_installed(string package_name) =>
+        MarketUtilitiesPlugin.is_application_installed(package_name);
 
     public static DateTime get_first_install_time() => to_date(MarketUtilitiesPlugin.get_first_install_time(App.Identifier));
 

@@ -1,6 +1,8 @@
 namespace SaveSystemClassDef;
 
-/// <summary>A value on its way to the save file, under its already enciphered name. A failed write is logged and dropped.</summary>
+/// <summary>
+/// A value on its way to the save file, under its already enciphered name. A failed write is logged and dropped.
+/// </summary>
 public abstract class FileSaveNodeBase(string name)
 {
     public readonly string variable_name = name;

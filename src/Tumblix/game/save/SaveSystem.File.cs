@@ -31,7 +31,9 @@ public partial class SaveSystem
         }
     }
 
-    /// <summary>Turns the save file on for the listed models. A board without a run count means the preferences were lost.</summary>
+    /// <summary>
+    /// Turns the save file on for the listed models. A board without a run count means the preferences were lost.
+    /// </summary>
     public static void CheckSaveCorruption(IEnumerable<string> save_file_devices)
     {
         if (!save_file_devices.Any(fragment => App.DeviceModel.Contains(fragment, StringComparison.OrdinalIgnoreCase)))

@@ -68,7 +68,8 @@ public partial class SaveSystem : Component
     public static string GetString(string variable_name, string default_value = "") =>
         read_from_file(variable_name, UsesPreferences ? Preferences.GetString(variable_name, default_value) : default_value);
 
-    public static bool GetBool(string variable_name, bool default_value = false) => GetInt(variable_name, default_value ? 1 : 0) != 0;
+    public static bool GetBool(string variable_name, bool default_value = false) =>
+        GetInt(variable_name, default_value ? 1 : 0) != 0;
 
     /// <summary>In both file modes only the file counts.</summary>
     public static bool HasKey(string variable_name) =>
