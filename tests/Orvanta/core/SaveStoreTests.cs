@@ -1,0 +1,148 @@
+using Orvanta.Core.Save;
+using Store = Orvanta.Core.Save.SaveSystem;
+
+namespace Tumblix.Tests;
+
+public class SaveStoreTests
+{
+    private const string FileName = "OVSystemData.sav";
+    private const string PlainHeader = "0C0000000100000000000000";
+
+    // Packed and enciphered by a separate script.
+    private const string KnownFile = "0C0000000100000001000000"
+        + "920F7EDBB2D5116776194607D1774A164A8A7ACA065E6862E789F4B5AFD8070804951816759F390F425805244C6441"
+        + "FC47A52CBDBE3C2C299FF4B079CA5CF707882342B72EBD668C95FADC5C8DDF5FEBD8C5E393C22A11F001";
+
+    [Fact]
+    public void QuitWritesTheExactFileAndARestartReadsIt()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            Store store = Start();
+            store.set_int("i", -7);
+            store.set_bool("b", true);
+            store.set_float("f", 1.5f);
+            store.set_double("d", 0.1);
+            store.set_string("s", "café🎱");
+            store.set_time_span("t", TimeSpan.FromSeconds(-1.5));
+            App.Shutdown();
+        });
+        Assert.Equal(KnownFile, Convert.ToHexString(File.ReadAllBytes(folder.File(FileName))));
+
+        Isolated.Run(folder, host =>
+        {
+            Store.Instance.set_int("early", 1);
+            Store store = Start();
+            Assert.Equal((-7, true), (store.get_int("i"), store.get_bool("b")));
+            Assert.Equal((1.5f, 0.1), (store.get_float("f"), store.get_double("d")));
+            Assert.Equal("caf???", store.get_string("s"));
+            Assert.Equal(TimeSpan.FromSeconds(-1.5), store.get_time_span("t", default));
+            Assert.False(store.has_key("early"));
+        });
+    }
+
+    [Fact]
+    public void OnlyARealAndValidChangeMarksTheStore() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        Store store = Start();
+        store.set_int("k", 5);
+        store.set_float("k", 1);
+        store.set_string("k", "soon");
+        store.save_state(false);
+
+        store.set_int("k", 5);
+        store.set_float("k", 1.0000005f);
+        store.set_float("k", float.NaN);
+        store.set_double("k", double.NegativeInfinity);
+        store.set_bool("", true);
+        Assert.Equal(DateTime.UnixEpoch, store.get_date("k", DateTime.UnixEpoch));
+        Assert.Null(store.save_state(false));
+        Assert.Equal(
+            [
+                "SaveSystem: set_float: k save_value is NaN!",
+                "SaveSystem: set_double: k save_value is infinity!",
+                "SaveSystem: set_bool: save_key is invalid!",
+                "SaveSystem: get_date: could not parse datetime from soon",
+            ],
+            log.Take());
+
+        store.set_float("k", 1.000002f);
+        Assert.True(store.IsDataModified);
+        store.delete_key("k");
+        Assert.False(store.has_key("k"));
+    });
+
+    [Fact]
+    public void AFailedWriteKeepsTheEarlierFileAndStaysPending() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        Store store = Start();
+        foreach (char key in "abcdef")
+            store.set_int($"{key}", key);
+        store.save_state(false);
+
+        Directory.CreateDirectory(SaveStateExporter.get_save_file_path("OVSystemData_temp"));
+        store.set_int("a", 0);
+        Assert.Null(store.save_state(false));
+        Assert.True(store.IsDataModified);
+        Assert.Contains("SaveSystem: save_state: Serialized data was empty!", log.Take());
+
+        Store.dispose();
+        Assert.Equal('a', Start().get_int("a"));
+    });
+
+    [Fact]
+    public void AMissingFileIsReportedOnlyOnceOneWasWritten() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        Start().save_state(true);
+        Assert.Empty(log.Take());
+
+        Store.dispose();
+        SaveStateExporter.delete_save_files("OVSystemData");
+        Start();
+        StatusReport.Instance.send_system_status_request();
+        Assert.Equal("Data Load Error: FileMissing", StatusReport.Instance.SystemStatus["Orvanta"]["Save System"]);
+    });
+
+    [Theory]
+    [InlineData("0C00000001", "InvalidHeader", "Failed to read file header from save data!")]
+    [InlineData(PlainHeader, "FileEmpty", "Game save file was empty.")]
+    [InlineData("0C000000020000000000000000", "InvalidHeader", "file should already have been patched!")]
+    [InlineData("0C000000010000000700000000", null, "the encryption key is not set yet!")]
+    [InlineData(PlainHeader + "FFFFFFFF", null, "Invalid num_save_values [-1] for dictionary of type Int32")]
+    [InlineData(PlainHeader + "00000000000000000000000001000000FFFFFF7F", null, "exception while parsing string_dictionary data")]
+    public void RefusesADamagedFile(string hex, string? error, string message) => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        string? raised = null;
+        SaveStateExporter.on_save_file_load_failed_event += (text, _) => raised = text;
+        File.WriteAllBytes(SaveStateExporter.get_save_file_path("bad"), Convert.FromHexString(hex));
+
+        Assert.False(SaveStateExporter.load_state_from_file("bad", out _, out _, out _, out _));
+        Assert.Equal(error, raised);
+        Assert.Contains(message, log.Take()[0]);
+    });
+
+    [Fact]
+    public void AMutatedFileLoadsOrIsRefusedWithAReason() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        Start();
+        foreach (byte[] file in Mutations.Of(Convert.FromHexString(KnownFile), 2000))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bool loaded = SaveStateExporter.load_game_state_from_file_data(file, out _, out _, out _, out _);
+            Assert.Equal(loaded, log.Take() is []);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5_000_000);
+        }
+    });
+
+    private static Store Start()
+    {
+        Store.Instance.initialize();
+        return Store.Instance;
+    }
+}

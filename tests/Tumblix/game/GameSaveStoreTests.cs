@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Tumblix.Tests;
+
+public class GameSaveStoreTests
+{
+    [Fact]
+    public void TheNameCipherMatchesValuesWorkedOutSeparately()
+    {
+        Assert.Equal("858EE3E10A84F8556BCD", EngineHelper.ov_rc4_encrypt("TumM::curr", new Settings().SavePassword));
+        Assert.Equal("TumM::curr", EngineHelper.ov_rc4_decrypt("858ee3e10a84f8556bcd", "q4ts7wm2"));
+        Assert.Equal("205222", EngineHelper.ov_rc4_encrypt("€a", "ΩA"));
+        Assert.Equal("A7E52E1D4054B", EngineHelper.ov_hash_crypt("A7", ["peg", "bucket"]));
+    }
+
+    [Fact]
+    public void FileWritesLandOneAFrameAndSurviveARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            SceneObject.Create("Store").Add<SaveSystem>();
+            SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+            SaveSystem.SetInt("balls", 3);
+            SaveSystem.SetInt("balls", 4);
+            SaveSystem.SetFloat("multiplier", 1.1f);
+            SaveSystem.SetString("name", "Zoë");
+            Assert.Equal(7, SaveSystem.GetInt("balls", 7));
+            host.Frames();
+            Assert.Equal(3, SaveSystem.GetInt("balls", 7));
+            SaveSystem.force_save_queue();
+            Assert.Empty(Preferences.All);
+        });
+        Isolated.Run(folder, host =>
+        {
+            SaveSystem.SetInt("balls", 1);
+            SaveSystem.SetInt("coins", 9);
+            SaveSystem.SetFileMode(SaveSystem.FileMode.PLAYER_PREFS_AND_SAVE_FILE);
+            Assert.Equal((4, 1.1f), (SaveSystem.GetInt("balls"), SaveSystem.GetFloat("multiplier")));
+            Assert.Equal("Zoë", SaveSystem.GetString("name"));
+            Assert.Equal((9, false), (SaveSystem.GetInt("coins"), SaveSystem.HasKey("coins")));
+        });
+    }
+
+    [Fact]
+    public void ADamagedFileFallsBackToThePreferencesAndIsReplaced() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        SaveSystem.SetFileMode(SaveSystem.FileMode.PLAYER_PREFS_AND_SAVE_FILE);
+        SaveSystem.SetInt("balls", 3);
+        string path = Path.Combine(App.DataFolder, "save.dat");
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^1]);
+        Assert.Equal((3, true), (SaveSystem.GetInt("balls"), SaveSystem.HasKey("balls")));
+        Assert.Equal(2, log.Take().Length);
+
+        SaveSystem.SetInt("coins", 9);
+        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+        Assert.Equal(9, SaveSystem.GetInt("coins"));
+    });
+
+    [Theory]
+    [InlineData("Other", 0, true, false, false)]
+    [InlineData("Other", 3, true, false, true)]
+    [InlineData("The FRAGILE 2", 3, true, true, true)]
+    [InlineData("The FRAGILE 2", 0, false, true, false)]
+    public void TheDeviceAndItsRunCountPickTheMode(string model, int runs, bool preferences, bool file, bool boardKept) =>
+        Isolated.Run(host =>
+        {
+            App.DeviceModel = model;
+            Preferences.SetInt("GameBase::number_of_runs", runs);
+            File.WriteAllText(SaveSystem.get_existing_save_file_path(), "board");
+            new DeviceSpecificsManager { m_save_file_devices = ["fragile"] }.init();
+            SaveSystem.SetBool("probe", true);
+
+            Assert.Equal(preferences, Preferences.HasKey("probe"));
+            Assert.Equal(file, File.Exists(Path.Combine(App.DataFolder, "save.dat")));
+            Assert.Equal(boardKept, File.Exists(SaveSystem.get_existing_save_file_path()));
+        });
+
+    [Fact]
+    public void BitArraysKeepTheirTwoLayouts() => Isolated.Run(host =>
+    {
+        var bits = new BitArray(33) { [1] = true, [32] = true };
+        SaveSystem.SetBitArray("a", bits);
+        EngineHelper.save_bitarray_with_prefix("b", bits);
+        Assert.Equal("alen=33 a00=2 a01=1 b0=2 b1=1", string.Join(' ', Preferences.All.Select(pair => $"{pair.Key}={pair.Value}")));
+        Assert.Equal(bits, SaveSystem.GetBitArray("a", 5));
+        Assert.Equal(bits, EngineHelper.load_bitarray_with_prefix("b", 33, true));
+        Assert.Equal(new BitArray(40, true), EngineHelper.load_bitarray_with_prefix("c", 40, true));
+
+        SaveSystem.SetInt("alen", int.MaxValue);
+        Assert.Equal(new BitArray(5), SaveSystem.GetBitArray("a", 5));
+    });
+}
