@@ -23,6 +23,7 @@ public static class GameContent
         // Resources.
         DevToolsResources.Register();
         BuildResources.Register();
+        NotificationResources.Register();
         OffersResource.Register();
 
         // Simulated services.

@@ -1,6 +1,6 @@
 namespace Tumblix.Engine;
 
-/// <summary>One HTTP request. It runs off the frame's path; its results appear on the frame loop, with <see cref="IsDone"/>.</summary>
+/// <summary>One HTTP request, run off the frame's path; its results appear on the frame loop, with <see cref="IsDone"/>.</summary>
 public sealed class EngineWebRequest(string method, Uri url, byte[]? body = null)
 {
     private const int FirstErrorStatus = 400;

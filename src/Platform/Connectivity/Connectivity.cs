@@ -2,7 +2,7 @@ using System.Net.NetworkInformation;
 
 namespace Tumblix.Platform;
 
-/// <summary>The one source of "is there a network": it keeps <see cref="App.IsInternetReachable"/> and feeds the plug-in.</summary>
+/// <summary>The one source of "is there a network": it feeds both the engine and the plug-in.</summary>
 public static class Connectivity
 {
     private const float PollSeconds = 5;

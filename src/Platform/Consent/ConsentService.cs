@@ -47,8 +47,9 @@ public static class ConsentService
     /// <summary>Shows the notice if the player still has to be asked.</summary>
     public static void SetUpUi()
     {
-        if (ShouldCollectStatus)
-            Ask(ConsentEvent.ShowNotice, ConsentEvent.NoticeClickAgree, ConsentEvent.NoticeClickDisagree, ConsentEvent.HideNotice);
+        if (!ShouldCollectStatus)
+            return;
+        Ask(ConsentEvent.ShowNotice, ConsentEvent.NoticeClickAgree, ConsentEvent.NoticeClickDisagree, ConsentEvent.HideNotice);
     }
 
     public static void ShowPreferences() => Ask(

@@ -1,6 +1,6 @@
 namespace Tumblix.Platform;
 
-/// <summary>Shows the notifications that fired while the game was away, and holds the game back until the player goes on.</summary>
+/// <summary>Shows the notifications that fired while the game was away, and holds it back until the player goes on.</summary>
 public static class NotificationShade
 {
     private const int MostShown = 4;

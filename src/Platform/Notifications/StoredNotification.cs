@@ -19,12 +19,11 @@ internal sealed class StoredNotification(JsonObject record, DateTime fireTime)
     /// <summary>Null for anything but an object with a fire date.</summary>
     public static StoredNotification? From(JsonNode? node)
     {
-        if (node is not JsonObject record
-            || !DateTime.TryParseExact(Text(record, "fire_date"), DateFormat, CultureInfo.InvariantCulture, default, out var time))
-        {
+        if (node is not JsonObject record)
             return null;
-        }
-
+        string date = Text(record, "fire_date");
+        if (!DateTime.TryParseExact(date, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime time))
+            return null;
         record.TryAdd(PressedKey, "false");
         return new StoredNotification(record, time);
     }

@@ -29,7 +29,8 @@ public class IdentityTests
             host.Clock.UtcNow += TimeSpan.FromDays(1);
             Start(host);
             Assert.Equal(ids, UserIDsManager.Instance.get_available_ids());
-            Assert.Equal((4, firstRun), (SessionManager.Instance.get_num_sessions_played(), SessionManager.Instance.TimeOfFirstRun));
+            Assert.Equal(4, SessionManager.Instance.get_num_sessions_played());
+            Assert.Equal(firstRun, SessionManager.Instance.TimeOfFirstRun);
             Assert.Equal(10, SessionManager.Instance.TotalSecondsInGame, 0.1);
         });
         Assert.Equal(6, ids.Values.Distinct().Count());

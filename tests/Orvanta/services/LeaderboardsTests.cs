@@ -8,7 +8,7 @@ public class LeaderboardsTests
     [InlineData(5, 5, 0)]
     [InlineData(-2, 0, 0)]
     [InlineData(-1, 0, 1)]
-    public void PostsGoToTheNamedAdaptersAndTheFirstRealAnswerCounts(int second, int expected, int warnings) => Isolated.Run(host =>
+    public void PostsFanOutAndTheFirstRealAnswerCounts(int second, int expected, int warnings) => Isolated.Run(host =>
     {
         Resources.Register(
             LeaderboardsAdapterConfig.RESOURCE_NAME,

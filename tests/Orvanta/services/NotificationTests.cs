@@ -17,7 +17,7 @@ public class NotificationTests
     [InlineData("a 23:30 0 23:45,b 1.05:00", 12, 0, "b 1.05:00:00")]
     [InlineData("a 14:00 0 13:00,b 23:30", 12, 0, "b 1.05:00:00")]
     [InlineData("a 13:00,b 23:10,c 23:30 9 23:45", 12, 0, "a 13:00:00,b 1.05:00:00")]
-    public void SlotsKeepTheGapTheLimitTheNightAndExpiry(string wishes, int limit, int fired, string expected) => Isolated.Run(_ =>
+    public void SlotsKeepGapLimitNightAndExpiry(string wishes, int limit, int fired, string expected) => Isolated.Run(_ =>
     {
         LocalNotificationsSettings.DailySchedulingLimit = limit;
         LocalNotificationScheduler.update_fired_notifications_info(fired, Today.AddDays(1));

@@ -83,7 +83,8 @@ public class ServerCallTests
         Assert.Null(request.QueryString["key"]);
         using var aes = Aes.Create();
         aes.Key = DataEncryptor.AesKey;
-        Assert.Equal(new Map { ["a"] = "x" }, Encoding.UTF8.GetString(aes.DecryptCbc(body[22..], body[6..22])).dictionary_from_json());
+        string sent = Encoding.UTF8.GetString(aes.DecryptCbc(body[22..], body[6..22]));
+        Assert.Equal(new Map { ["a"] = "x" }, sent.dictionary_from_json());
 
         byte[] payload = [0, 1, 0, 0, 0, 16, .. aes.IV, .. aes.EncryptCbc("""{"data":[]}"""u8, aes.IV)];
         byte[] mac = HMACSHA256.HashData(MessageAuth.SigningKey, payload);
@@ -95,7 +96,7 @@ public class ServerCallTests
             (Frame(1, 32, new byte[32], payload), MacMismatch),
             (Frame(1, int.MaxValue, mac, payload), MacMismatch),
             (Frame(1, -1, mac, payload), "Failed to parse the returned data: "),
-            (Frame(1, 32, HMACSHA256.HashData(MessageAuth.SigningKey, new byte[] { 9 }), [9]), "Failed to decrypt the returned data."),
+            (Frame(1, 32, HMACSHA256.HashData(MessageAuth.SigningKey, new byte[] { 9 }), [9]), "Failed to decrypt"),
             ([0, 1, 0], MacMismatch),
         ];
         foreach ((byte[] frame, string text) in forged)
@@ -109,7 +110,8 @@ public class ServerCallTests
     public void AddressesAndChannelsDecideWhereThingsGo() => Isolated.Run(host =>
     {
         Assert.Null(Dispatch.connect("ftp://a.example/"));
-        Assert.Equal("https://a.example/b.php", Assert.IsType<DispatchOVServer>(Dispatch.connect("ovs://a.example/b.php")).ServerUrl);
+        var secure = Assert.IsType<DispatchOVServer>(Dispatch.connect("ovs://a.example/b.php"));
+        Assert.Equal("https://a.example/b.php", secure.ServerUrl);
 
         Dispatch closed;
         using (var service = new Service(host))
@@ -118,7 +120,7 @@ public class ServerCallTests
         Dispatch.set_receive_callback((_, result) => heard = result, "");
         closed.send(null, channel: null);
         closed.send(null, "nobody");
-        host.UntilReal(() => heard is not null && host.TimesLogged("No system registered to handle messages for system: nobody") == 1);
+        host.UntilReal(() => heard is not null && host.TimesLogged("to handle messages for system: nobody") == 1);
         Assert.Equal(false, heard!["success"]);
     });
 

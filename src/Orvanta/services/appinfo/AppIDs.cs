@@ -1,6 +1,6 @@
 namespace Orvanta.Core.Identity;
 
-/// <summary>The app's external identifiers for this build, loaded on first use (so after <see cref="AppInfo.initialize"/>).</summary>
+/// <summary>This build's external ids, loaded on first use (so after <see cref="AppInfo.initialize"/>).</summary>
 public sealed class AppIDs : Singleton<AppIDs>, IDisposable
 {
     public const string APP_IDS_DATA_RESOURCES_PATH = "Orvanta.CoreFramework/AppIDs/";

@@ -28,7 +28,8 @@ public sealed class SessionManager : Singleton<SessionManager>, IDisposable
         {
             if (!m_initialized)
             {
-                OVLogger.log_error("SessionManager: TotalSecondsInGame is being called before SessionManager has been initialized!");
+                OVLogger.log_error(
+                    "SessionManager: TotalSecondsInGame is being called before SessionManager has been initialized!");
                 return -1;
             }
 

@@ -2,7 +2,7 @@ using Orvanta.Core.Utilities.Native;
 
 namespace Orvanta.Core.Network;
 
-/// <summary>The authority on connectivity, and the client of the time servers. Its events are raised on the main thread.</summary>
+/// <summary>The authority on connectivity, and the client of the time servers. Its events come on the main thread.</summary>
 public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>, IDisposable
 {
     private static readonly Wait CONNECTION_TEST_POLL_YIELD = Wait.Seconds(10);
@@ -111,7 +111,9 @@ public sealed partial class NetworkStateManager : Singleton<NetworkStateManager>
 
     private void check_network_type()
     {
-        var type = m_currently_connected == true ? DeviceUtilities.get_current_network_type() : DeviceUtilities.NetworkType.Invalid;
+        var type = m_currently_connected == true
+            ? DeviceUtilities.get_current_network_type()
+            : DeviceUtilities.NetworkType.Invalid;
         if (type == NetworkType)
             return;
         on_network_type_changed_event?.Invoke(NetworkType, type);

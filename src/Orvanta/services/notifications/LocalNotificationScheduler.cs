@@ -160,5 +160,6 @@ public static class LocalNotificationScheduler
     private static DateTime add_seconds(DateTime date, long seconds) =>
         clamped_date(date.Ticks + seconds * TimeSpan.TicksPerSecond, date.Kind);
 
-    private static DateTime clamped_date(long ticks, DateTimeKind kind) => new(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), kind);
+    private static DateTime clamped_date(long ticks, DateTimeKind kind) =>
+        new(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), kind);
 }

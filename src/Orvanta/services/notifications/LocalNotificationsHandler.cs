@@ -3,7 +3,7 @@ using Orvanta.LiveOps.Metrics;
 
 namespace Orvanta.Core.LocalNotifications;
 
-/// <summary>Posts notifications to the device and, whenever the app comes to the foreground, reads back those that fired.</summary>
+/// <summary>Posts notifications to the device and, at each start and resume, reads back those that fired.</summary>
 public sealed class LocalNotificationsHandler : Singleton<LocalNotificationsHandler>, IDisposable
 {
     private bool m_is_initialized;

@@ -56,7 +56,8 @@ public sealed class LocalNotificationsManager : Asset
         forced_start_date ??= m_force_start_date_function?.Invoke();
         if (!LocalNotificationsSettings.NotificationsEnabled)
             return;
-        LocalNotificationData[] records = [.. m_notifications.Where(one => one.IsSchedulable).Select(one => one.to_data_object())];
+        LocalNotificationData[] records =
+            [.. m_notifications.Where(one => one.IsSchedulable).Select(one => one.to_data_object())];
         LocalNotificationsHandler.Instance.schedule_notifications(records, forced_start_date);
     }
 

@@ -112,7 +112,8 @@ public sealed class HttpCallRequest : HttpCallMessage
 
     public string get_header_as_string(string name) => string.Join(", ", Headers.GetValueOrDefault(header_key(name), []));
 
-    public Dictionary<string, string> consolidate_headers_for_json() => Headers.Keys.ToDictionary(name => name, get_header_as_string);
+    public Dictionary<string, string> consolidate_headers_for_json() =>
+        Headers.Keys.ToDictionary(name => name, get_header_as_string);
 
     public bool Connect()
     {
