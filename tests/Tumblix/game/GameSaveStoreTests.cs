@@ -83,7 +83,8 @@ public class GameSaveStoreTests
         var bits = new BitArray(33) { [1] = true, [32] = true };
         SaveSystem.SetBitArray("a", bits);
         EngineHelper.save_bitarray_with_prefix("b", bits);
-        Assert.Equal("alen=33 a00=2 a01=1 b0=2 b1=1", string.Join(' ', Preferences.All.Select(pair => $"{pair.Key}={pair.Value}")));
+        Assert.Equal(
+            "alen=33 a00=2 a01=1 b0=2 b1=1", string.Join(' ', Preferences.All.Select(pair => $"{pair.Key}={pair.Value}")));
         Assert.Equal(bits, SaveSystem.GetBitArray("a", 5));
         Assert.Equal(bits, EngineHelper.load_bitarray_with_prefix("b", 33, true));
         Assert.Equal(new BitArray(40, true), EngineHelper.load_bitarray_with_prefix("c", 40, true));
