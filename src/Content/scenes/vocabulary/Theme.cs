@@ -1,6 +1,6 @@
 namespace Tumblix.Content;
 
-public static class Palette
+public static partial class Palette
 {
     public static readonly Color Ink = Color.Rgb(0x1b1145);
     public static readonly Color Night = Color.Rgb(0x191457);
@@ -53,7 +53,7 @@ public enum ButtonSkin
     Disabled,
 }
 
-public static class Layers
+public static partial class Layers
 {
     /// <summary>No camera draws it.</summary>
     public const int Unseen = 0;
@@ -65,7 +65,7 @@ public static class Layers
 }
 
 /// <summary>World z, from back to front. Things at one z are drawn and touched in the order they were built.</summary>
-public static class Depth
+public static partial class Depth
 {
     public const float Backdrop = 20;
     public const float Board = 13;
@@ -83,7 +83,7 @@ public static class Depth
 }
 
 /// <summary>The screen in world units; the origin is its centre.</summary>
-public static class Layout
+public static partial class Layout
 {
     public const float HalfWidth = 8.98f;
     public const float HalfHeight = 15.97f;
