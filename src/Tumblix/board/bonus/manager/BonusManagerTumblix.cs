@@ -20,14 +20,30 @@ public class BonusManagerTumblix : BonusManagerBase
     public override bool can_activate_power() => true;
 
     /// <summary>"Power.Used" goes out before the activation is tried, whatever its outcome.</summary>
-    public override bool activate_bonus(BonusItem bonus_item) => throw new NotImplementedException();
+    public override bool activate_bonus(BonusItem bonus_item) => base.activate_bonus(bonus_item, check_can_activate_power: false);
 
     public bool has_activated_random_bonus(int index) => m_random_bonuses.Contains(index);
 
     /// <summary>Callers test first: duplicates are not looked for.</summary>
     public void set_random_bonus_active(int index) => m_random_bonuses.Add(index);
 
-    public override void save_instance_data(int scene) => throw new NotImplementedException();
+    public override void save_instance_data(int scene)
+    {
+        base.save_instance_data(scene);
+        foreach (int index in m_random_bonuses)
+            SaveSystem.SetInt(random_bonus_key(scene, index), 1);
+    }
 
-    public override void load_instance_data(int scene) => throw new NotImplementedException();
+    public override void load_instance_data(int scene)
+    {
+        base.load_instance_data(scene);
+        m_random_bonuses = [];
+        for (int index = 0; index < m_number_of_random_bonuses; index++)
+        {
+            if (SaveSystem.GetInt(random_bonus_key(scene, index), 0) != 0)
+                m_random_bonuses.Add(index);
+        }
+    }
+
+    private static string random_bonus_key(int scene, int index) => $"s{scene}::BMT::bonus_{index}";
 }
