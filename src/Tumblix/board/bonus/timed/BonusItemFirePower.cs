@@ -23,9 +23,21 @@ public class BonusItemFirePower : BonusItemTimedBonus
 
     public override string TimerLabel => LABEL;
 
-    public override void turn_on_bonus() => throw new NotImplementedException();
+    public override void turn_on_bonus()
+    {
+        add_hud_timer();
+        SpawnerTumblix.get_instance_tumblix()?.register_delegate_consumable_spawned(add_shield_to_ball);
+        base.turn_on_bonus();
+    }
 
-    public override void turn_off_bonus() => throw new NotImplementedException();
+    /// <summary>Balls that already carry a shield keep it.</summary>
+    public override void turn_off_bonus() => SpawnerTumblix.get_instance_tumblix()?.unregister_delegate_consumable_spawned(add_shield_to_ball);
 
-    public void add_shield_to_ball(TumblixBallBase ball) => throw new NotImplementedException();
+    public void add_shield_to_ball(TumblixBallBase ball)
+    {
+        if (m_shield_prefab is not null)
+            m_shield_prefab.Instantiate(ball.Object).LocalPosition = new Vector3(0, 0, -1.5f);
+        ball.set_affected_by_miss(false);
+        ball.set_destroy_slime(true);
+    }
 }

@@ -28,7 +28,27 @@ public class BonusItemPegExplosion : BonusItemTimedBonus
 
     public override string TimerLabel => LABEL;
 
-    public override void turn_on_bonus() => throw new NotImplementedException();
+    public override void turn_on_bonus()
+    {
+        if (BumpetManager.get_instance() is { } pegs)
+        {
+            m_initial_special_pegs = pegs.get_special_bumpets_in_scene();
+            pegs.set_special_bumpets_in_scene(m_num_of_special_pegs);
+            pegs.instantiate_special_bumpets(m_num_of_special_pegs, m_time_between_spawns);
+            pegs.set_special_peg_time_being_modded(true);
+            pegs.set_special_bumpet_cooldown(m_time_between_spawns);
+        }
 
-    public override void turn_off_bonus() => throw new NotImplementedException();
+        add_hud_timer();
+        base.turn_on_bonus();
+    }
+
+    public override void turn_off_bonus()
+    {
+        if (BumpetManager.get_instance() is not { } pegs)
+            return;
+        pegs.set_special_peg_time_being_modded(false);
+        pegs.set_special_bumpets_in_scene(m_initial_special_pegs);
+        pegs.reset_special_bumpet_cooldown();
+    }
 }

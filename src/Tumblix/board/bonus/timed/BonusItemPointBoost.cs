@@ -11,6 +11,9 @@ public class BonusItemPointBoost : BonusItemTimedBonus
     [NotCopied]
     private string? m_stored_save_string_id;
 
+    /// <summary>What was last written to <see cref="m_save_string_id"/>; the keys never use it.</summary>
+    public string? StoredSaveStringId => m_stored_save_string_id;
+
     public override float m_timer
     {
         get => s_point_boost_timer;
@@ -26,7 +29,17 @@ public class BonusItemPointBoost : BonusItemTimedBonus
 
     public override string TimerLabel => LABEL;
 
-    public override void turn_on_bonus() => throw new NotImplementedException();
+    public override void turn_on_bonus()
+    {
+        GameTumblix.get_instance_tumblix()?.set_bonus_score_multiplier(m_temporary_multiplier_amount);
+        add_hud_timer();
+        BumpetManager.get_instance()?.set_bumpet_score_text_color(PopUpManager.FontColors.GREEN);
+        base.turn_on_bonus();
+    }
 
-    public override void turn_off_bonus() => throw new NotImplementedException();
+    public override void turn_off_bonus()
+    {
+        GameTumblix.get_instance_tumblix()?.set_bonus_score_multiplier(1);
+        BumpetManager.get_instance()?.set_bumpet_score_text_color(PopUpManager.FontColors.NONE);
+    }
 }
