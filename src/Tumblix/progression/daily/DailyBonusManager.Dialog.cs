@@ -1,20 +1,22 @@
+using Orvanta.Monetization.Ads;
+
 public partial class DailyBonusManager
 {
     public Pulse? m_video_button_pulse;
 
     /// <summary>Shows the dialog when a reward is due, and pauses the game behind it.</summary>
-    public void display_daily_bonus_manager(GameUIManagerTumblix? game_ui_manager)
+    public void display_daily_bonus_manager(object? game_ui_manager) // PENDING: GameUIManagerTumblix
     {
         if (!m_daily_bonus_needs_to_display)
             return;
         pause_game();
         display_daily_bonus();
         m_daily_bonus_needs_to_display = false;
-        IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
-        IncentiveRewardDaily.on_daily_double_earned_event += on_daily_double_earned_listener;
-        GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
-        if (manager is not null)
-            (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
+        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
+        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event += on_daily_double_earned_listener;
+        //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
+        //PENDING: if (manager is not null)
+            //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
     }
 
     public void display_daily_bonus()
@@ -28,11 +30,11 @@ public partial class DailyBonusManager
         if (m_video_double_button.Exists())
         {
             m_video_double_button.Object.SetActive(video);
-            m_video_double_button.IsEnabled = video;
+            m_video_double_button.Enabled = video;
         }
 
         if (m_video_button_pulse.Exists())
-            m_video_button_pulse.set_pulse(video);
+            m_video_button_pulse.set_enabled(video);
         raise(s_displayed, m_current_rewarded_item);
     }
 
@@ -46,24 +48,24 @@ public partial class DailyBonusManager
     public void watch_video_pressed()
     {
         if (m_video_double_button.Exists())
-            m_video_double_button.IsEnabled = false;
-        m_video_button_pulse.OrNull()?.set_pulse(false);
+            m_video_double_button.Enabled = false;
+        set_pulse(false);
         IncentVideoAds.on_incent_video_failed_event += on_incent_video_failed_listener;
-        IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.DailyDouble);
+        //PENDING: IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.DailyDouble);
         raise(s_watch_video_pressed, m_current_rewarded_item);
     }
 
-    public void on_incent_video_failed_listener(IncentVideoPlacementInfo placement_info, string error)
+    public void on_incent_video_failed_listener(OVAds.PlacementInfo placement_info, string error)
     {
         IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
         if (m_video_double_button.Exists())
-            m_video_double_button.IsEnabled = true;
-        m_video_button_pulse.OrNull()?.set_pulse(true);
+            m_video_double_button.Enabled = true;
+        set_pulse(true);
     }
 
     public void on_daily_double_earned_listener()
     {
-        IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
+        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
         m_video_double_button.OrNull()?.Object.SetActive(false);
         m_amount_to_award *= VIDEO_REWARD_MULTIPLIER;
         display_doubled_bonus();
@@ -104,9 +106,19 @@ public partial class DailyBonusManager
     public void unpause_game()
     {
         GameBase.s_instance.OrNull()?.unpause_game();
-        GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
-        if (manager is not null)
-            (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
+        //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
+        //PENDING: if (manager is not null)
+            //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
+    }
+
+    private void set_pulse(bool on)
+    {
+        if (!m_video_button_pulse.Exists())
+            return;
+        if (on)
+            m_video_button_pulse.enable();
+        else
+            m_video_button_pulse.disable();
     }
 
     /// <summary>Next, previous and current, in that order; the current one with the amount that closing grants.</summary>

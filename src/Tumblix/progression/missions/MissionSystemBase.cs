@@ -201,7 +201,7 @@ public partial class MissionSystemBase : Component
         m_current_mission_index++;
         if (m_current_mission_index >= m_mission_loop.Length)
             m_current_mission_index = 0;
-        m_time_until_missions_register = Time.time + m_time_between_missions;
+        m_time_until_missions_register = Time.Now + m_time_between_missions;
         start_mission(m_current_mission_index);
     }
 
@@ -309,9 +309,9 @@ public partial class MissionSystemBase : Component
     public bool increment_update_mission(MissionDescription? description, float amount_gained) =>
         description is not null && set_update_mission(description, description.current_amount + amount_gained);
 
-    public bool can_update_mission() => Time.time > m_time_until_missions_register;
+    public bool can_update_mission() => Time.Now > m_time_until_missions_register;
 
-    public void set_mission_pause_for_time() => m_time_until_missions_register = Time.time + m_time_between_missions;
+    public void set_mission_pause_for_time() => m_time_until_missions_register = Time.Now + m_time_between_missions;
 
     public void call_mission_updated_delegate() => m_mission_updated_delegate?.Invoke();
 
