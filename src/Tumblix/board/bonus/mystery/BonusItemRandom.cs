@@ -84,7 +84,8 @@ public class BonusItemRandom : BonusItem
         {
             m_is_first_bonus = true;
             if (Object.Parent is { } bucket && GameUIManagerTumblix.get_instance_tumblix() is { } ui)
-                ui.display_help_message(HelpTipManager.HelpItemTypes.BONUS_APPEARED, pointer_destination(bucket.Name), add_to_front: true);
+                ui.display_help_message(
+                    HelpTipManager.HelpItemTypes.BONUS_APPEARED, (StarManager.Destinations)pointer_destination(bucket.Name), add_to_front: true);
             SaveSystem.SetInt(IS_FIRST_KEY, 0);
         }
 
@@ -347,7 +348,8 @@ public class BonusItemRandom : BonusItem
         ItemTumblix? reward = drawn_copy();
         if (MysteryRewardPopup.can_show())
         {
-            MysteryRewardPopup.show_popup(reward);
+            // LATER:interface the pop-up, through PopUpContainer.m_mystery_reward_popup
+            _ = reward;
         }
         else if (reward is not null)
         {
