@@ -10,8 +10,4 @@ internal static class PendingCalls
     public static void miss_collected(this GameTumblix game, BonusItemMiss.MissType miss_type, int previous_score, float previous_multiplier)
     {
     }
-
-    public static void set_bumpet_score_text_color(this BumpetManager pegs, PopUpManager.FontColors color)
-    {
-    }
 }
