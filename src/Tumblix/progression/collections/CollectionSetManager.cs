@@ -21,6 +21,7 @@ public class CollectionSetManager : Component
     public int[] m_rank_trade_in_tiers = [];
 
     public CollectionSet[] m_collection_sets = [];
+    public SpawnerBase? m_spawner_ref;
     public bool m_has_displayed_prize_line_collected_help;
     public int m_last_prize_collected_id;
     public int m_times_gone_to_prize_screen;
@@ -36,7 +37,23 @@ public class CollectionSetManager : Component
 
     public static CollectionSetManager? get_instance() => s_instance.OrNull();
 
+    public void init(SpawnerBase? spawner, PuzzleManager? puzzle_manager) => throw new NotImplementedException();
+
     public void post_init() => throw new NotImplementedException();
+
+    /// <summary>The next prize for the board, weighted toward prizes collected less often than the most collected one.</summary>
+    public ItemBase.ItemDescription? choose_random_prize() => throw new NotImplementedException();
+
+    /// <param name="use_limit">Kept for callers; it changes nothing.</param>
+    /// <param name="choose_light_items">Kept for callers; it changes nothing.</param>
+    public ItemBase? create_random_prize(bool use_limit, bool choose_light_items) => throw new NotImplementedException();
+
+    public ItemBase? create_random_prize_of_rarity(RarityTypes rarity) => throw new NotImplementedException();
+
+    public ItemBase? create_prize_with_name(string prize_name) => throw new NotImplementedException();
+
+    public ItemBase? create_prize_with_collection_id_and_prize_rarity(int collection_id, RarityTypes rarity) =>
+        throw new NotImplementedException();
 
     public RarityTypes compute_rarity_type() => throw new NotImplementedException();
 

@@ -1,5 +1,6 @@
 using Orvanta.Core.Network;
 
+#pragma warning disable CS0067 // raised once the bodies are in
 /// <summary>
 /// Shows what an opened mystery box holds and offers a video that doubles it; dismissing grants the reward. The offer
 /// stops once the player has dismissed it a remotely set number of times in a row without doubling.
@@ -15,6 +16,21 @@ public class MysteryRewardPopup : Component
 
     public UIButton? m_watch_video_button;
     public Pulse? m_watch_video_button_pulse;
+
+    public ItemTumblix? m_current_bonus;
+
+    /// <summary>The copy made when the double was earned during this showing.</summary>
+    public ItemTumblix? m_secondary_bonus;
+
+    public delegate void MysteryRewardDelegate(ItemTumblix reward);
+
+    public static event MysteryRewardDelegate? on_mystery_reward_dialog_displayed_event;
+
+    public static event MysteryRewardDelegate? on_mystery_reward_dialog_dismissed_event;
+
+    public static event MysteryRewardDelegate? on_mystery_reward_watch_video_pressed_event;
+
+    public static event MysteryRewardDelegate? on_mystery_reward_double_reward_granted_event;
 
     public bool IsShowing { get; private set; }
 
@@ -34,6 +50,28 @@ public class MysteryRewardPopup : Component
             SaveSystem.SetInt(DISMISS_COUNT_KEY, 0);
     }
 
+    public static void register_dialog_displayed_delegate(MysteryRewardDelegate cb) => on_mystery_reward_dialog_displayed_event += cb;
+
+    public static void unregister_dialog_displayed_delegate(MysteryRewardDelegate cb) => on_mystery_reward_dialog_displayed_event -= cb;
+
+    public static void register_dialog_dismissed_delegate(MysteryRewardDelegate cb) => on_mystery_reward_dialog_dismissed_event += cb;
+
+    public static void unregister_dialog_dismissed_delegate(MysteryRewardDelegate cb) => on_mystery_reward_dialog_dismissed_event -= cb;
+
+    public static void register_watch_video_pressed_delegate(MysteryRewardDelegate cb) =>
+        on_mystery_reward_watch_video_pressed_event += cb;
+
+    public static void unregister_watch_video_pressed_delegate(MysteryRewardDelegate cb) =>
+        on_mystery_reward_watch_video_pressed_event -= cb;
+
+    public static void register_double_reward_granted_delegate(MysteryRewardDelegate cb) =>
+        on_mystery_reward_double_reward_granted_event += cb;
+
+    public static void unregister_double_reward_granted_delegate(MysteryRewardDelegate cb) =>
+        on_mystery_reward_double_reward_granted_event -= cb;
+
+    public void show_popup(ItemTumblix reward) => throw new NotImplementedException();
+
     public void watch_video_pressed() => throw new NotImplementedException();
 
     public void dismiss_pressed() => throw new NotImplementedException();
@@ -41,4 +79,6 @@ public class MysteryRewardPopup : Component
     public void on_mystery_box_double_earned_listener() => throw new NotImplementedException();
 
     public void activate_reward() => throw new NotImplementedException();
+
+    public void handle_bonus(ItemTumblix? bonus) => throw new NotImplementedException();
 }

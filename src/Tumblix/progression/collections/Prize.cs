@@ -5,6 +5,9 @@ public class Prize : Component
     public string m_name = "Default Prize Name";
     public string m_description = "Default Prize Description";
 
+    /// <summary>The bucket item that stands for this prize on the board and as its icon.</summary>
+    public ItemBase? m_item_base;
+
     /// <summary>The owning set, filled when the set initialises.</summary>
     public CollectionSet? m_parent_collection;
 
@@ -39,6 +42,8 @@ public class Prize : Component
     public CollectionSetManager.RarityTypes get_rarity_type() => m_rarity;
 
     public string get_name() => m_name;
+
+    public ItemBase? get_item() => m_item_base;
 
     public string get_prize_description() => m_description;
 

@@ -67,6 +67,9 @@ public class Puzzle : Component
 
     public void calculate_current_puzzle_piece() => throw new NotImplementedException();
 
+    /// <summary>A board item for the chosen piece; the item does not carry the piece number.</summary>
+    public ItemBase? spawn_puzzle_piece(SpawnerBase? spawner_base) => throw new NotImplementedException();
+
     public bool has_puzzle_chosen_piece() => m_current_piece >= 0;
 
     public void redeem_current_puzzle_piece() => throw new NotImplementedException();

@@ -61,6 +61,8 @@ public class PuzzleManager : Component
 
     public bool has_puzzle_chosen_piece() => throw new NotImplementedException();
 
+    public ItemBase? spawn_puzzle_piece(SpawnerBase? spawner_base) => throw new NotImplementedException();
+
     public int remaining_pieces_for_current_puzzle() => throw new NotImplementedException();
 
     public void redeem_current_puzzle_piece() => throw new NotImplementedException();
