@@ -18,8 +18,4 @@ public partial class SpawnerTumblix
     private static void on_item_placed(ItemBase item)
     {
     }
-
-    private static void show_score_text(int score, Vector3 position)
-    {
-    }
 }
