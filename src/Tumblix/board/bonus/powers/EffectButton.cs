@@ -23,6 +23,11 @@ public class EffectButton : Component
     /// <summary>Shown over the button while it is dimmed.</summary>
     public KitSprite? m_deactivated_button;
 
+    /// <summary>Optional: the power's name and what it does.</summary>
+    public TextRenderer? m_name_text;
+
+    public TextRenderer? m_description_text;
+
     public AudioSource? m_not_active_sound;
     public AudioSource? m_active_sound;
 
@@ -47,6 +52,8 @@ public class EffectButton : Component
         if (m_button is not null && SoundManagerTumblix.get_instance() is { } sounds)
             m_button.ClickSound = sounds.get_audio_source_from_prefab(m_button.ClickSound) ?? m_button.ClickSound;
         m_cost_text?.Text = bonus_item.m_premium_cost.ToString(CultureInfo.InvariantCulture);
+        m_name_text?.Text = bonus_item.get_name();
+        m_description_text?.Text = bonus_item.get_bonus_description();
         replace_icon(bonus_item.get_trade_in_icon_prefab(0));
         update_button_state();
     }
