@@ -98,7 +98,7 @@ public static class BucketBonusTemplates
     {
         ItemTumblix box = ItemTemplates.Item(
             "MysteryBoxRandom", "items/mystery_box_idle_0", ItemBase.ItemType.ITEM_BONUS, ItemTumblix.MYSTERY_BOX_ITEM_IDENTIFIER,
-            "Mystery Box", DestinationLocations.NONE, 25, 3, 2.2f);
+            "Mystery Box", DestinationLocations.NONE, 25, 3, 2.7f);
         box.m_limit = 1;
         box.m_destruction_behavior = ItemBase.DestroyBehavior.DO_NOTHING;
         box.Object.Get<KitSprite>()!.Animated(
@@ -123,6 +123,10 @@ public static class BucketBonusTemplates
             m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
             m_name = "Mystery Box",
             m_open_particles = sparkles,
+
+            // Higher and larger than the bare defaults, so that the drawn reward stands clear of the open lid.
+            m_final_spinner_offset = new Vector3(0, 3.2f, 0),
+            m_final_spinner_scale = new Vector3(1.1f, 1.1f, 1.1f),
             m_possible_bonuses =
             [
                 new() { m_bonus = BallSpill, m_percent_chance = 30 },
