@@ -53,6 +53,7 @@ internal sealed class TestBoard
     public void AssertConsistent()
     {
         SpawnerTumblix spawner = Spawner;
+        Assert.Empty(spawner.find_inconsistencies());
         IReadOnlyList<int> free = spawner.get_available_spawning_indexes();
         Assert.Equal(free.Count, free.Distinct().Count());
         ItemBase[] live = [.. spawner.get_instantiated_objects()];
