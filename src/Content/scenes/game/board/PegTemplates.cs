@@ -17,11 +17,11 @@ public static class PegTemplates
         "x.x.x.x",
         "x.xx.x",
         ".s.x.s.",
+        ".x..x.",
+        "x.x.x.x",
         "x.xx.x",
-        "x..x..x",
-        ".x..x.",
         "x.s.s.x",
-        ".x..x.",
+        "..xx..",
     ];
 
     private static readonly Lazy<BumpetBase> s_ordinary = new(Ordinary);
