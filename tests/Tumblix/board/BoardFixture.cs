@@ -1,6 +1,6 @@
 using Tumblix.Content;
 
-namespace Tumblix.Tests.Tumblix.Board;
+namespace Tumblix.Tests;
 
 /// <summary>The board alone under a world camera, with a way to put balls into play as the spawner would.</summary>
 internal static class BoardFixture

@@ -1,4 +1,4 @@
-namespace Tumblix.Tests.Tumblix.Board;
+namespace Tumblix.Tests;
 
 public sealed class BoardTuningTests
 {

@@ -1,7 +1,7 @@
 using Tumblix.Content;
 using Tumblix.Playtest;
 
-namespace Tumblix.Tests.Tumblix.Board;
+namespace Tumblix.Tests;
 
 /// <summary>How drops spread over the drop zone fare: how long they fall, how many pegs they touch, where they land.</summary>
 internal sealed record DropStatistics(float MeanFallSeconds, float MeanPegsHit, float[] BucketShares, int Stuck)
