@@ -1,0 +1,10 @@
+#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
+/// <summary>A sound event with one clip.</summary>
+public class NormalSoundItemTumblix : SoundItemTumblix
+{
+    public AudioClip? m_sound_file;
+
+    public override AudioClip? get_sound_file() => m_sound_file;
+
+    public override AudioClip? get_sound_file_current() => m_sound_file;
+}
