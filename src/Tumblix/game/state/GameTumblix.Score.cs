@@ -35,7 +35,7 @@ public partial class GameTumblix
             if (!m_new_high_score_hit)
             {
                 m_new_high_score_hit = true;
-                // LATER:sound SOUND_NEW_HIGH_SCORE
+                SoundManagerTumblix.play_sound_static(SoundItemTumblix.SoundEnum.SOUND_NEW_HIGH_SCORE);
                 on_new_high_score_event?.Invoke();
             }
 
