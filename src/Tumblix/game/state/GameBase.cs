@@ -104,6 +104,17 @@ public abstract partial class GameBase : Component
         s_in_game_delta_time = 0;
     }
 
+    /// <summary>Takes the coin kinds and their running chances from the spawner's coin templates, in template order.</summary>
+    public virtual void post_init(SpawnerBase? spawner_base)
+    {
+        if (spawner_base.OrNull()?.get_item_base_array_of_type(ItemBase.ItemType.ITEM_CURRENCY) is not { Length: > 0 } coins)
+            return;
+        m_currency_values = [.. coins.Select(coin => coin.m_item_identifier)];
+        m_currency_spawn_percentages = new int[coins.Length];
+        for (int i = 0, sum = 0; i < coins.Length; i++)
+            m_currency_spawn_percentages[i] = sum += coins[i].m_percent_chance;
+    }
+
     public abstract void enable_game_input();
 
     public abstract void disable_game_input();

@@ -181,7 +181,7 @@ public partial class GameTumblix
             yield return Wait.FixedUpdate;
         if (m_popup_high_score)
         {
-            // LATER:ui show the High_Score event pop-up
+            GameUIManagerTumblix.get_instance_tumblix()?.popup_event(PopUpManager.PopUpEvent.High_Score);
             m_popup_high_score = false;
             m_high_score_popped_up = true;
         }
