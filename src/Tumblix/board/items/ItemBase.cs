@@ -57,6 +57,9 @@ public abstract partial class ItemBase : Component
     /// <summary>Harms the player (a slime): a ball entering its bucket makes its miss face.</summary>
     public bool m_bad_effect_item;
 
+    /// <summary>The game edition the template belongs to; no spawning rule asks it.</summary>
+    public GameBase.GameVersion m_version_specific_spawn = GameBase.GameVersion.BOTH;
+
     private LinkedListNode<ItemBase>? m_node_ref;
     private bool m_can_be_redeemed = true;
     private bool m_scale_over_time_running;
@@ -100,6 +103,8 @@ public abstract partial class ItemBase : Component
     public bool does_not_spawn_normally() => m_does_not_spawn_normally;
 
     public bool is_bad_effect_item() => m_bad_effect_item;
+
+    public GameBase.GameVersion get_game_spawn_version() => m_version_specific_spawn;
 
     public DestroyBehavior get_destruction_behavior() => m_destruction_behavior;
 
@@ -172,12 +177,10 @@ public abstract partial class ItemBase : Component
             Object.LocalScale = start + ((m_scale_over_time_end - start) * Math.Clamp(t, 0, 1));
             if (t >= 1)
                 break;
-            t += real_delta_time() * rate;
+            t += GameBase.get_real_delta_time() * rate;
         }
 
         m_scale_over_time_running = false;
     }
 
-    /// <summary>Frame time in real seconds, whatever the game's time dilation.</summary>
-    private static float real_delta_time() => Time.Scale > 0 ? Time.Delta / Time.Scale : Time.UnscaledDelta;
 }

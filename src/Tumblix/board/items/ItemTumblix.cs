@@ -1,5 +1,3 @@
-#pragma warning disable CS0649, CS0169, CS0067 // the surface comes before the bodies
-
 /// <summary>
 /// This game's bucket item: how a copy comes into its bucket, when it may be collected, what collecting gives, and
 /// how it then flies to its place in the interface.
@@ -23,8 +21,8 @@ public partial class ItemTumblix : ItemBase
 
     public float m_max_scale_for_scale = 1.25f;
     public bool m_stop_particle_system_upon_collection;
-    public SceneObject? m_collection_effect;
-    public SceneObject? m_delayed_collection_effect;
+    public ParticleEmitter? m_collection_effect;
+    public ParticleEmitter? m_delayed_collection_effect;
     public float m_time_to_delay_collection_effect = 2;
 
     /// <summary>Slides into the bucket from <see cref="m_start_relative_position"/>.</summary>
@@ -65,37 +63,41 @@ public partial class ItemTumblix : ItemBase
 
     public bool is_item_collected() => m_item_collected;
 
-    public void init(LinkedListNode<ItemBase>? nref, int tumblix_bucket) => throw new NotImplementedException();
+    public override bool can_be_collected() => get_can_be_redeemed() && Time.Now > m_real_time_before_collection;
 
-    public override bool can_spawn() => throw new NotImplementedException();
-
-    public override bool can_be_collected() => throw new NotImplementedException();
-
-    public override void resolve_object(bool wait, ItemCollectSource collect_source) => throw new NotImplementedException();
-
-    public override void save_game_specific_data(BinaryWriter writer) => throw new NotImplementedException();
-
-    public override void load_game_specific_data(BinaryReader reader) => throw new NotImplementedException();
-
-    public void play_particle_effect_in_bucket(SceneObject? particle_effect_prefab) => throw new NotImplementedException();
-
-    public void play_special_particle_effect() => throw new NotImplementedException();
-
-    public void set_puzzle_piece_count_text() => throw new NotImplementedException();
-
+    /// <summary>The number of pieces the piece item is worth, at least one.</summary>
     public int puzzle_pieces_to_give() => m_puzzle_pieces_to_give < 2 ? 1 : m_puzzle_pieces_to_give;
 
-    public bool has_destination() => throw new NotImplementedException();
+    /// <summary>Shows the piece count on the item's text, raising a count of 0 or less to 1.</summary>
+    public void set_puzzle_piece_count_text()
+    {
+        if (Object.GetInChildren<TextRenderer>(true) is not { } text)
+            return;
+        if (m_puzzle_pieces_to_give <= 0)
+            m_puzzle_pieces_to_give = 1;
+        text.Text = m_puzzle_pieces_to_give.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
-    public void enable_all_renderers() => throw new NotImplementedException();
+    public void enable_all_renderers() => EngineHelper.set_renderer_recursively(Object, true);
 
-    public void disable_all_renderers() => throw new NotImplementedException();
+    public void disable_all_renderers() => EngineHelper.set_renderer_recursively(Object, false);
 
-    public void change_panel_destroy_start_up() => throw new NotImplementedException();
+    /// <summary>Writes the bucket number, for the default board file.</summary>
+    public override void save_game_specific_data(BinaryWriter writer) => writer.Write((short)m_tumblix_bucket);
 
-    public void instantiate_delayed_collection_effect() => throw new NotImplementedException();
-
-    public void pop_up_complete() => throw new NotImplementedException();
-
-    public bool reached_destination(SceneObject popup) => throw new NotImplementedException();
+    /// <summary>Reads the bucket number and moves into that bucket; an item that cannot read it is destroyed.</summary>
+    public override void load_game_specific_data(BinaryReader reader)
+    {
+        try
+        {
+            m_tumblix_bucket = reader.ReadInt16();
+            if (SpawnerTumblix.get_instance_tumblix() is { } spawner)
+                Object.SetParent(spawner.get_item_spawn_parent(m_tumblix_bucket));
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            OVLogger.log_warning(exception.Message);
+            Object.Destroy();
+        }
+    }
 }

@@ -1,5 +1,3 @@
-#pragma warning disable CS0649, CS0169, CS0067 // the surface comes before the bodies
-
 /// <summary>
 /// This game's spawner: items go into the buckets at the foot of the board. It keeps the free buckets, owns the ball
 /// pool, puts balls into play and runs the landing of a ball that has rested in a bucket.
@@ -42,13 +40,24 @@ public partial class SpawnerTumblix : SpawnerBase
 
     private readonly List<int> m_available_spawning_indexes = [];
     private GameObjectPool? m_ball_pool;
+    private TumblixManager? m_tumblix_manager;
     private bool m_has_loaded;
+    private Action? m_empty_bucket_hit_handlers;
+
+    /// <summary><paramref name="types"/> is the prize's rarity; the set and the prize are none when they cannot be found.</summary>
+    public delegate void PrizeCollectedDelegate(CollectionSet? collection_set, Prize? prize, int types, int bucket);
 
     public delegate void OnBallEnterBucketDelegate(ItemBase? item_in_bucket, SceneObject bucket, SceneObject ball);
+
+    /// <summary>A bucket holding a prize is cleared, before the prize counts in its set.</summary>
+    public event PrizeCollectedDelegate? on_prize_collected_event;
 
     public event OnBallEnterBucketDelegate? on_ball_enter_bucket_event;
 
     public event Action<SceneObject>? on_ball_exit_bucket_event;
+
+    /// <summary>A ball is taken into play.</summary>
+    public event Action<TumblixBallBase>? on_consumable_spawned_event;
 
     /// <summary>The first step of a landing.</summary>
     public event Action<SceneObject>? on_ball_redeemed_event;
@@ -58,10 +67,22 @@ public partial class SpawnerTumblix : SpawnerBase
 
     public event Action<int>? on_bucket_cleared_event;
 
-    /// <summary>Never raised: an empty bucket pays the ball's points and nothing more.</summary>
-    public event Action? on_empty_bucket_hit_event;
+    /// <summary>Never raised: an empty bucket pays the ball's points and nothing more. Subscribing is harmless.</summary>
+    public event Action? on_empty_bucket_hit_event
+    {
+        add => m_empty_bucket_hit_handlers += value;
+        remove => m_empty_bucket_hit_handlers -= value;
+    }
 
     public static SpawnerTumblix? get_instance_tumblix() => get_instance() as SpawnerTumblix;
+
+    public void register_delegate_consumable_spawned(Action<TumblixBallBase> handler) => on_consumable_spawned_event += handler;
+
+    public void unregister_delegate_consumable_spawned(Action<TumblixBallBase> handler)
+    {
+        if (on_consumable_spawned_event is not null)
+            on_consumable_spawned_event -= handler;
+    }
 
     public void register_empty_bucket_hit_delegate(Action handler) => on_empty_bucket_hit_event += handler;
 
@@ -88,9 +109,29 @@ public partial class SpawnerTumblix : SpawnerBase
     /// <summary>The numbers of the free buckets, in the order they were freed.</summary>
     public IReadOnlyList<int> get_available_spawning_indexes() => m_available_spawning_indexes;
 
-    public void add_item_to_spawnable_items_array(ItemBase.ItemType item_type, ItemBase[] items) => throw new NotImplementedException();
+    /// <summary>
+    /// Every bucket becomes free, the total limit is the number of buckets and the templates go in. Called once,
+    /// before the saved state is loaded; the ball pool comes later, when the launcher loads.
+    /// </summary>
+    public void init(TumblixManager? tumblix_manager)
+    {
+        init();
+        m_tumblix_manager = tumblix_manager;
+        m_max_num_of_spawns = m_spawning_locations.Length;
+        m_available_spawning_indexes.Clear();
+        m_available_spawning_indexes.AddRange(Enumerable.Range(0, m_spawning_locations.Length));
+        m_spawnable_items[(int)ItemBase.ItemType.ITEM_CURRENCY] = m_currency_normal;
+        m_spawnable_items[(int)ItemBase.ItemType.ITEM_PRIZE] = m_prizes_normal;
+        m_spawnable_items[(int)ItemBase.ItemType.ITEM_PUZZLE] = m_puzzle_pieces;
+        m_spawnable_items[(int)ItemBase.ItemType.ITEM_BONUS] = m_special_items;
+        m_max_item_count[(int)ItemBase.ItemType.ITEM_CURRENCY] = m_spawning_locations.Length;
+        m_max_item_count[(int)ItemBase.ItemType.ITEM_PRIZE] = m_max_num_of_prizes;
+        m_max_item_count[(int)ItemBase.ItemType.ITEM_PUZZLE] = m_max_num_of_puzzle_pieces;
+        m_max_item_count[(int)ItemBase.ItemType.ITEM_BONUS] = m_max_num_of_special_items;
+        post_init();
+    }
 
-    public void populate_ball_pool() => throw new NotImplementedException();
+    public TumblixManager? get_tumblix_manager() => m_tumblix_manager.OrNull();
 
     public int get_current_consumables() => m_current_consumables;
 
@@ -102,12 +143,6 @@ public partial class SpawnerTumblix : SpawnerBase
 
     public Bucket? get_bucket(int index) => index >= 0 && index < m_spawning_locations.Length ? m_spawning_locations[index] : null;
 
-    public int get_bucket_index_from_transform(SceneObject? transform) => throw new NotImplementedException();
-
-    public bool is_bucket_empty(int bucket) => throw new NotImplementedException();
-
-    public SceneObject[] get_spawning_location_parents_by_bonus_type<T>() where T : Component => throw new NotImplementedException();
-
     public void update(object? game)
     {
     }
@@ -118,45 +153,4 @@ public partial class SpawnerTumblix : SpawnerBase
 
     public override Vector3 get_item_spawn_location(ItemBase.ItemType item_type) => m_spawning_displacement;
 
-    public override SceneObject? get_item_spawn_parent(ItemBase.ItemType item_type) => throw new NotImplementedException();
-
-    public SceneObject get_item_spawn_parent(int idx) => throw new NotImplementedException();
-
-    public override void init_item_base(LinkedListNode<ItemBase> nref, ItemBase item_base) => throw new NotImplementedException();
-
-    public override void pause_game_object_simulation(bool pause) => throw new NotImplementedException();
-
-    public override void hide_game_objects(bool hide) => throw new NotImplementedException();
-
-    public override void save_to_file(int scene_number) => throw new NotImplementedException();
-
-    public override void load_from_file(int scene_number) => throw new NotImplementedException();
-
-    public void create_ball(int bucket, bool has_shield, int score) => throw new NotImplementedException();
-
-    public bool is_puzzle_piece_in_scene(int scene_number) => throw new NotImplementedException();
-
-    public void on_ball_leave_bucket(SceneObject ball) => on_ball_exit_bucket_event?.Invoke(ball);
-
-    public void on_ball_enter_bucket(ItemBase? item, SceneObject bucket, SceneObject ball) =>
-        on_ball_enter_bucket_event?.Invoke(item, bucket, ball);
-
-    public void pop_up_complete() => throw new NotImplementedException();
-
-    public void clear_bucket(int index) => throw new NotImplementedException();
-
-    public void clear_bucket_with_item(ItemBase item) => throw new NotImplementedException();
-
-    public void destroy_object_and_clear_bucket(ItemBase item, bool destroy) => throw new NotImplementedException();
-
-    public void collect_item_in_bucket(int index) => throw new NotImplementedException();
-
-    public void collect_all_no_miss_penalty() => throw new NotImplementedException();
-
-    public void clear_bucket_of_slimes() => throw new NotImplementedException();
-
-    public void destroy_all(bool destroy_currency, bool destroy_special_gems, bool destroy_prizes, bool destroy_puzzle_pieces) =>
-        throw new NotImplementedException();
-
-    public void shrink_and_destroy(SceneObject obj, float time, float end_scale_scalar) => throw new NotImplementedException();
 }
