@@ -18,19 +18,62 @@ public class ParticleSystemManager : Component
 
     private static ParticleSystemManager? s_instance;
 
+    private readonly Dictionary<string, GameObjectPool> m_particle_pools = [];
     private readonly List<ParticleEmitter> m_active_particle_systems = [];
 
     public static ParticleSystemManager? get_instance() => s_instance.OrNull();
 
-    public void init() => throw new NotImplementedException();
+    public void init()
+    {
+        if (!m_particle_pool_parent.Exists())
+            OVLogger.log_warning("m_particle_pool_parent missing", this);
+        if (!m_one_shot_particle_parent.Exists())
+            OVLogger.log_warning("m_one_shot_particle_parent missing", this);
+        foreach (ParticleWithCount? entry in m_particles_to_init_on_start)
+        {
+            if (entry is not null)
+                create_particle_pool(entry.particle_system_prefab, entry.num_to_create);
+        }
+    }
 
-    public void create_particle_pool(ParticleEmitter? particle_prefab, int count) => throw new NotImplementedException();
+    public void create_particle_pool(ParticleEmitter? particle_prefab, int count)
+    {
+        if (particle_prefab is null || m_particle_pools.ContainsKey(particle_prefab.Name))
+            return;
+        m_particle_pools[particle_prefab.Name] = new_pool(particle_prefab, count);
+    }
 
     /// <summary>An instance from the template's pool, which is made on first use; none for no template.</summary>
-    public ParticleEmitter? get_particle_system(ParticleEmitter? particle_prefab) => throw new NotImplementedException();
+    public ParticleEmitter? get_particle_system(ParticleEmitter? particle_prefab)
+    {
+        if (particle_prefab is null)
+            return null;
+        if (!m_particle_pools.TryGetValue(particle_prefab.Name, out GameObjectPool? pool))
+            m_particle_pools[particle_prefab.Name] = pool = new_pool(particle_prefab, 1);
+        return pool.get_component<ParticleEmitter>();
+    }
 
     /// <summary>Back to its pool; an instance that no pool made is destroyed.</summary>
-    public void return_particle_system(ParticleEmitter particle_system) => throw new NotImplementedException();
+    public void return_particle_system(ParticleEmitter particle_system)
+    {
+        SceneObject instance = particle_system.Object;
+        string name = instance.Name;
+        if (!m_particle_pools.TryGetValue(name, out GameObjectPool? pool) && name.Length >= INSTANCE_SUFFIX_LENGTH)
+            m_particle_pools.TryGetValue(name[..^INSTANCE_SUFFIX_LENGTH], out pool);
+        if (pool is null)
+        {
+            instance.Destroy();
+            return;
+        }
+
+        instance.LocalPosition = Vector3.Zero;
+        instance.LocalRotation = 0;
+        instance.LocalScale = Vector3.One;
+        if (particle_system.IsPlaying)
+            particle_system.Stop();
+        particle_system.Clear();
+        pool.return_object(instance);
+    }
 
     public SceneObject? get_particle_system_object(ParticleEmitter? particle_prefab) => get_particle_system(particle_prefab)?.Object;
 
@@ -59,8 +102,21 @@ public class ParticleSystemManager : Component
     /// </summary>
     /// <param name="rotation">Degrees about z.</param>
     public void play_one_shot_effect(
-        ParticleEmitter? particle_prefab, Vector3 position, float rotation, Vector3 scale, SceneObject? parent, bool remove_from_parent) =>
-        throw new NotImplementedException();
+        ParticleEmitter? particle_prefab, Vector3 position, float rotation, Vector3 scale, SceneObject? parent, bool remove_from_parent)
+    {
+        if (get_particle_system(particle_prefab) is not { } system)
+            return;
+        SceneObject instance = system.Object;
+        instance.SetParent(parent.OrNull(), keepWorldPose: false);
+        instance.LocalPosition = position;
+        instance.LocalRotation = rotation;
+        instance.LocalScale = scale;
+        if (remove_from_parent)
+            instance.SetParent(m_one_shot_particle_parent.OrNull(), keepWorldPose: true);
+        if (!system.IsPlaying)
+            system.Play();
+        m_active_particle_systems.Add(system);
+    }
 
     public static void play_one_shot_effect_static(ParticleEmitter? particle_prefab, SceneObject? parent) =>
         get_instance()?.play_one_shot_effect(particle_prefab, parent);
@@ -81,6 +137,30 @@ public class ParticleSystemManager : Component
         get_instance()?.play_one_shot_effect(particle_prefab, position, rotation, scale, parent, remove_from_parent);
 
     protected override void Awake() => s_instance = this;
+
+    protected override void Update()
+    {
+        for (int i = m_active_particle_systems.Count - 1; i >= 0; i--)
+        {
+            ParticleEmitter system = m_active_particle_systems[i];
+            if (!system.Exists())
+            {
+                m_active_particle_systems.RemoveAt(i);
+            }
+            else if (!system.IsAlive)
+            {
+                return_particle_system(system);
+                m_active_particle_systems.RemoveAt(i);
+            }
+        }
+    }
+
+    private GameObjectPool new_pool(ParticleEmitter particle_prefab, int count)
+    {
+        var pool = Object.Add<GameObjectPool>();
+        pool.init(count, count, particle_prefab, m_particle_pool_parent.OrNull());
+        return pool;
+    }
 
     /// <summary>A pool to build at start-up.</summary>
     public class ParticleWithCount
