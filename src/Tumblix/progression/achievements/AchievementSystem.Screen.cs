@@ -122,7 +122,7 @@ public partial class AchievementSystem
             SceneObject page = pages[page_number] ??= m_page_prefab.Instantiate(m_achievement_scroll_list!.Object);
 
             SceneObject entry = template.Instantiate(page);
-            entry.LocalPosition = new Vector3(0, m_start_y - m_delta_y * (page.Children.Count - 1), 0);
+            entry.LocalPosition = new Vector3(0, m_start_y - m_delta_y * (page.Children.Length - 1), 0);
             AchievementUIComponent? component = entry.Get<AchievementUIComponent>();
             if (component is null)
                 continue;
