@@ -7,7 +7,13 @@ public partial class MissionSystemBase
             return;
         start_mission(m_current_mission_index);
         m_mission_system_started = true;
-        // PENDING: GameUIManagerTumblix.add_star_event(LEVEL_UP) and (MISSION_TIP) come with the interface.
+        GameUIManagerTumblix? interface_manager = GameUIManagerTumblix.get_instance_tumblix();
+        if (interface_manager is not null)
+        {
+            interface_manager.add_star_event(StarManager.HelpItemType.LEVEL_UP);
+            interface_manager.add_star_event(StarManager.HelpItemType.MISSION_TIP);
+        }
+
         m_mission_system_initialized_delegate?.Invoke();
         Player.get_instance()?.unregister_level_gain_handler(level_gained);
     }
@@ -31,7 +37,11 @@ public partial class MissionSystemBase
         if (player is null)
             return;
         player.change_current_premium_currency(1, false);
-        // PENDING: GameMetricsManager.track_event("Resources.TumblixBucks.Earned", Source = "MissionReward", Amount = 1).
+        GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Earned", new Dictionary<string, object?>
+        {
+            [GameMetricsManager.PARAM_SOURCE] = "MissionReward",
+            [GameMetricsManager.PARAM_AMOUNT] = 1,
+        });
     }
 
     private static void play_completion_sound() =>
