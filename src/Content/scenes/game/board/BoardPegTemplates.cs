@@ -1,7 +1,7 @@
 namespace Tumblix.Content;
 
 /// <summary>The ordinary peg, its looks from fresh to broken, and the board's layout of peg places.</summary>
-public static class PegTemplates
+public static class BoardPegTemplates
 {
     /// <summary>Radius of a peg's collider, in world units.</summary>
     public const float Radius = 0.5f;
