@@ -15,7 +15,7 @@ internal static class ItemsScene
     private static readonly Color[] LightColors = [Palette.Gold, Palette.Pink, Palette.Green, Palette.Blue, Palette.Violet];
 
     // Items stand behind the balls, on the bucket's floor.
-    private static readonly Vector3 ItemPlace = new(0, -0.05f, 0.4f);
+    private static readonly Vector3 ItemPlace = new(0, -0.1f, 0.4f);
 
     public static void Build(SceneBuilder scene)
     {
