@@ -4,7 +4,7 @@ namespace Tumblix.Content;
 /// The board's one-shot particle effects, as templates for the particle pools. Each plays once and ends; none loops,
 /// or its pool would never get it back. Each sits a little in front of what it plays on.
 /// </summary>
-public static class Effects
+public static class ParticleEffects
 {
     private const float InFront = -0.5f;
 
@@ -45,7 +45,7 @@ public static class Effects
             Burst = 1,
             Life = (0.45f, 0.45f),
             Size = (1.5f, 1.5f),
-            EndScale = 6,
+            EndScale = 4.2f,
             FadeFrom = 0.2f,
         },
         new ParticleStyle
