@@ -59,8 +59,8 @@ public class ParticleSystemManagerTests
     [Fact]
     public void TheBoardsEffectsAllPlayOutAndAreNamedApart()
     {
-        Assert.Equal(ParticleEffects.All.Count, ParticleEffects.All.Select(effect => effect.Name).Distinct().Count());
-        Assert.All(ParticleEffects.All, effect =>
+        Assert.Equal(Effects.All.Count, Effects.All.Select(effect => effect.Name).Distinct().Count());
+        Assert.All(Effects.All, effect =>
         {
             Assert.All(effect.Object.GetAllInChildren<ParticleEmitter>(true), part =>
             {

@@ -144,7 +144,7 @@ internal static class PresentationScene
         manager.m_particle_pool_parent = manager.Object.Child("Pooled").OnLayer(Layers.World);
         manager.m_one_shot_particle_parent = scene.Group("Effects", Layers.World);
         manager.m_particles_to_init_on_start =
-            [.. ParticleEffects.All.Select(effect => new ParticleSystemManager.ParticleWithCount { particle_system_prefab = effect, num_to_create = EffectsPrepared })];
+            [.. Effects.All.Select(effect => new ParticleSystemManager.ParticleWithCount { particle_system_prefab = effect, num_to_create = EffectsPrepared })];
     }
 
     private static void BuildPegs(SceneBuilder scene)

@@ -20,14 +20,14 @@ public static class SpecialPegTemplates
         m_hits_to_disappear = 3,
         m_hit_sound = SoundEnum.SOUND_PEG_MULTIPLIER,
         m_help_item_type = HelpTipManager.HelpItemTypes.MULTIPLIER_PEG,
-    }, "multiplier", ParticleEffects.MultiplierBurst, ParticleEffects.MultiplierBurst);
+    }, "multiplier", Effects.MultiplierBurst, Effects.MultiplierBurst);
 
     public static BumpetSpecialTreasure Treasure { get; } = Peg(new BumpetSpecialTreasure
     {
         m_hits_to_disappear = 3,
         m_hit_sound = SoundEnum.SOUND_PEG_TREASURE,
         m_help_item_type = HelpTipManager.HelpItemTypes.TREASURE_PEG,
-    }, "treasure", ParticleEffects.TreasureCoins, ParticleEffects.TreasureCoins);
+    }, "treasure", Effects.TreasureCoins, Effects.TreasureCoins);
 
     /// <summary>Worth a lot, and gone after a few seconds if no ball reaches it.</summary>
     public static BumpetSpecialHitOrTimedDisappear Bonus { get; } = Peg(new BumpetSpecialHitOrTimedDisappear
@@ -39,7 +39,7 @@ public static class SpecialPegTemplates
         m_time_before_effect = 7,
         m_hit_sound = SoundEnum.SOUND_PEG_BONUS,
         m_help_item_type = HelpTipManager.HelpItemTypes.BONUS_PEG,
-    }, "bonus", ParticleEffects.BonusConfetti, ParticleEffects.BonusConfetti);
+    }, "bonus", Effects.BonusConfetti, Effects.BonusConfetti);
 
     public static BumpetSpecialBomb Bomb { get; } = Peg(new BumpetSpecialBomb
     {
@@ -48,21 +48,21 @@ public static class SpecialPegTemplates
         m_score_value = 250,
         m_hit_sound = SoundEnum.SOUND_PEG_BOMB,
         m_help_item_type = HelpTipManager.HelpItemTypes.BOMB_PEG,
-    }, "bomb", ParticleEffects.PegSpark, ParticleEffects.BombBlast);
+    }, "bomb", Effects.PegSpark, Effects.BombBlast);
 
     public static BumpetSpecialShield Shield { get; } = Peg(new BumpetSpecialShield
     {
         m_shield_prefab = BallShield(),
         m_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
         m_indestructible_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
-    }, "shield", ParticleEffects.ShieldGlint, ParticleEffects.ShieldGlint);
+    }, "shield", Effects.ShieldGlint, Effects.ShieldGlint);
 
     public static BumpetSpecialChop Chop { get; } = Peg(new BumpetSpecialChop
     {
         m_hits_to_disappear = 2,
         m_hit_sound = SoundEnum.SOUND_PEG_CHOP,
         m_help_item_type = HelpTipManager.HelpItemTypes.CHOP_PEG,
-    }, "chop", ParticleEffects.ChopSlash, ParticleEffects.PegBreak);
+    }, "chop", Effects.ChopSlash, Effects.PegBreak);
 
     /// <summary>Hums while it stands; its hits sound like an ordinary peg's, or every hit would start another hum.</summary>
     public static BumpetSpecialGravity Gravity { get; } = Peg(new BumpetSpecialGravity
@@ -70,12 +70,12 @@ public static class SpecialPegTemplates
         m_hits_to_disappear = 4,
         m_loop_sound = SoundEnum.SOUND_PEG_GRAVITY,
         m_help_item_type = HelpTipManager.HelpItemTypes.GRAVITY_PEG,
-    }, "gravity", ParticleEffects.GravityPulse, ParticleEffects.GravityPulse, SpawnPoint.BUMPET);
+    }, "gravity", Effects.GravityPulse, Effects.GravityPulse, SpawnPoint.BUMPET);
 
     public static BumpetSpecialSlime Slime { get; } = Peg(new BumpetSpecialSlime
     {
         m_hit_sound = SoundEnum.SOUND_PEG_KILL_SLIME,
-    }, "slime", ParticleEffects.SlimeSplash, ParticleEffects.SlimeSplash);
+    }, "slime", Effects.SlimeSplash, Effects.SlimeSplash);
 
     /// <summary>Soaks up a ball's bounce, and dries up a few seconds after its first hit.</summary>
     public static BumpetSpecialTimedDisappear Sponge { get; } = Peg(new BumpetSpecialTimedDisappear
@@ -85,7 +85,7 @@ public static class SpecialPegTemplates
         m_time_before_effect = 2,
         m_score_value = 150,
         m_hit_sound = SoundEnum.SOUND_PEG_SPONGE,
-    }, "sponge", ParticleEffects.SpongeSquish, ParticleEffects.SpongeSquish, bounce: 0);
+    }, "sponge", Effects.SpongeSquish, Effects.SpongeSquish, bounce: 0);
 
     /// <summary>Vanishes from sight at its first hit and leaves when its time is up.</summary>
     public static BumpetSpecialPhantom Phantom { get; } = Peg(new BumpetSpecialPhantom
@@ -94,7 +94,7 @@ public static class SpecialPegTemplates
         m_time_before_effect = 10,
         m_score_value = 300,
         m_hit_sound = SoundEnum.SOUND_BUMPET_HIT,
-    }, "phantom", ParticleEffects.PhantomFade, ParticleEffects.PhantomFade);
+    }, "phantom", Effects.PhantomFade, Effects.PhantomFade);
 
     public static BumpetSpecialPortal Portal { get; } = MakePortal();
 
@@ -106,7 +106,7 @@ public static class SpecialPegTemplates
         m_score_value = 0,
         m_final_hit_score_value = 0,
         m_hit_sound = SoundEnum.SOUND_CONSUMABLE_HIT,
-    }, "bubble", ParticleEffects.BubblePop, ParticleEffects.BubblePop, width: 1.15f);
+    }, "bubble", Effects.BubblePop, Effects.BubblePop, width: 1.15f);
 
     /// <summary>The marked peg that a mission asks the player to break.</summary>
     public static BumpetSpecialMission Mission { get; } = Peg(new BumpetSpecialMission
@@ -115,7 +115,7 @@ public static class SpecialPegTemplates
         m_score_value = 200,
         m_final_hit_score_value = 500,
         m_hit_sound = SoundEnum.SOUND_PEG_INDESTRUCTIBLE,
-    }, "mission", ParticleEffects.PegSpark, ParticleEffects.MissionBurst);
+    }, "mission", Effects.PegSpark, Effects.MissionBurst);
 
     private static T Peg<T>(
         T peg, string art, ParticleEmitter hit, ParticleEmitter gone, SpawnPoint where = SpawnPoint.COLLISION_CENTER,
@@ -145,7 +145,7 @@ public static class SpecialPegTemplates
             m_rotation_degrees_per_second = 40,
             m_hit_sound = SoundEnum.SOUND_PEG_PORTAL,
             m_indestructible_hit_sound = SoundEnum.SOUND_PEG_PORTAL,
-        }, "portal_amber", ParticleEffects.PortalSwirl, ParticleEffects.PortalSwirl, SpawnPoint.BUMPET);
+        }, "portal_amber", Effects.PortalSwirl, Effects.PortalSwirl, SpawnPoint.BUMPET);
         portal.Object.Name = "PortalPeg";
         portal.Object.Get<CircleCollider>()!.IsTrigger = true;
         return portal;
@@ -164,7 +164,7 @@ public static class SpecialPegTemplates
             m_shoot_delay = 2,
             m_hit_sound = SoundEnum.SOUND_PEG_TURRET,
             m_indestructible_hit_sound = SoundEnum.SOUND_PEG_TURRET,
-        }, "turret", ParticleEffects.TurretSmoke, ParticleEffects.TurretSmoke);
+        }, "turret", Effects.TurretSmoke, Effects.TurretSmoke);
 
         // The arrow shows the way the shot will go; the turret turns about its own centre.
         turret.m_arrow_sprite = turret.Object.Picture("pegs/turret_arrow", 0, 1.05f, 0.6f).AtZ(0.1f);

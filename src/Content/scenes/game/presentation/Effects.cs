@@ -4,7 +4,7 @@ namespace Tumblix.Content;
 /// The board's one-shot particle effects, as templates for the particle pools. Each plays once and ends; none loops,
 /// or its pool would never get it back. Each sits a little in front of what it plays on.
 /// </summary>
-public static class ParticleEffects
+public static class Effects
 {
     private const float InFront = -0.5f;
 
