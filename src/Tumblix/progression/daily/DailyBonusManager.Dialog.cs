@@ -16,7 +16,7 @@ public partial class DailyBonusManager
         //PENDING: IncentiveRewardDaily.on_daily_double_earned_event += on_daily_double_earned_listener;
         //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
         //PENDING: if (manager is not null)
-            //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
+        //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
     }
 
     public void display_daily_bonus()
@@ -108,7 +108,7 @@ public partial class DailyBonusManager
         GameBase.s_instance.OrNull()?.unpause_game();
         //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
         //PENDING: if (manager is not null)
-            //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
+        //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
     }
 
     private void set_pulse(bool on)
