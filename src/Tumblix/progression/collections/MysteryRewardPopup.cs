@@ -1,6 +1,6 @@
 using Orvanta.Core.Network;
+using Orvanta.Monetization.Ads;
 
-#pragma warning disable CS0067 // raised once the bodies are in
 /// <summary>
 /// Shows what an opened mystery box holds and offers a video that doubles it; dismissing grants the reward. The offer
 /// stops once the player has dismissed it a remotely set number of times in a row without doubling.
@@ -9,6 +9,9 @@ public class MysteryRewardPopup : Component
 {
     public const string DISMISS_COUNT_KEY = "MysteryBox::DismissWithoutDoubleCount";
 
+    /// <summary>The rewarded-video placement of the double.</summary>
+    public const string VIDEO_PLACEMENT = "mystery_box";
+
     public TextRenderer? m_item_description;
 
     /// <summary>The video offer, hidden once the double is earned.</summary>
@@ -16,7 +19,6 @@ public class MysteryRewardPopup : Component
 
     public UIButton? m_watch_video_button;
     public Pulse? m_watch_video_button_pulse;
-
     public ItemTumblix? m_current_bonus;
 
     /// <summary>The copy made when the double was earned during this showing.</summary>
@@ -70,15 +72,139 @@ public class MysteryRewardPopup : Component
     public static void unregister_double_reward_granted_delegate(MysteryRewardDelegate cb) =>
         on_mystery_reward_double_reward_granted_event -= cb;
 
-    public void show_popup(ItemTumblix reward) => throw new NotImplementedException();
+    /// <summary>Pauses the game behind it and blocks the board and the pop-out menu until dismissed.</summary>
+    public void show_popup(ItemTumblix reward)
+    {
+        m_current_bonus = reward;
+        m_secondary_bonus = null;
+        if (GameUIManager.get_instance() is { } ui)
+        {
+            ui.set_pop_up_open(true);
+            ui.set_consider_main_panel_active(false);
+        }
 
-    public void watch_video_pressed() => throw new NotImplementedException();
+        GameBase.get_instance()?.pause_game(false);
+        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z };
+        describe(reward, "You won 1\n", "!");
+        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
+        IncentVideoAds.on_incent_video_reward_granted_event += on_video_reward_granted;
+        m_watch_video_button_object.OrNull()?.SetActive(true);
+        offer_video(true);
+        IsShowing = true;
+        Object.SetActive(true);
+        on_mystery_reward_dialog_displayed_event?.Invoke(reward);
+    }
 
-    public void dismiss_pressed() => throw new NotImplementedException();
+    public void watch_video_pressed()
+    {
+        offer_video(false);
+        IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
+        IncentVideoAds.on_incent_video_failed_event += on_incent_video_failed_listener;
+        if (m_current_bonus.Exists())
+            on_mystery_reward_watch_video_pressed_event?.Invoke(m_current_bonus);
+    }
 
-    public void on_mystery_box_double_earned_listener() => throw new NotImplementedException();
+    public void on_incent_video_failed_listener(OVAds.PlacementInfo placement_info, string error)
+    {
+        IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
+        offer_video(true);
+    }
 
-    public void activate_reward() => throw new NotImplementedException();
+    /// <summary>The video has paid out: the reward is copied, and both are granted at dismissal.</summary>
+    public void on_mystery_box_double_earned_listener()
+    {
+        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
+        m_watch_video_button_object.OrNull()?.SetActive(false);
+        offer_video(true);
+        if (!m_current_bonus.Exists())
+            return;
+        SceneObject original = m_current_bonus.Object;
+        m_secondary_bonus = m_current_bonus.Instantiate(original.Parent);
+        m_secondary_bonus.set_destruction_behavior(m_current_bonus.get_destruction_behavior());
+        m_secondary_bonus.Object.LocalPosition = original.LocalPosition;
+        m_secondary_bonus.Object.LocalScale = original.LocalScale;
+        describe(m_current_bonus, "You won 2\n", "s!");
+        on_mystery_reward_double_reward_granted_event?.Invoke(m_current_bonus);
+    }
 
-    public void handle_bonus(ItemTumblix? bonus) => throw new NotImplementedException();
+    /// <summary>Closes the pop-up and grants the reward; the back key calls it while the pop-up shows.</summary>
+    public void dismiss_pressed()
+    {
+        if (m_current_bonus.Exists())
+            on_mystery_reward_dialog_dismissed_event?.Invoke(m_current_bonus);
+        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
+        IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
+        IsShowing = false;
+        Object.SetActive(false);
+        if (GameUIManager.get_instance() is { } ui)
+        {
+            ui.set_pop_up_open(false);
+            ui.set_consider_main_panel_active(true);
+        }
+
+        GameBase.get_instance()?.unpause_game(false);
+        activate_reward();
+    }
+
+    /// <summary>Grants the reward, twice after a double; only a dismissal without the double counts toward the cap.</summary>
+    public void activate_reward()
+    {
+        if (!m_current_bonus.Exists())
+        {
+            OVLogger.log_error("MysteryRewardPopup: reward type missing.");
+            return;
+        }
+
+        int dismissals = SaveSystem.GetInt(DISMISS_COUNT_KEY, 0);
+        if (m_secondary_bonus.Exists())
+        {
+            handle_bonus(m_secondary_bonus);
+            dismissals = 0;
+        }
+        else
+        {
+            dismissals++;
+        }
+
+        SaveSystem.SetInt(DISMISS_COUNT_KEY, dismissals);
+        handle_bonus(m_current_bonus);
+        m_secondary_bonus = null;
+    }
+
+    /// <summary>The item grants itself as if collected from a mystery box, then goes unless it flies somewhere.</summary>
+    public void handle_bonus(ItemTumblix? bonus)
+    {
+        if (!bonus.Exists())
+            return;
+        ItemBase.DestroyBehavior behaviour = bonus.get_destruction_behavior();
+        bonus.set_destruction_behavior(ItemBase.DestroyBehavior.DO_NOTHING);
+        bonus.resolve_object(false, ItemBase.ItemCollectSource.MysteryBox);
+        if (behaviour == ItemBase.DestroyBehavior.DESTROY_ON_COLLECTION && !bonus.has_destination())
+            bonus.Object.Destroy();
+    }
+
+    // What the game's reward handler for this placement raises: a video of this placement paid a positive reward.
+    private void on_video_reward_granted(IncentVideoRewardInfo reward_info)
+    {
+        if (reward_info.GamePlacementID == VIDEO_PLACEMENT && reward_info.RewardAmount > 0)
+            on_mystery_box_double_earned_listener();
+    }
+
+    private void offer_video(bool offered)
+    {
+        if (m_watch_video_button.Exists())
+            m_watch_video_button.Enabled = offered;
+        if (offered)
+            m_watch_video_button_pulse.OrNull()?.enable();
+        else
+            m_watch_video_button_pulse.OrNull()?.disable();
+    }
+
+    private void describe(ItemTumblix reward, string before, string after)
+    {
+        if (!m_item_description.Exists())
+            return;
+        string descriptor = reward.get_item_descriptor();
+        m_item_description.Text = descriptor.Length == 0 ? "" : before + descriptor + after;
+    }
 }

@@ -8,7 +8,31 @@ public class Pulse : Component
     /// <summary>The rest scale; replaced by the object's local scale on its first frame.</summary>
     public Vector3 m_original_scale = Vector3.One;
 
-    public void enable() => throw new NotImplementedException();
+    private bool m_has_original_scale;
 
-    public void disable() => throw new NotImplementedException();
+    public void enable() => Enabled = true;
+
+    public void disable()
+    {
+        Enabled = false;
+        if (m_has_original_scale)
+            Object.LocalScale = m_original_scale;
+    }
+
+    protected override void Update()
+    {
+        if (!m_has_original_scale)
+        {
+            m_original_scale = Object.LocalScale;
+            m_has_original_scale = true;
+        }
+
+        float t = Time.Now % (m_pulse_interval + m_pulse_delay);
+        if (t < m_pulse_delay)
+            return;
+        float swell = (1 - MathF.Abs((((t - m_pulse_delay) / m_pulse_interval) - 0.5f) * 2)) * m_scale_up_amount;
+        Object.LocalScale = new Vector3(grow(m_original_scale.X, swell), grow(m_original_scale.Y, swell), grow(m_original_scale.Z, swell));
+    }
+
+    private static float grow(float axis, float swell) => axis < 0 ? axis - swell : axis + swell;
 }
