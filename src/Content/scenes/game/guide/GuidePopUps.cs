@@ -1,18 +1,18 @@
 namespace Tumblix.Content;
 
 /// <summary>The rate-us pop-up, in its two layouts, and the out-of-balls pop-up with its countdown and ways back.</summary>
-internal static class GuidePopUps
+public static class GuidePopUps
 {
     public const string RateUsName = "RateUsPopup";
     public const string RespawnName = "RespawnPopup";
     public const string ShopButtonName = "RespawnShopButton";
     public const string LikeButtonName = "LikeUsButton";
 
-    public static RateUsPopup BuildRateUs(SceneBuilder scene, SceneObject guide)
+    public static RateUsPopup BuildRateUs(SceneObject guide, RateUsPopup rate)
     {
         Modal modal = guide.Modal(RateUsName, "Enjoying Tumblix?", 15.2f, 14.2f);
         SceneObject card = modal.Card;
-        RateUsPopup rate = modal.Root.Add(scene.One<RateUsPopup>());
+        modal.Root.Add(rate);
         for (int i = 0; i < 5; i++)
         {
             card.Picture("icons/rate_star", (i - 2) * 2.3f, 4.1f, 2).Named("Star" + i).Object
@@ -36,12 +36,13 @@ internal static class GuidePopUps
         return rate;
     }
 
-    public static RespawnPopupScreen BuildRespawn(SceneBuilder scene, SceneObject guide)
+    /// <param name="main">The manager that holds the shop panel.</param>
+    public static RespawnPopupScreen BuildRespawn(SceneObject guide, RespawnPopupScreen respawn, PanelManager? main)
     {
         Modal modal = guide.Modal(RespawnName, "Out of balls!", 15.2f, 18.6f);
         SceneObject card = modal.Card;
-        RespawnPopupScreen respawn = modal.Root.Add(scene.One<RespawnPopupScreen>());
-        respawn.m_main_panel_manager = scene.One<GameUIManagerTumblix>();
+        modal.Root.Add(respawn);
+        respawn.m_main_panel_manager = main;
         modal.CloseButton(respawn.dismiss_respawn_popup_button, "RespawnCloseButton");
 
         respawn.m_star_sprite = card.Picture("star/sad_0", -4.4f, 4.6f, 3.6f).Named("SadStar")
@@ -51,12 +52,20 @@ internal static class GuidePopUps
         respawn.m_respawn_timer = card.Label("0:60", TextStyle.Ink, 1.6f, 3.5f, 3.9f, 4.4f).Named("RespawnTimer");
         card.Paragraph("Wait for the next ball, or get more right now:", TextStyle.Body, 0.72f, 0, 1.1f, 12.4f, 1.8f);
 
-        respawn.m_go_to_shop_button = card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -1.8f, 11, 2.1f);
-        respawn.m_go_to_shop_button.Object.Picture("icons/shop", -4.3f, Buttons.FaceLift, 1.4f).Named("Icon");
-        UIButton like = card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -4.6f, 11, 2.1f, respawn.like_us_button);
-        like.Object.Picture("icons/thumbs_up", -4.3f, Buttons.FaceLift, 1.4f).Named("Icon");
-        respawn.m_like_us_button = like;
+        respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -1.8f, 11, 2.1f), "icons/shop");
+        respawn.m_like_us_button = WithIcon(
+            card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -4.6f, 11, 2.1f, respawn.like_us_button), "icons/thumbs_up");
         card.Label("Balls come back by themselves, even while you are away.", TextStyle.Caption, 0.6f, 0, -7.3f, 13);
         return respawn;
+    }
+
+    /// <summary>An icon at the left end, and the caption moved clear of it.</summary>
+    private static UIButton WithIcon(UIButton button, string icon)
+    {
+        button.Object.Picture(icon, -4.2f, Buttons.FaceLift, 1.45f).Named("Icon");
+        TextRenderer caption = button.Caption();
+        caption.Object.LocalPosition = new Vector3(0.8f, Buttons.FaceLift, 0);
+        (caption.Size, caption.Box) = (0.85f, new Vector2(8, 0));
+        return button;
     }
 }

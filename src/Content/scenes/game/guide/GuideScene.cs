@@ -10,14 +10,15 @@ internal static class GuideScene
     {
         SceneObject guide = scene.Group("Guide");
         GameUIManagerTumblix ui = scene.One<GameUIManagerTumblix>();
-        ui.m_star_manager = GuideStar.Build(scene, guide);
-        ui.m_help_tip_manager = GuideTips.Build(scene, guide);
-        HelpPages.Build(scene, guide);
-        HelpPopUps.Build(scene);
-        Countdowns.Build(scene, guide);
-        WelcomeScreens.BuildWelcome(scene, guide);
+        ui.m_star_manager = GuideStar.Build(guide, scene.One<StarManager>());
+        ui.m_help_tip_manager = GuideTips.Build(guide, scene.One<HelpTipManager>());
+        HelpPages.Build(guide, ui, scene.One<HelpScreen>());
+        scene.One<PrizesScreen>().m_help_pop_up_prefab = HelpPopUps.Prizes();
+        scene.One<PuzzleUIManager>().m_puzzle_help_pop_up = HelpPopUps.Puzzles();
+        Countdowns.Build(guide, scene.One<TimerSystem>());
+        WelcomeScreens.BuildWelcome(guide, scene.One<WelcomeScreen>());
         WelcomeScreens.BuildTutorialTemplate();
-        GuidePopUps.BuildRateUs(scene, guide);
-        GuidePopUps.BuildRespawn(scene, guide);
+        GuidePopUps.BuildRateUs(guide, scene.One<RateUsPopup>());
+        GuidePopUps.BuildRespawn(guide, scene.One<RespawnPopupScreen>(), ui);
     }
 }

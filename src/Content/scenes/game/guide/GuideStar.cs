@@ -7,7 +7,7 @@ namespace Tumblix.Content;
 /// The guide star: its rig of waypoints over the buckets and under the HUD, every animation it plays, and the sparkles
 /// that it lights over the shop and context buttons.
 /// </summary>
-internal static class GuideStar
+public static class GuideStar
 {
     public const string StarButtonName = "StarButton";
 
@@ -18,7 +18,7 @@ internal static class GuideStar
     private const float StarSize = 2.5f;
     private static readonly float[] BucketX = [-6.8f, -3.4f, 0, 3.4f, 6.8f];
 
-    public static StarManager Build(SceneBuilder scene, SceneObject guide)
+    public static StarManager Build(SceneObject guide, StarManager star)
     {
         SceneObject rig = guide.Child("StarRig", 0, 0, Depth.Star);
         List<StarManager.Waypoint> waypoints = [];
@@ -27,7 +27,6 @@ internal static class GuideStar
         waypoints.Add(Waypoint(rig, Destinations.TOP_LEFT, -5.6f, TopY));
         waypoints.Add(Waypoint(rig, Destinations.TOP_RIGHT, 3.6f, TopY));
 
-        StarManager star = scene.One<StarManager>();
         rig.Child("Star", BucketX[^1], StandY).Add(star);
         star.m_waypoints = waypoints;
         star.m_message_parent = star.Object.Child("MessageParent", 0, 1.8f);

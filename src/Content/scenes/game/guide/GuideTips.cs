@@ -7,14 +7,14 @@ namespace Tumblix.Content;
 /// The help tips that the star carries, one text a feature, and the template of a tip: a speech card above the buckets
 /// that closes at a tap anywhere on it.
 /// </summary>
-internal static class GuideTips
+public static class GuideTips
 {
     private const float TipWidth = 15.6f;
     private const float TipHeight = 4.6f;
 
-    public static HelpTipManager Build(SceneBuilder scene, SceneObject guide)
+    public static HelpTipManager Build(SceneObject guide, HelpTipManager tips)
     {
-        HelpTipManager tips = scene.Place<HelpTipManager>(guide);
+        guide.Child(nameof(HelpTipManager)).Add(tips);
         tips.m_help_tip_parent = guide.Child("HelpTips", 0, -3.6f, Depth.Menu);
         tips.m_help_tip_prefab = Template();
         tips.m_help_items =

@@ -4,16 +4,19 @@ namespace Tumblix.Content;
 /// The help panel: a menu of topics, each marked "New" until it has been opened, and one page a topic that teaches a
 /// part of the game with pictures. Arrows turn the pages; the menu button goes back to the topics.
 /// </summary>
-internal static class HelpPages
+public static class HelpPages
 {
     public const string PanelName = "HelpPanel";
     public const string MenuButtonName = "HelpMenuButton";
 
     private const float ListY = 0.2f;
     private const float ListHeight = 21.4f;
-    private const float NavY = -11.6f;
+    private const float NavY = -11.7f;
+    private const float DotsY = -9.9f;
+    private const float CaptionSize = 0.8f;
 
-    private sealed record Row(string Picture, string Text);
+    /// <param name="Scene">Drawn instead of the picture: one of the moving scenes that the tutorial also shows.</param>
+    private sealed record Row(string Picture, string Text, Action<SceneObject>? Scene = null);
 
     private sealed record Topic(string ButtonName, string Title, string Icon, Row[] Rows);
 
@@ -21,9 +24,9 @@ internal static class HelpPages
     [
         new("01_Basics", "Drop and fling", "icons/hand",
         [
-            new("icons/hand", "Tap anywhere above the pegs to drop a ball there."),
-            new("board/launch_marker", "Or drag, aim and let go: the ball flies off like from a slingshot."),
-            new("board/bucket", "Every ball scores on each peg it hits, and wins what lies in its bucket."),
+            new("icons/hand", "Tap anywhere above the pegs to drop a ball there.", GuidePictures.Tap),
+            new("board/rope", "Or drag, aim and let go: the ball flies off as if from a slingshot.", GuidePictures.Fling),
+            new("board/bucket", "Every ball scores on each peg it hits, and wins what lies in its bucket.", GuidePictures.Bucket),
             new("icons/ball", "Balls come back by themselves, even while you are away."),
         ]),
         new("02_Slimes", "Slimes", "items/slime_green_idle_0",
@@ -69,14 +72,14 @@ internal static class HelpPages
         ]),
     ];
 
-    public static HelpScreen Build(SceneBuilder scene, SceneObject parent)
+    /// <param name="manager">Gets the panel, and is where its back button returns to.</param>
+    public static HelpScreen Build(SceneObject parent, PanelManager? manager, HelpScreen screen)
     {
-        GameUIManagerTumblix manager = scene.One<GameUIManagerTumblix>();
         Page page = parent.Page(PanelName, "Help", manager);
         SceneObject root = page.Root;
-        HelpScreen screen = root.Add(scene.One<HelpScreen>());
+        root.Add(screen);
 
-        ScrollList list = root.PagedList("HelpPages", ListY, ListHeight, NavY);
+        ScrollList list = root.PagedList("HelpPages", ListY, ListHeight, DotsY);
         var buttons = new UIButton[Topics.Length];
         list.AddPage(Menu(buttons).Add<ScrollPage>());
         foreach (Topic topic in Topics)
@@ -84,7 +87,7 @@ internal static class HelpPages
 
         UIButton left = root.IconButton("PageLeft", "icons/back", ButtonSkin.Neutral, -6.8f, NavY, 1.8f);
         UIButton right = root.IconButton("PageRight", "icons/forward", ButtonSkin.Neutral, 6.8f, NavY, 1.8f);
-        UIButton menu = page.Header.Button(MenuButtonName, "Topics", ButtonSkin.Highlight, 6.1f, 14.4f, 4.6f, 1.6f);
+        UIButton menu = root.Button(MenuButtonName, "All topics", ButtonSkin.Highlight, 0, NavY, 6.4f, 1.8f);
         ScrollListArrows arrows = root.Child("PageArrows").Add(new ScrollListArrows
         {
             m_scroll_list = list,
@@ -114,22 +117,27 @@ internal static class HelpPages
             float y = 6.6f - i / 2 * 4.1f;
             if (i == Topics.Length - 1)
                 x = -4.2f;
-            UIButton button = menu.Button(topic.ButtonName, topic.Title, ButtonSkin.Neutral, x, y, 7.8f, 3.2f);
-            button.Caption().Object.LocalPosition = new Vector3(1, Buttons.FaceLift, 0);
-            button.Caption().Box = new Vector2(5, 0);
-            button.Object.Picture(topic.Icon, -2.75f, Buttons.FaceLift, 1.9f).Named("Icon");
-            SceneObject badge = button.Object.Picture("icons/new", 3.3f, 1.35f, 1.7f).Named("NewBadge").AtZ(-0.1f).Object;
+            UIButton button = TopicButton(menu, topic.ButtonName, topic.Title, topic.Icon, ButtonSkin.Neutral, x, y);
+            SceneObject badge = button.Object.Picture("icons/new", 3.3f, 1.35f, 1.9f).Named("NewBadge").AtZ(-0.1f).Object;
+            badge.Label("New", TextStyle.White, 0.5f, 0, 0, 1.3f).AtZ(-0.01f);
             badge.WithClips(true, new TransformClip { Scale = Curve.Smooth((0, 1), (0.6f, 1.12f), (1.2f, 1)), Loops = true });
             buttons[i] = button;
         }
 
-        UIButton support = menu.Button("SupportButton", "Support", ButtonSkin.Confirm, 4.2f, 6.6f - 3 * 4.1f, 7.8f, 3.2f);
-        support.Object.Picture("icons/help", -2.75f, Buttons.FaceLift, 1.9f).Named("Icon");
-        support.Caption().Object.LocalPosition = new Vector3(1, Buttons.FaceLift, 0);
-        support.Caption().Box = new Vector2(5, 0);
+        UIButton support = TopicButton(menu, "SupportButton", "Support", "icons/help", ButtonSkin.Confirm, 4.2f, 6.6f - 3 * 4.1f);
         HelpButton link = support.Object.Add<HelpButton>();
         support.Action = link.open_help_menu;
         return menu;
+    }
+
+    private static UIButton TopicButton(SceneObject menu, string name, string title, string icon, ButtonSkin skin, float x, float y)
+    {
+        UIButton button = menu.Button(name, title, skin, x, y, 7.8f, 3.2f);
+        TextRenderer caption = button.Caption();
+        caption.Object.LocalPosition = new Vector3(1, Buttons.FaceLift, 0);
+        (caption.Size, caption.Box) = (CaptionSize, new Vector2(5, 0));
+        button.Object.Picture(icon, -2.75f, Buttons.FaceLift, 1.9f).Named("Icon");
+        return button;
     }
 
     private static SceneObject TopicPage(Topic topic)
@@ -144,8 +152,12 @@ internal static class HelpPages
             Row row = topic.Rows[i];
             float y = top - i * pitch;
             float tile = MathF.Min(pitch - 0.6f, 3.4f);
-            page.Tile(i % 2 == 0 ? Palette.Sky : Palette.Lilac, -5.9f, y, tile, tile).Object.Picture(row.Picture, 0, 0, tile * 0.78f);
-            page.Paragraph(row.Text, TextStyle.Body, 0.72f, 1.7f, y, 10.2f, pitch - 0.5f, TextAlign.Left);
+            SceneObject ground = page.Tile(i % 2 == 0 ? Palette.Sky : Palette.Lilac, -5.6f, y, tile * 1.25f, tile).Named("Picture").Object;
+            if (row.Scene is { } scene)
+                scene(ground.Child("Scene").Scaled(tile / 4.4f));
+            else
+                ground.Picture(row.Picture, 0, 0, tile * 0.85f);
+            page.Paragraph(row.Text, TextStyle.Body, 0.74f, -3.0f, y, 10.6f, pitch - 0.5f, TextAlign.Left);
         }
 
         return page;

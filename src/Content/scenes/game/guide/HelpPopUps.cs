@@ -4,19 +4,17 @@ namespace Tumblix.Content;
 /// The two scripted help scenes of a first visit: on the prize page and on the puzzle page the star appears, says what
 /// the page is, walks over and says what to do there.
 /// </summary>
-internal static class HelpPopUps
+public static class HelpPopUps
 {
-    public static void Build(SceneBuilder scene)
-    {
-        scene.One<PrizesScreen>().m_help_pop_up_prefab = Make(
-            "PrizesHelp",
-            "These are your prize collections!",
-            "Prizes land in the buckets. Fill a line, then trade it in for coins and powers.");
-        scene.One<PuzzleUIManager>().m_puzzle_help_pop_up = Make(
-            "PuzzleHelp",
-            "This picture is a puzzle!",
-            "Puzzle pieces fall into the buckets. Catch them all to finish the picture and win a reward.");
-    }
+    public static HelpPopUp Prizes() => Make(
+        "PrizesHelp",
+        "These are your prize collections!",
+        "Prizes land in the buckets. Fill a line, then trade it in for coins and powers.");
+
+    public static HelpPopUp Puzzles() => Make(
+        "PuzzleHelp",
+        "This picture is a puzzle!",
+        "Puzzle pieces fall into the buckets. Catch them all to finish the picture and win a reward.");
 
     /// <summary>At the foot of the page, in front of what is on it; the whole scene is the place to tap once it has played.</summary>
     private static HelpPopUp Make(string name, string first, string second)

@@ -4,7 +4,7 @@ namespace Tumblix.Content;
 /// The two screens between launch and play: the welcome-back card with the balls regained and the regeneration
 /// rates, and the first run's tutorial, which teaches dropping, flinging and the buckets before it can be closed.
 /// </summary>
-internal static class WelcomeScreens
+public static class WelcomeScreens
 {
     public const string WelcomeName = "WelcomeScreen";
     public const string TutorialName = "StartupTutorial";
@@ -15,11 +15,11 @@ internal static class WelcomeScreens
     private const float LogoWidth = 9.4f;
     private const float LogoY = 12.1f;
 
-    public static WelcomeScreen BuildWelcome(SceneBuilder scene, SceneObject guide)
+    public static WelcomeScreen BuildWelcome(SceneObject guide, WelcomeScreen welcome)
     {
         Modal modal = guide.Modal(WelcomeName, "Welcome back!", 15.6f, 17.4f);
         SceneObject card = modal.Card;
-        WelcomeScreen welcome = modal.Root.Add(scene.One<WelcomeScreen>());
+        modal.Root.Add(welcome);
 
         // The parent stands so far from the logo's spot that the placement above lands the logo over the card.
         welcome.m_animated_logo_parent = modal.Root.Child("LogoParent", -LogoPlacement.X, LogoY - LogoPlacement.Y, 0);
@@ -34,9 +34,9 @@ internal static class WelcomeScreens
 
         card.Tile(Palette.Sky, 0, 1.4f, 13.2f, 4.6f).Named("BallsTile");
         card.Picture("icons/ball", -5.1f, 2.2f, 1.8f).Named("BallIcon");
-        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, -1.4f, 2.25f, 4.8f, TextAlign.Right).Named("BallCount");
-        welcome.m_text_consumable_max_display = card.Label("0", TextStyle.Caption, 0.85f, 1.7f, 2.0f, 3.6f, TextAlign.Left).Named("BallMax");
-        card.Label("/", TextStyle.Caption, 0.85f, 1.2f, 2.0f).Named("Slash");
+        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, 0.3f, 2.25f, 4.6f, TextAlign.Right).Named("BallCount");
+        card.Label("/", TextStyle.Caption, 0.85f, 0.85f, 2.05f).Named("Slash");
+        welcome.m_text_consumable_max_display = card.Label("0", TextStyle.Caption, 0.85f, 1.35f, 2.05f, 4.2f, TextAlign.Left).Named("BallMax");
         welcome.m_consumable_progress_bar = card.Bar(Palette.Green, 0, 0.1f, 11.4f, 0.8f);
 
         RateRow(card, "icons/clock", "While away", -2.6f, out welcome.m_text_consumable_regen_rate_offline_display);
@@ -53,9 +53,9 @@ internal static class WelcomeScreens
         SceneObject card = root.Card(0, 0.4f, 16.4f, 23.6f).Named("Card").Object;
         card.Ribbon("How to play", 11.8f, 10.4f);
 
-        Step(card, 7.9f, Palette.Sky, "Tap above the pegs to drop a ball.", TapPicture);
-        Step(card, 3.1f, Palette.Lilac, "Or drag and let go to fling it like a slingshot!", FlingPicture);
-        Step(card, -1.7f, Palette.Mint, "Each peg you hit scores. The bucket it lands in holds your win: coins, prizes, puzzle pieces and powers.", BucketPicture);
+        Step(card, 7.9f, Palette.Sky, "Tap above the pegs to drop a ball.", GuidePictures.Tap);
+        Step(card, 3.1f, Palette.Lilac, "Or drag and let go to fling it like a slingshot!", GuidePictures.Fling);
+        Step(card, -1.7f, Palette.Mint, "Each peg you hit scores. The bucket it lands in holds your win: coins, prizes, puzzle pieces and powers.", GuidePictures.Bucket);
 
         var dots = new SceneObject?[2];
         SceneObject waiting = card.Child("Waiting", 0, -6.5f);
@@ -71,8 +71,8 @@ internal static class WelcomeScreens
     private static void RateRow(SceneObject card, string icon, string caption, float y, out TextRenderer? text)
     {
         card.Picture(icon, -5.6f, y, 1.3f).Named(caption.Replace(" ", "", StringComparison.Ordinal) + "Icon");
-        card.Label(caption, TextStyle.Caption, 0.6f, 0.6f, y + 0.42f, 10.4f, TextAlign.Left).Named("Caption");
-        text = card.Label("", TextStyle.Ink, 0.72f, 0.6f, y - 0.3f, 10.4f, TextAlign.Left).Named("Rate");
+        card.Label(caption, TextStyle.Caption, 0.6f, -4.4f, y + 0.42f, 10.6f, TextAlign.Left).Named("Caption");
+        text = card.Label("", TextStyle.Ink, 0.72f, -4.4f, y - 0.3f, 10.6f, TextAlign.Left).Named("Rate");
     }
 
     private static void Step(SceneObject card, float y, Color ground, string text, Action<SceneObject> picture)
@@ -80,48 +80,5 @@ internal static class WelcomeScreens
         SceneObject tile = card.Tile(ground, -4.6f, y, 5.6f, 4.2f).Named("StepPicture").Object;
         picture(tile);
         card.Paragraph(text, TextStyle.Body, 0.74f, 3.1f, y, 8.4f, 4);
-    }
-
-    private static void TapPicture(SceneObject tile)
-    {
-        tile.Picture("pegs/ordinary", -1.6f, -1.1f, 0.8f);
-        tile.Picture("pegs/ordinary", 1.6f, -1.1f, 0.8f);
-        tile.Picture("balls/classic", 0, -0.2f, 1.1f).Object.WithClips(true, new TransformClip
-        {
-            Y = Curve.Smooth((0, 0.9f), (0.7f, -1.2f), (1.6f, -1.2f)),
-            Opacity = new Curve((0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0)),
-            Loops = true,
-        });
-        tile.Picture("icons/hand", 0.7f, 1.0f, 1.4f).Object.WithClips(true, new TransformClip
-        {
-            Scale = Curve.Smooth((0, 1), (0.2f, 0.85f), (0.4f, 1), (1.6f, 1)),
-            Loops = true,
-        });
-    }
-
-    private static void FlingPicture(SceneObject tile)
-    {
-        tile.Picture("board/rope", -0.4f, 0.3f, 2.2f).Turned(-30);
-        tile.Picture("balls/classic", -1.3f, 0.9f, 1).Object.WithClips(true, new TransformClip
-        {
-            X = Curve.Smooth((0, 0), (0.9f, 0), (1.3f, 2.6f), (2, 2.6f)),
-            Y = Curve.Smooth((0, 0), (0.9f, 0), (1.3f, -1.6f), (2, -1.6f)),
-            Opacity = new Curve((0, 1), (1.7f, 1), (2, 0)),
-            Loops = true,
-        });
-        tile.Picture("icons/hand", -0.6f, 0.2f, 1.3f).Object.WithClips(true, new TransformClip
-        {
-            X = Curve.Smooth((0, 0), (0.9f, -0.9f), (1.1f, -0.9f), (2, 0)),
-            Y = Curve.Smooth((0, 0), (0.9f, 0.6f), (1.1f, 0.6f), (2, 0)),
-            Loops = true,
-        });
-    }
-
-    private static void BucketPicture(SceneObject tile)
-    {
-        tile.Picture("board/bucket", 0, -0.6f, 3.2f);
-        tile.Picture("items/coin_few", -1.4f, 0.9f, 1.2f);
-        tile.Picture("prizes/ocean_whale", 0, 1.2f, 1.2f);
-        tile.Picture("items/puzzle_piece", 1.4f, 0.9f, 1.1f);
     }
 }
