@@ -46,8 +46,9 @@ public static class PowersPage
 
         SceneObject tile = card.Tile(Palette.Sky, -4.9f, 0.6f, 5.4f, 5.4f).Named("IconTile").Object;
         KitSprite icon = tile.Picture("powers/fire_power", 0, 0, 4.2f).Named("IconPlaceholder");
-        KitSprite ring = tile.Picture("ui/ring", 0, 0, 4.6f).Named("CooldownRing").AtZ(-0.1f).Tinted(Palette.Ink.WithAlpha(0.7f));
-        TextRenderer cooldown = tile.Label("", TextStyle.White, 1.5f, 0, 0, 4).Named("Cooldown").AtZ(-0.2f);
+        // Over the dimming veil: the seconds left are the one thing on a cooling card that must read clearly.
+        KitSprite ring = tile.Picture("ui/disc", 0, 0, 4.4f).Named("CooldownCircle").AtZ(-0.6f).Tinted(Palette.Ink.WithAlpha(0.72f));
+        TextRenderer cooldown = tile.Label("", TextStyle.Gold, 1.7f, 0, 0, 4).Named("Cooldown").AtZ(-0.7f);
 
         TextRenderer name = card.Label("Power", TextStyle.Ink, 1.05f, -1.7f, 3.5f, 9.6f, TextAlign.Left).Named("Name");
         TextRenderer description = card.Paragraph("", TextStyle.Body, 0.68f, -1.7f, 0.7f, 9.6f, 3.6f, TextAlign.Left).Named("Description");

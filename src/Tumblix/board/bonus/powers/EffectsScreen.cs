@@ -68,6 +68,8 @@ public class EffectsScreen : Component
                 {
                     if (m_button_prefab?.Instantiate(page.Object) is not { } button)
                         continue;
+                    // Named after its power, so that scripts and metrics can tell the cards apart.
+                    button.Object.Name = m_effects[index].Name + "Button";
                     button.Object.LocalPosition = place;
                     button.init(m_effects[index], m_bonus_manager, player);
                     m_effect_buttons[index] = button;
