@@ -349,10 +349,11 @@ public class BonusItemRandom : BonusItem
         }
 
         ItemTumblix? reward = drawn_copy();
-        if (MysteryRewardPopup.can_show())
+        MysteryRewardPopup? popup = PopUpContainer.get_instance()?.MysteryRewardPopup.OrNull();
+        if (MysteryRewardPopup.can_show() && popup is not null)
         {
-            // LATER:interface the pop-up, through PopUpContainer.m_mystery_reward_popup
-            _ = reward;
+            if (reward is not null)
+                popup.show_popup(reward);
         }
         else if (reward is not null)
         {
