@@ -98,7 +98,7 @@ public static class BucketBonusTemplates
     {
         ItemTumblix box = ItemTemplates.Item(
             "MysteryBoxRandom", "items/mystery_box_idle_0", ItemBase.ItemType.ITEM_BONUS, ItemTumblix.MYSTERY_BOX_ITEM_IDENTIFIER,
-            "Mystery Box", DestinationLocations.NONE, 25, 3, 2.7f);
+            "Mystery Box", DestinationLocations.NONE, 35, 3, 2.7f);
         box.m_limit = 1;
         box.m_destruction_behavior = ItemBase.DestroyBehavior.DO_NOTHING;
         box.Object.Get<KitSprite>()!.Animated(
@@ -143,7 +143,7 @@ public static class BucketBonusTemplates
     private static ItemTumblix BuildFreeBalls()
     {
         ItemTumblix item = ItemTemplates.Item(
-            "FreeBalls", "items/free_balls", ItemBase.ItemType.ITEM_BONUS, FreeBallsId, "5 Free Balls", DestinationLocations.CONSUMABLES, 75, 1);
+            "FreeBalls", "items/free_balls", ItemBase.ItemType.ITEM_BONUS, FreeBallsId, "5 Free Balls", DestinationLocations.CONSUMABLES, 65, 1);
         item.Object.Add(new BonusItemWithGenericReward
         {
             m_bonus_type = BonusManagerBase.BonusTypes.BONUS_GENERIC_REWARDS,
