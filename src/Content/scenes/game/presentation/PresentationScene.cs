@@ -25,6 +25,7 @@ internal static class PresentationScene
         var boardCamera = board.Add(new Camera
         {
             Size = Layout.HalfHeight,
+            FieldOfView = FieldOfView,
             Depth = 0,
             CullingMask = ~(1 << Layers.Interface | 1 << Layers.Unseen),
         });
@@ -43,6 +44,9 @@ internal static class PresentationScene
 
     /// <summary>The orthographic size lost for each unit that the board's camera moves in.</summary>
     private const float ZoomPerUnit = 0.694f;
+
+    /// <summary>The lens whose view at the board the orthographic size stands for: tan(69.5° / 2) is 0.694.</summary>
+    private const float FieldOfView = 69.5f;
 
     private static void BuildBackdrop(SceneBuilder scene)
     {
