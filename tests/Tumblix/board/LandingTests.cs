@@ -62,6 +62,9 @@ public sealed class LandingTests
     [InlineData("3:1:75,0:0:0,bad,9:0:1,", "3:1:75,0:0:0,")]
     public void StoredRestingBallsComeBackAboveTheirBuckets(string stored, string saved) => Isolated.Run(host =>
     {
+        // Resting balls are read only along with a board file, which a first run would delete.
+        SaveSystem.SetInt("GameBase::number_of_runs", 1);
+        File.WriteAllBytes(SpawnerBase.get_board_file_path(0), [.. new[] { 1, -1, -1, -1, -1, -1 }.SelectMany(BitConverter.GetBytes)]);
         SaveSystem.SetString(SpawnerTumblix.BUCKET_HAS_BALL_KEY, stored);
         SpawnerTumblix spawner = StartEmptyBoard(host);
         host.Seconds(0.2f);
@@ -88,6 +91,7 @@ public sealed class LandingTests
     public void TenBallsInPlayRefuseAnotherButNotARestoredOne() => Isolated.Run(host =>
     {
         SpawnerTumblix spawner = StartEmptyBoard(host);
+        GameTumblix.get_instance_tumblix()!.m_is_using_current_spawnable_consumables = false;
         for (int i = 0; i < spawner.m_max_consumables; i++)
             Assert.NotNull(spawner.spawn_consumable(new Vector3(i - 4.5f, 11, Depth.Board), false, false, true));
         Assert.Null(spawner.spawn_consumable(new Vector3(0, 11, Depth.Board), false, false, true));
