@@ -11,7 +11,7 @@ internal static partial class ProgressScene
     private static readonly (Type Type, string Icon, string Name)[] s_mission_kinds =
     [
         (Type.Ball_Score, "icons/score", "One-ball score"), (Type.Ball_Hit, "icons/ball", "Pegs with one ball"),
-        (Type.Coin, "icons/coin", "Coins"), (Type.Multiplier, "icons/multiplier", "Multiplier"), (Type.Peg, "pegs/peg", "Pegs"),
+        (Type.Coin, "icons/coin", "Coins"), (Type.Multiplier, "icons/multiplier", "Multiplier"), (Type.Peg, "pegs/ordinary", "Pegs"),
         (Type.Prize, "icons/prize", "Prizes"), (Type.Point, "icons/plus", "Points"), (Type.Score, "icons/trophy", "Score"),
         (Type.Gimmick, "icons/mission", "Specials"),
     ];
