@@ -123,4 +123,32 @@ public sealed class StarTests
         host.Until(() => rig.Showing == "LevelUp", 10);
         Assert.Equal(home, celebration.LocalPosition);
     });
+
+    /// <summary>The star's rules read its animations' settings: only a tip's waiting animation may wait for a tap.</summary>
+    [Fact]
+    public void TheAnimationsAreSetUpAsTheStarsRulesNeedThem() => Isolated.Run(host =>
+    {
+        StarManager star = new GuideRig(initialise: false).Star;
+        bool WaitsForTap(KitSprite sprite) =>
+            sprite.Animations[0].LoopCount >= star.m_loops_for_tap || sprite.Animations[0].End == AnimationEnd.PlayDefault;
+
+        Assert.Equal(Enumerable.Range(0, (int)HelpItemType.SIZE), star.m_help_items.Select(item => (int)item.bonus_type).Order());
+        foreach (StarManager.HelpItemInfo item in star.m_help_items)
+        {
+            KitSprite animation = item.help_animation_prefab!;
+            Assert.Equal(item.bonus_type == HelpItemType.HELP_ANIMATION, WaitsForTap(animation));
+            Assert.NotEqual(SpriteAnimation.Endless, animation.Animations[0].LoopCount);
+            bool miss = item.bonus_type is HelpItemType.MULT_MISS or HelpItemType.SCORE_MISS or HelpItemType.HIGH_SCORE_MISS;
+            Assert.Equal(miss, item.destination == Destinations.NONE);
+            bool points = item.bonus_type is HelpItemType.SHOP_TIP or HelpItemType.CONTEXT_SENSITIVE_TIP;
+            Assert.Equal(points, animation.Object.Name.Contains("Point", StringComparison.Ordinal));
+        }
+
+        KitSprite[] finite = [star.m_idle_loop_animation_prefab!, star.m_high_score_idle_loop_animation_prefab!,
+            .. star.m_idle_interrupt_animation_prefabs, .. star.m_high_score_idle_interrupt_animation_prefabs, star.m_level_up_text_anim_prefab!];
+        Assert.All(finite, sprite => Assert.False(WaitsForTap(sprite) || sprite.Animations[0].LoopCount == SpriteAnimation.Endless));
+        Assert.Equal(SpriteAnimation.Endless, star.m_walk_animation_prefab!.Animations[0].LoopCount);
+        Assert.Equal(SpriteAnimation.Endless, star.m_fly_animation_prefab!.Animations[0].LoopCount);
+        Assert.Equal(7, star.m_waypoints.Select(waypoint => waypoint.m_location_description).Distinct().Count());
+    });
 }
