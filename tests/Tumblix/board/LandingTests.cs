@@ -59,7 +59,7 @@ public sealed class LandingTests
 
     [Theory]
     [InlineData("oo1o", "2:1:0,")]
-    [InlineData("3:1:75,0:0:0,bad,9:0:1,", "3:1:75,0:0:0,")]
+    [InlineData("3:1:75,0:0:0,bad,9:0:1,-1:1:5,4:1:-40,", "3:1:75,0:0:0,4:1:0,")]
     public void StoredRestingBallsComeBackAboveTheirBuckets(string stored, string saved) => Isolated.Run(host =>
     {
         // Resting balls are read only along with a board file, which a first run would delete.
