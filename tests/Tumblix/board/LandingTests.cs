@@ -88,6 +88,31 @@ public sealed class LandingTests
     });
 
     [Fact]
+    public void TheBoardComesBackAfterARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            SpawnerTumblix spawner = StartEmptyBoard(host);
+            Place(spawner, spawner.m_currency_normal[^1], 0);
+            Place(spawner, spawner.m_puzzle_pieces[0], 3);
+            host.Seconds(0.5f);
+            App.SetMinimised(true);
+            host.Frames(2);
+            Preferences.Save();
+        });
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => SpawnerTumblix.get_instance_tumblix()?.has_loaded() == true);
+            SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+            Assert.True(spawner.get_bucket(0)!.get_item()!.is_correct_item(spawner.m_currency_normal[^1]));
+            Assert.Equal(ItemBase.ItemType.ITEM_PUZZLE, spawner.get_bucket(3)!.get_item()!.m_item_type);
+            Assert.Empty(spawner.find_inconsistencies());
+        });
+    }
+
+    [Fact]
     public void TenBallsInPlayRefuseAnotherButNotARestoredOne() => Isolated.Run(host =>
     {
         SpawnerTumblix spawner = StartEmptyBoard(host);
