@@ -12,7 +12,7 @@ internal static class GuideScene
         GameUIManagerTumblix ui = scene.One<GameUIManagerTumblix>();
         ui.m_star_manager = GuideStar.Build(guide, scene.One<StarManager>());
         ui.m_help_tip_manager = GuideTips.Build(guide, scene.One<HelpTipManager>());
-        ui.m_help_screen = HelpPages.Build(guide, ui, scene.One<HelpScreen>());
+        ui.m_help_screen = HelpPages.Build(InterfaceScene.PageOf(scene, HelpPages.PanelName), scene.One<HelpScreen>());
         scene.One<PrizesScreen>().m_help_pop_up_prefab = HelpPopUps.Prizes();
         scene.One<PuzzleUIManager>().m_puzzle_help_pop_up = HelpPopUps.Puzzles();
         ui.m_timer_system = Countdowns.Build(guide, scene.One<TimerSystem>());
