@@ -93,6 +93,8 @@ public sealed class LandingTests
         using var folder = new TempFolder();
         Isolated.Run(folder, host =>
         {
+            // A board file is thrown away at the start of what the game counts as its first run.
+            SaveSystem.SetInt("GameBase::number_of_runs", 1);
             SpawnerTumblix spawner = StartEmptyBoard(host);
             Place(spawner, spawner.m_currency_normal[^1], 0);
             Place(spawner, spawner.m_puzzle_pieces[0], 3);
