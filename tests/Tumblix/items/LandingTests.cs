@@ -115,6 +115,24 @@ public sealed class LandingTests
     }
 
     [Fact]
+    public void AFlyingItemHidesWhileAnotherPanelCoversTheBoard() => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        ItemBase coins = Place(spawner, spawner.m_currency_normal[0], 2);
+        host.Seconds(1.2f);
+        spawner.collect_item_in_bucket(2);
+        host.Frames(2);
+        GameUIManager ui = GameUIManager.get_instance()!;
+        Renderer art = coins.Object.Get<Renderer>()!;
+
+        ui.activate_panel_change_delegate(GameUIManager.PanelChange.PANEL_SHOP);
+        Assert.False(art.Enabled);
+        ui.activate_panel_change_delegate(GameUIManager.PanelChange.PANEL_MAIN);
+        Assert.True(art.Enabled);
+        host.Until(() => !coins.Object.Exists(), 5);
+    });
+
+    [Fact]
     public void TenBallsInPlayRefuseAnotherButNotARestoredOne() => Isolated.Run(host =>
     {
         SpawnerTumblix spawner = StartEmptyBoard(host);
