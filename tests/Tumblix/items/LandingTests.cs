@@ -25,6 +25,47 @@ public sealed class LandingTests
     });
 
     [Fact]
+    public void CollectingEverythingMeltsSlimesWithoutTheirPenalty() => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        List<BonusItemMiss.MissType> melted = [];
+        game.on_miss_destroyed_event += melted.Add;
+        ItemBase slime = Place(spawner, Slime(spawner), 1);
+        Place(spawner, spawner.m_currency_normal[0], 3);
+        host.Seconds(1.2f);
+        game.add_to_score(500, false);
+
+        spawner.collect_all_no_miss_penalty();
+
+        Assert.Equal([slime.Object.Get<BonusItemMiss>()!.m_miss_type], melted);
+        Assert.Equal(500, game.get_current_score());
+        Assert.All(spawner.m_spawning_locations, bucket => Assert.Null(bucket.get_item()));
+        Assert.Empty(spawner.get_instantiated_objects());
+        Assert.Empty(spawner.find_inconsistencies());
+    });
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ABallSafeFromSlimesMeltsOneOnlyWithItsShieldAndStillScores(bool destroys, bool stays) => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        ItemBase slime = Place(spawner, Slime(spawner), 4);
+        host.Seconds(1.2f);
+        int score = game.get_current_score();
+
+        TumblixBallBase ball = Drop(spawner, 4, score: 30);
+        (ball.m_is_affected_by_miss, ball.m_destroy_slime) = (false, destroys);
+        host.Until(() => spawner.m_current_consumables == 0, 10);
+
+        Assert.Equal(score + 30, game.get_current_score());
+        Assert.Equal(stays, spawner.get_bucket(4)!.get_item() == slime);
+        Assert.Empty(spawner.find_inconsistencies());
+    });
+
+    [Fact]
     public void AnItemMayKeepTheLandingBallsPoints() => Isolated.Run(host =>
     {
         SpawnerTumblix spawner = StartEmptyBoard(host);
@@ -159,6 +200,8 @@ public sealed class LandingTests
 
     private static ItemBase Place(SpawnerTumblix spawner, ItemBase template, int bucket) =>
         spawner.create_object(template, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(bucket), true)!;
+
+    private static ItemBase Slime(SpawnerTumblix spawner) => spawner.m_special_items.First(item => item.Object.Get<BonusItemMiss>() is not null);
 
     private static TumblixBallBase Drop(SpawnerTumblix spawner, int bucket, int score)
     {
