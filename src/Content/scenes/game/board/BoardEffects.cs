@@ -36,9 +36,11 @@ public static class BoardEffects
         Colors = [Color.White.WithAlpha(0.9f)],
         Burst = 1,
         Life = (0.45f, 0.45f),
-        Size = (0.6f, 0.6f),
-        EndScale = 3.2f,
-        FadeFrom = 0.1f,
+
+        // It starts wider than a ball, so that the ball it came with does not hide it.
+        Size = (1.4f, 1.4f),
+        EndScale = 2.4f,
+        FadeFrom = 0.2f,
     }));
 
     /// <summary>Sparks where a ball leaves a peg.</summary>
