@@ -20,10 +20,10 @@ public static class BoardEffects
     {
         Sprite = Art.Get("fx/shard"),
         Colors = [Palette.Blue, Color.Rgb(0x2b7de9), Color.White],
-        Burst = 9,
+        Burst = 10,
         Life = (0.5f, 0.8f),
         Speed = (3, 6.5f),
-        Size = (0.3f, 0.55f),
+        Size = (0.45f, 0.75f),
         Spin = (-360, 360),
         EndScale = 0.4f,
         Gravity = 14,
