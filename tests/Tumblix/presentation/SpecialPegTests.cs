@@ -76,6 +76,25 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void APortalWithoutAPartnerLetsBallsBeAndLeaves() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetManager manager = BumpetManager.get_instance()!;
+        manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL);
+        var third = (BumpetSpecialPortal)manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
+        Assert.Equal(3, BumpetSpecialPortal.get_num_portals());
+        TumblixBallBase ball = Ball(third.Object.Position);
+        Vector3 at = ball.Object.Position;
+
+        third.do_hit_logic(ball);
+        Assert.Equal(at, ball.Object.Position);
+        host.Frames();
+        Assert.False(third.Exists());
+        Assert.Equal(2, BumpetSpecialPortal.get_num_portals());
+        Assert.Equal(2, World.FindAll<BumpetSpecialPortal>().Length);
+    });
+
+    [Fact]
     public void ATurretHoldsItsBallForItsDelayOfUnpausedTimeThenShootsItAlongItsArrow() => Isolated.Run(host =>
     {
         InGame(host);
