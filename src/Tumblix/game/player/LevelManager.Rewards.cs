@@ -11,30 +11,28 @@ public partial class LevelManager
         {
             case LevelUpRewards.CURRENCY when player_ref.Exists():
                 player_ref.change_current_bonus_currency(amount, false, true, false);
-                // LATER:ui MessageManager.display_message_static(MSG_EXTRA_CURRENCY)
+                MessageManager.display_message_static(MessageManager.MessageTypes.MSG_EXTRA_CURRENCY);
                 break;
             case LevelUpRewards.CONSUMABLES when player_ref.Exists():
                 player_ref.increment_current_consumable(amount, false, false);
-                // LATER:ui MSG_EXTRA_CONSUMABLES
+                MessageManager.display_message_static(MessageManager.MessageTypes.MSG_EXTRA_CONSUMABLES);
                 break;
             case LevelUpRewards.MAX_CONSUMABLES when player_ref.Exists():
                 player_ref.increment_max_consumable_limit(amount);
-                // LATER:ui MSG_MAX_CONSUMABLE_INCREASE
+                MessageManager.display_message_static(MessageManager.MessageTypes.MSG_MAX_CONSUMABLE_INCREASE);
                 break;
             case LevelUpRewards.PREMIUM_CURRENCY when player_ref.Exists():
                 player_ref.change_current_premium_currency(amount, true);
-                // LATER:ui MSG_PREMIUM_CURRENCY_GAINED
+                MessageManager.display_message_static(MessageManager.MessageTypes.MSG_PREMIUM_CURRENCY_GAINED);
                 break;
             case LevelUpRewards.SPAWN_A_PRIZE:
-                // LATER:collections CollectionSetManager.create_random_prize(false, false)
+                CollectionSetManager.get_instance()?.create_random_prize(false, false);
                 break;
         }
 
-        // LATER:progress m_level_up_achievements: check_achievement(level, 1)
+        // The level being left, plus one: the counter holds the new level.
+        AchievementSystem.check_achievement(ref level, 1, m_level_up_achievements);
     }
 
-    public void set_current_level(int level)
-    {
-        // LATER:progress m_level_up_achievements.init(level)
-    }
+    public void set_current_level(int level) => m_level_up_achievements?.init(level);
 }

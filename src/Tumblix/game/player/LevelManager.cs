@@ -28,6 +28,9 @@ public partial class LevelManager : Component
     /// <summary>Experience added per level beyond the table.</summary>
     public int m_continuous_xp_to_next_increase = 1;
 
+    /// <summary>Holds the player's level, for the level achievements.</summary>
+    public AchievementSystem.AchievementCallDescription? m_level_up_achievements;
+
     /// <summary>The game scene's level manager, or null while no game scene runs.</summary>
     public static LevelManager? s_instance { get => field.OrNull(); private set; }
 
@@ -74,6 +77,10 @@ public partial class LevelManager : Component
         ? row.level_reward_bonus == LevelUpRewards.MAX_CONSUMABLES ? 0 : row.amount_gained_if_applicable
         : 0;
 
+    /// <summary>Where the reward's icon flies; none when no hook-up shows that reward.</summary>
+    public PopUpDescriptions.DestinationLocations get_bonus_destination(int current_level) =>
+        hookup_of(current_level)?.destination ?? PopUpDescriptions.DestinationLocations.NONE;
+
     /// <summary>The reward's icon; null when no hook-up shows that reward.</summary>
     public KitSprite? get_bonus_icon(int level) => hookup_of(level)?.display_sprite;
 
@@ -101,6 +108,7 @@ public partial class LevelManager : Component
     public class LevelUpItemInfo
     {
         public LevelUpRewards level_reward_bonus;
+        public PopUpDescriptions.DestinationLocations destination = PopUpDescriptions.DestinationLocations.NONE;
         public KitSprite? display_sprite;
     }
 }

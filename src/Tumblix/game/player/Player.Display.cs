@@ -7,6 +7,7 @@ public partial class Player
     private bool m_changing_premium_currency;
     private int m_consumable_amount_target_val = -1;
     private bool m_changing_consumable_amount;
+    private GameUIManager? m_game_ui_manager;
 
     public int get_current_consumable_display_count() => (int)MathF.Floor(m_current_consumable_display_count);
 
@@ -33,7 +34,7 @@ public partial class Player
         if (m_changing_bonus_currency || !can_count())
             return;
         m_changing_bonus_currency = true;
-        // LATER:ui set_currency_sprite_animating(true)
+        m_game_ui_manager.OrNull()?.set_currency_sprite_animating(true);
         StartRoutine(count_bonus_currency(), nameof(change_bonus_currency));
     }
 
@@ -43,7 +44,7 @@ public partial class Player
         if (m_changing_premium_currency || !can_count())
             return;
         m_changing_premium_currency = true;
-        // LATER:ui set_currency_sprite_animating(true)
+        m_game_ui_manager.OrNull()?.set_currency_sprite_animating(true);
         StartRoutine(count_premium_currency(), nameof(change_premium_currency));
     }
 

@@ -34,7 +34,7 @@ public partial class Player
             float to_next = get_xp_to_next();
             if (to_next == 0)
                 return;
-            // LATER:ui gain_xp(gained_xp, m_level_manager, m_current_level)
+            m_game_ui_manager.OrNull()?.gain_xp(gained_xp, m_level_manager, m_current_level);
             bool levelled = false;
             while (to_next > 0 && to_next <= m_current_xp && m_current_level < MAX_LEVEL)
             {

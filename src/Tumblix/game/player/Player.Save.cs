@@ -51,7 +51,7 @@ public partial class Player
         save_coin_counter();
     }
 
-    private void init_core(LevelManager? level_manager, GameBase? game_base)
+    public void init(GameUIManager? game_ui_manager, LevelManager? level_manager, GameBase? game_base)
     {
         m_has_run_out_of_consumables = SaveSystem.GetInt(RAN_OUT_KEY, 0) == 1;
         if (game_base.Exists())
@@ -64,6 +64,16 @@ public partial class Player
         m_bonus_currency = m_starting_bonus_currency_amounts;
         m_premium_currency = m_starting_premium_currency_amounts;
         m_level_manager = level_manager;
+        m_game_ui_manager = game_ui_manager;
+        if (game_ui_manager.Exists())
+        {
+            game_ui_manager.add_ui_text_mesh_from_enum(GameUIManager.TextMeshType.CONSUMABLE_COUNT, get_current_consumable_display_count);
+            game_ui_manager.add_ui_text_mesh_from_enum(GameUIManager.TextMeshType.CURRENCY_COUNT, get_current_bonus_display_currency);
+            game_ui_manager.add_ui_text_mesh_from_enum(
+                GameUIManager.TextMeshType.PREMIUM_CURRENCY_COUNT, get_current_premium_display_currency);
+        }
+
+        on_bonus_currency_gained_event += check_coin_achievement;
         on_level_gained_event += check_tapjoy_level_completed;
     }
 
@@ -77,13 +87,7 @@ public partial class Player
             m_current_xp = to_next;
     }
 
-    private void load_coin_counter()
-    {
-        // LATER:progress m_coin_achievements load from COIN_COUNTER_KEY with m_starting_bonus_currency_amounts
-    }
+    private void load_coin_counter() => m_coin_achievements?.load_instance_data(COIN_COUNTER_KEY, m_starting_bonus_currency_amounts);
 
-    private void save_coin_counter()
-    {
-        // LATER:progress m_coin_achievements save under COIN_COUNTER_KEY
-    }
+    private void save_coin_counter() => m_coin_achievements?.save_instance_data(COIN_COUNTER_KEY);
 }

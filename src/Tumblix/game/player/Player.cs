@@ -40,6 +40,9 @@ public partial class Player : Component
     public float m_change_premium_currency_delta_value = 0.05f;
     public float m_change_consumable_amount_delta_value = 0.05f;
 
+    /// <summary>Counts every coin gained, for the coin achievements.</summary>
+    public AchievementSystem.AchievementCallDescription? m_coin_achievements;
+
     public event LevelChangedDelegate? on_level_changed_event;
 
     public event Action<int>? on_balls_gained_event;
@@ -84,6 +87,10 @@ public partial class Player : Component
         on_premium_currency_gained_event -= callback;
         on_premium_currency_spent_event -= callback;
     }
+
+    /// <summary>The coins-gained handler: every coin gained counts for the coin achievements.</summary>
+    public void check_coin_achievement(int added_amount, bool counts_for_mission) =>
+        AchievementSystem.check_achievement(added_amount, m_coin_achievements);
 
     protected override void Awake() => s_instance = this;
 }

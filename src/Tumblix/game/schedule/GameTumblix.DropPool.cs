@@ -15,7 +15,7 @@ public partial class GameTumblix
     public bool can_spawn_consumable() => !m_is_using_current_spawnable_consumables || m_current_spawnable_consumables > 0;
 
     /// <summary>One launch: the pool loses a drop and the refill waits its first delay again.</summary>
-    public void decrement_spawnable_consumable()
+    public void decrement_spawnable_consumable(TumblixBallBase? ball)
     {
         if (!m_is_using_current_spawnable_consumables)
             return;

@@ -42,6 +42,22 @@ public abstract partial class GameBase
     }
 
     /// <summary>
+    /// Once a frame: a ball comes back every online period, whatever the panel; the in-game clock moves only while
+    /// the main panel is in play. The regeneration is heard on the main panel and over its pop-ups.
+    /// </summary>
+    public virtual void update(Player? player, GameUIManager? game_ui_mgr)
+    {
+        GameUIManager? ui = game_ui_mgr.OrNull();
+        bool main_panel_in_play = ui is not null && ui.is_main_panel_current_and_active() && !ui.is_pop_up_menu_open();
+        if (!advance_frame(player, main_panel_in_play) || ui is null)
+            return;
+        if (ui.is_main_panel_current_and_active() || ui.is_pop_up_open())
+            SoundManagerTumblix.play_sound_static(SoundItemTumblix.SoundEnum.SOUND_CONSUMABLE_REGENERATED);
+        ui.play_regen_animation();
+        ui.pulsate_text_of_type(GameUIManager.TextMeshType.CONSUMABLE_COUNT, 1);
+    }
+
+    /// <summary>
     /// The online regeneration and the in-game clock for one frame. <paramref name="main_panel_in_play"/>: the main
     /// panel is current and no pop-up menu covers it. Returns whether a ball came back.
     /// </summary>
@@ -84,18 +100,4 @@ public abstract partial class GameBase
         }
     }
 
-    private void init_achievements()
-    {
-        // LATER:progress m_achievement_manager init
-    }
-
-    private void save_achievements()
-    {
-        // LATER:progress m_achievement_manager save_instance_data
-    }
-
-    private void load_achievements()
-    {
-        // LATER:progress m_achievement_manager load_instance_data
-    }
 }

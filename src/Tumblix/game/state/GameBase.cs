@@ -64,6 +64,7 @@ public abstract partial class GameBase : Component
     /// <summary>Optional: the game state's object moves under it when the game starts.</summary>
     public SceneObject? m_parent_while_running;
 
+    public AchievementSystem? m_achievement_manager;
     public Camera? m_main_camera;
     public float m_consumable_timer;
     public float m_consumable_timer_start_val;
@@ -99,8 +100,19 @@ public abstract partial class GameBase : Component
         m_main_camera = Object.Get<Camera>();
         if (m_parent_while_running.Exists())
             Object.SetParent(m_parent_while_running);
-        init_achievements();
+        m_achievement_manager.OrNull()?.init();
         s_in_game_delta_time = 0;
+    }
+
+    /// <summary>Takes the coin kinds and their running chances from the spawner's coin templates, in template order.</summary>
+    public virtual void post_init(SpawnerBase? spawner_base)
+    {
+        if (spawner_base.OrNull()?.get_item_base_array_of_type(ItemBase.ItemType.ITEM_CURRENCY) is not { Length: > 0 } coins)
+            return;
+        m_currency_values = [.. coins.Select(coin => coin.m_item_identifier)];
+        m_currency_spawn_percentages = new int[coins.Length];
+        for (int i = 0, sum = 0; i < coins.Length; i++)
+            m_currency_spawn_percentages[i] = sum += coins[i].m_percent_chance;
     }
 
     public abstract void enable_game_input();
@@ -109,9 +121,9 @@ public abstract partial class GameBase : Component
 
     public abstract void pause_game_simulation(bool pause, bool hide_game_objs);
 
-    public virtual void save_instance_data(int scene_number) => save_achievements();
+    public virtual void save_instance_data(int scene_number) => m_achievement_manager.OrNull()?.save_instance_data(scene_number);
 
-    public virtual void load_instance_data(int scene_number) => load_achievements();
+    public virtual void load_instance_data(int scene_number) => m_achievement_manager.OrNull()?.load_instance_data(scene_number);
 
     public virtual void update_version(float from_version, float to_version) =>
         m_update_version_event?.Invoke(from_version, to_version);

@@ -35,7 +35,7 @@ public partial class GameTumblix
             if (!m_new_high_score_hit)
             {
                 m_new_high_score_hit = true;
-                // LATER:sound SOUND_NEW_HIGH_SCORE
+                SoundManagerTumblix.play_sound_static(SoundItemTumblix.SoundEnum.SOUND_NEW_HIGH_SCORE);
                 on_new_high_score_event?.Invoke();
             }
 
@@ -181,7 +181,7 @@ public partial class GameTumblix
             yield return Wait.FixedUpdate;
         if (m_popup_high_score)
         {
-            // LATER:ui show the High_Score event pop-up
+            GameUIManagerTumblix.get_instance_tumblix()?.popup_event(PopUpManager.PopUpEvent.High_Score);
             m_popup_high_score = false;
             m_high_score_popped_up = true;
         }
