@@ -1,4 +1,5 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
+using System.Globalization;
+
 /// <summary>The table of face animations that the balls look up by row.</summary>
 public class TumblixBallAnimationInfo : Component
 {
@@ -35,5 +36,18 @@ public class TumblixBallAnimationInfo : Component
         }
     }
 
-    public static FaceAnimationInfoGroup? get_animation_info(int animation_id) => throw new NotImplementedException();
+    public static FaceAnimationInfoGroup? get_animation_info(int animation_id)
+    {
+        if (!s_instance.Exists())
+        {
+            OVLogger.log_error("TumblixBallAnimationInfo.get_animation_info: Instance is null");
+            return null;
+        }
+
+        if (MathHelper.within(animation_id, 0, s_instance.m_animations.Length))
+            return s_instance.m_animations[animation_id];
+        OVLogger.log_warning(
+            "TumblixBallAnimationInfo.get_animation_info: No value for key: " + animation_id.ToString(CultureInfo.InvariantCulture));
+        return null;
+    }
 }

@@ -1,5 +1,5 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 using FaceAnimationInfo = TumblixBallAnimationInfo.FaceAnimationInfoGroup.FaceAnimationInfo;
+using System.Globalization;
 
 /// <summary>
 /// One pooled ball: its running score, the pegs it touched, its face, its contact sounds, the push that frees it when
@@ -80,17 +80,99 @@ public partial class TumblixBallBase : Component
     public int special_pegs_hit => m_special_pegs_hit;
 
     /// <summary>Run by the spawner each time it takes the ball from the pool, after placing it.</summary>
-    public void init() => throw new NotImplementedException();
+    public void init()
+    {
+        if (m_face_sprites.Length > 0)
+        {
+            m_inital_sprite_transforms = new TransformDescription[m_face_sprites.Length];
+            for (int i = 0; i < m_face_sprites.Length; i++)
+            {
+                FaceSpriteInfo info = m_face_sprites[i];
+                if (info.face_sprite is not { } sprite)
+                {
+                    OVLogger.log_warning("Face Sprite " + i.ToString(CultureInfo.InvariantCulture) + " not hooked up.");
+                    continue;
+                }
+
+                SceneObject face = sprite.Object;
+                m_inital_sprite_transforms[i] = new TransformDescription(face.LocalPosition, face.LocalRotation, face.LocalScale);
+                if (TumblixBallAnimationInfo.get_animation_info(info.animation_info_index) is { } group)
+                    group.in_order().CopyTo(info.animation_states, 0);
+            }
+        }
+        else
+        {
+            m_face_sprite = Object.GetInChildren<KitSprite>();
+        }
+
+        (m_initial_position, m_initial_rotation, m_initial_scale) = (Object.LocalPosition, Object.LocalRotation, Object.LocalScale);
+    }
 
     /// <summary>Run by the spawner when the ball goes back to the pool.</summary>
-    public void reset() => throw new NotImplementedException();
+    public void reset()
+    {
+        m_current_animation = 1;
+        revert_to_idle_state();
+        foreach (FaceSpriteInfo info in m_face_sprites)
+            info.face_sprite?.Stop();
+        m_face_sprite?.RevertToStatic();
+
+        m_paused = false;
+        m_special_pegs_hit = 0;
+        m_pegs_hit = 0;
+        m_tumblix_ball_score = 0;
+        m_has_been_redeemed = false;
+        m_has_dropped = false;
+        m_is_affected_by_miss = true;
+        m_destroy_slime = false;
+        m_target_time_in_bucket = NEVER;
+
+        // A reused ball must not remember where its last life ended.
+        m_bucket_currently_in = null;
+        reset_stuck_guard();
+
+        (Object.LocalPosition, Object.LocalRotation, Object.LocalScale) = (m_initial_position, m_initial_rotation, m_initial_scale);
+        if (Object.Get<RigidBody>() is { } body)
+            (body.IsKinematic, body.Velocity, body.AngularVelocity) = (false, Vector3.Zero, 0);
+        Object.GetInChildren<TrailRenderer>(includeInactive: true)?.Clear();
+        EngineHelper.set_renderer_recursively(Object, true);
+        foreach (SceneObject child in Object.Children)
+        {
+            if (child.Name.Contains("Shield", StringComparison.Ordinal))
+                child.Destroy();
+        }
+    }
 
     /// <summary>Holds the ball where it is, keeping its motion for the resume.</summary>
-    public void pause_simulation(bool pause) => throw new NotImplementedException();
+    public void pause_simulation(bool pause)
+    {
+        if (Object.Get<RigidBody>() is { } body)
+        {
+            if (pause && !m_paused)
+            {
+                (m_paused_velocity, m_paused_angular_velocity) = (body.Velocity, body.AngularVelocity);
+                body.IsKinematic = true;
+            }
+            else if (!pause && m_paused)
+            {
+                body.IsKinematic = false;
+
+                // A ball paused at rest resumes moving up and to the left.
+                body.Velocity = m_paused_velocity.LengthSquared() < 1e-10f ? Vector3.Up + Vector3.Left : m_paused_velocity;
+                body.AngularVelocity = m_paused_angular_velocity;
+            }
+        }
+
+        m_paused = pause;
+    }
 
     public bool is_simulation_paused() => m_paused;
 
-    public void turn_on_gravity_after_delay(float delay_time) => throw new NotImplementedException();
+    public void turn_on_gravity_after_delay(float delay_time)
+    {
+        if (Object.IsActive)
+            StartRoutine(gravity_after(delay_time), nameof(gravity_after));
+    }
 
     public void register_points_earned(float amount) => m_tumblix_ball_score += amount;
 
@@ -115,7 +197,7 @@ public partial class TumblixBallBase : Component
 
     public bool has_dropped() => m_has_dropped;
 
-    public void set_collider_enabled(bool enabled) => throw new NotImplementedException();
+    public void set_collider_enabled(bool enabled) => m_ball_collider.OrNull()?.Object.SetActive(enabled);
 
     public void set_affected_by_miss(bool affected) => m_is_affected_by_miss = affected;
 
@@ -127,17 +209,10 @@ public partial class TumblixBallBase : Component
 
     public SoundItemTumblix.SoundEnum get_currency_collected_sound() => m_currency_collected_sound;
 
-    public void play_hit_animation() => throw new NotImplementedException();
-
-    public void play_miss_animation() => throw new NotImplementedException();
-
-    public void play_redeem_animation() => throw new NotImplementedException();
-
-    public void play_leave_bucket_animation() => throw new NotImplementedException();
-
-    /// <summary>Puts every face part back where <see cref="init"/> found it.</summary>
-    public void revert_to_idle_state() => throw new NotImplementedException();
-
-    /// <summary>Plays face state <paramref name="index"/> (0 to 7) on every face part.</summary>
-    public void play_animation(int index) => throw new NotImplementedException();
+    private IEnumerator<Wait?> gravity_after(float delay_time)
+    {
+        yield return Wait.Seconds(delay_time);
+        if (Object.Get<RigidBody>() is { } body)
+            body.UseGravity = true;
+    }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>The scene tags that the board's rules test.</summary>
 public static class BoardTags
 {

@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>An ordinary peg that knows whether it belongs to the board's starting layout.</summary>
 public class BumpetArrangement : BumpetBase
 {
