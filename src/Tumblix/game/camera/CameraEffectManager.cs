@@ -36,7 +36,7 @@ public class CameraEffectManager : Component
     public static CameraEffectManager? get_instance() => s_instance.OrNull();
 
     /// <summary>Finds the rig: the game's main camera, its parent and the orthographic cameras beside it.</summary>
-    public void init() => init(Camera.Main);
+    public void init() => init(GameBase.get_instance()?.get_main_camera());
 
     /// <summary>As <see cref="init()"/>, with the main camera given.</summary>
     public void init(Camera? main_camera)
@@ -180,7 +180,7 @@ public class CameraEffectManager : Component
     protected override void Awake() => s_instance = this;
 
     /// <summary>Not slowed by the game's time scale: a slowed game still zooms at full speed.</summary>
-    private static float real_delta_time() => Time.UnscaledDelta;
+    private static float real_delta_time() => GameBase.get_real_delta_time();
 
     private void zoom_in_base(float zoom_amount, float time_to_zoom_in, float time_to_zoom_out)
     {

@@ -11,6 +11,9 @@ public class ZoomManagerTumblix : Component
 
     public ZoomEffectInfo m_rare_prize_effect = new();
 
+    /// <summary>Tells when a celebrated prize's pop-up has gone.</summary>
+    public PopUpManager? m_popup_mgr;
+
     private readonly List<SceneObject> m_balls = [];
     private readonly List<SceneObject> m_buckets = [];
     private readonly List<SceneObject> m_busy_items = [];
@@ -25,6 +28,7 @@ public class ZoomManagerTumblix : Component
     {
         m_cam_effect_mgr = cam_effect_mgr;
         m_tumblix_mgr = tumblix_mgr;
+        m_popup_mgr.OrNull()?.register_popup_object_destroyed_delegate(on_popup_destroyed);
     }
 
     /// <summary>Once a frame, from the game's update.</summary>
@@ -33,13 +37,13 @@ public class ZoomManagerTumblix : Component
         if (m_balls.Count == 0 || (m_tumblix_mgr.Exists() && m_tumblix_mgr.is_dragging()))
         {
             if (Time.Scale < 1)
-                Time.Scale = 1;
+                GameBase.set_game_time_dilation(1);
             return;
         }
 
         if (!m_cam_effect_mgr.Exists() || !m_cam_effect_mgr.get_zoom_comlete() || !m_last_event_complete)
             return;
-        Time.Scale = m_rare_prize_effect.m_slow_time_scale;
+        GameBase.set_game_time_dilation(m_rare_prize_effect.m_slow_time_scale);
         m_last_event_complete = false;
         m_cam_effect_mgr.zoom_and_follow_object_for_duration(
             m_balls[0],

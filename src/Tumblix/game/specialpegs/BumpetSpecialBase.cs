@@ -47,7 +47,10 @@ public class BumpetSpecialBase : BumpetBase
         string key = m_help_item_type + HELP_SHOWN_SUFFIX;
         if (SaveSystem.GetInt(key, 0) != 0)
             return;
-        throw new NotImplementedException();
+        if (GameUIManager.get_instance() is not { } interface_manager || !interface_manager.helptips_enabled())
+            return;
+        SaveSystem.SetInt(key, 1);
+        interface_manager.display_help_message(m_help_item_type, false);
     }
 
     /// <summary>Plays the disappear effect and hands the peg to the manager, which removes it.</summary>

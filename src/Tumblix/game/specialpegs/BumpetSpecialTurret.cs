@@ -1,3 +1,4 @@
+using System.Globalization;
 using SoundEnum = SoundItemTumblix.SoundEnum;
 
 /// <summary>
@@ -37,6 +38,7 @@ public class BumpetSpecialTurret : BumpetSpecialBase
     private float m_random_timer;
     private bool m_is_paused;
     private readonly List<TumblixBallBase> m_absorbed_balls = [];
+    private Action<bool>? m_paused_delegate;
 
     public override void do_init_logic()
     {
@@ -47,7 +49,11 @@ public class BumpetSpecialTurret : BumpetSpecialBase
             OVLogger.log_warning("m_center_object not hooked up in BumpetSpecialTurret", this);
         if (m_only_show_arrow_when_loaded)
             show_arrow(false);
-        throw new NotImplementedException();
+        if (GameBase.get_instance() is { } game)
+        {
+            m_paused_delegate = paused;
+            game.register_paused_delegate(m_paused_delegate);
+        }
     }
 
     public void paused(bool paused) => m_is_paused = paused;
@@ -114,6 +120,8 @@ public class BumpetSpecialTurret : BumpetSpecialBase
 
         if (m_absorbed_balls.Count == 0)
         {
+            if (m_paused_delegate is not null)
+                GameBase.get_instance()?.unregister_paused_delegate(m_paused_delegate);
             turn_off_bumpet();
         }
 
@@ -130,7 +138,16 @@ public class BumpetSpecialTurret : BumpetSpecialBase
     /// <summary>The shot scores the turret's points once more, into the ball.</summary>
     public void display_score(TumblixBallBase tumblix_ball, bool bounce_left)
     {
-        throw new NotImplementedException();
+        if (GameTumblix.get_instance_tumblix() is not { } game)
+            return;
+        float points = game.get_multiplied_score(m_score_value);
+        if (tumblix_ball.Exists())
+            tumblix_ball.register_points_earned(points);
+        GameUIManager.get_instance()?.display_text_pop_up(
+            ((int)MathF.Floor(points)).ToString(CultureInfo.InvariantCulture),
+            PopUpManager.FontColors.WHITE,
+            Object.Position,
+            bounce_left ? PopUpDescriptions.PopUpMotions.BOUNCE_TOP_LEFT : PopUpDescriptions.PopUpMotions.BOUNCE_TOP_RIGHT);
     }
 
     protected override void Update()
