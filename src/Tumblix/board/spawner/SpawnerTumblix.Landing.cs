@@ -1,3 +1,5 @@
+using System.Globalization;
+
 public partial class SpawnerTumblix
 {
     /// <summary>
@@ -45,6 +47,9 @@ public partial class SpawnerTumblix
     {
         int score = ball.get_ball_score();
         GameTumblix.get_instance_tumblix()?.add_to_score(score, false);
-        show_score_text(score, ball.Object.Position);
+        GameUIManager.get_instance()?.display_text_pop_up(
+            "+" + score.ToString(CultureInfo.InvariantCulture), PopUpManager.FontColors.GREEN, ball.Object.Position,
+            PopUpDescriptions.PopUpMotions.BOUNCE_TOP_RIGHT, PopUpDescriptions.PopUpMotions.GOTO_DESTINATION,
+            PopUpDescriptions.DestinationLocations.SCORE, pop_up_complete);
     }
 }
