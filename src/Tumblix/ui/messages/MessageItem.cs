@@ -20,10 +20,36 @@ public class MessageItem : Component
     private Vector3 m_start_size = Vector3.One;
     private Vector3 m_max_size = Vector3.One;
 
-    public void init(float start_scale, float max_scale) => throw new NotImplementedException();
+    public void init(float start_scale, float max_scale)
+    {
+        m_start_scale = start_scale;
+        m_max_scale = max_scale;
+        m_final_size = Object.LocalScale;
+        m_start_size = m_final_size * start_scale;
+        m_max_size = m_final_size * max_scale;
+        if (m_message_lifetime > 0)
+            StartRoutine(wait_for_destruction(m_message_lifetime, m_message_lifetime * m_percent_of_time_animating));
+    }
 
-    public IEnumerator<Wait?> wait_for_destruction(float time_message_lasts, float time_animation_lasts) =>
-        throw new NotImplementedException();
+    public IEnumerator<Wait?> wait_for_destruction(float time_message_lasts, float time_animation_lasts)
+    {
+        float t = 0;
+        while (t <= time_animation_lasts && time_animation_lasts > 0)
+        {
+            float u = 2 * t / time_animation_lasts;
+            Object.LocalScale = new Vector3(
+                calc_cubic(u, m_start_size.X, m_max_size.X, m_final_size.X), calc_cubic(u, m_start_size.Y, m_max_size.Y, m_final_size.Y), 1);
+            yield return Wait.EndOfFrame;
+            t += Time.Delta;
+        }
+
+        Object.LocalScale = m_final_size;
+        if (time_message_lasts - t > 0)
+            yield return Wait.Seconds(time_message_lasts - t);
+        Object.Destroy();
+        if (MessageManager.get_instance() is { } manager)
+            manager.decMessageCounter();
+    }
 
     /// <summary>The grow-in: from start to max over u in 0..1, then settling from max to end over 1..2.</summary>
     public static float calc_cubic(float time_twice_over_duration, float start, float max, float end)

@@ -1,4 +1,3 @@
-#pragma warning disable CS0067, CS0169, CS0414, CS0649 // SURFACE-ONLY
 /// <summary>
 /// Shows typed banner messages at fixed places of the screen, one a place at a time, made from the template of their
 /// type. Templates that must not show over other pages wait until the board is current and settled.
@@ -53,6 +52,9 @@ public class MessageManager : Component
 
     private const int LOCATION_COUNT = 10;
 
+    // No camera draws it: a message waiting for its place stays out of sight.
+    private const int WAITING_LAYER = 0;
+
     public static MessageManager? s_instance;
 
     public float m_start_relative_scale = 0.75f;
@@ -83,9 +85,33 @@ public class MessageManager : Component
             manager.display_message(message_type, message_text);
     }
 
-    public void init() => throw new NotImplementedException();
+    public void init()
+    {
+        if (m_display_messages.Count > 0)
+        {
+            m_messages = new MessageItem?[(int)MessageTypes.MSG_SIZE];
+            foreach (MessageItem message in m_display_messages)
+            {
+                if (message is not null && message.m_message_type is > MessageTypes.MSG_NONE and < MessageTypes.MSG_SIZE)
+                    m_messages[(int)message.m_message_type] = message;
+            }
+        }
 
-    public void display_message(MessageTypes message_type, string? message_text) => throw new NotImplementedException();
+        m_positions =
+        [
+            m_top_message_location, m_center_message_location, m_bottom_message_location, m_left_message_location,
+            m_right_message_location, m_top_left_message_location, m_top_right_message_location,
+            m_bottom_left_message_location, m_bottom_right_message_location, m_center_rotated_message_location,
+        ];
+    }
+
+    public void display_message(MessageTypes message_type, string? message_text)
+    {
+        if (message_type is <= MessageTypes.MSG_NONE or >= MessageTypes.MSG_SIZE || m_messages?[(int)message_type] is null)
+            return;
+        incMessageCounter();
+        StartRoutine(wait_to_display(message_type, message_text));
+    }
 
     public void incMessageCounter() => m_messages_showing++;
 
@@ -93,7 +119,48 @@ public class MessageManager : Component
 
     public int getMessageCounter() => m_messages_showing;
 
-    public IEnumerator<Wait?> wait_to_display(MessageTypes message_type, string? message_text) => throw new NotImplementedException();
+    /// <summary>One request: made at once, it waits hidden until its place is free, then shows.</summary>
+    public IEnumerator<Wait?> wait_to_display(MessageTypes message_type, string? message_text)
+    {
+        if (m_messages?[(int)message_type] is not { } template)
+            yield break;
+
+        MessageItem message = template.Instantiate(Vector3.Zero);
+        int layer = message.Object.Layer;
+        EngineHelper.set_layer_recursively(message.Object, WAITING_LAYER);
+        if (message_text is not null && message.Object.GetInChildren<TextRenderer>(includeInactive: true) is { } text)
+            text.Text = message_text;
+
+        SceneObject? anchor = m_positions[(int)message.get_message_location()];
+        if (!anchor.Exists())
+        {
+            decMessageCounter();
+            message.Object.Destroy();
+            yield break;
+        }
+
+        while (anchor.Exists() && anchor.Children.Length > 0)
+            yield return Wait.EndOfFrame;
+        if (!anchor.Exists() || !message.Exists())
+        {
+            decMessageCounter();
+            yield break;
+        }
+
+        message.Object.SetParent(anchor);
+        if (!message.can_pop_up_outside_main() && GameUIManager.get_instance() is { } ui)
+        {
+            yield return Wait.Seconds(0.25f);
+            yield return Wait.For(ui.wait_until_main_panel_is_active());
+        }
+
+        if (!message.Exists())
+            yield break;
+        message.Object.LocalRotation = 0;
+        message.Object.LocalPosition = Vector3.Zero;
+        message.init(m_start_relative_scale, m_max_relative_scale);
+        EngineHelper.set_layer_recursively(message.Object, layer);
+    }
 
     /// <summary>Nothing else starts the manager: it builds its tables as it wakes.</summary>
     protected override void Awake()

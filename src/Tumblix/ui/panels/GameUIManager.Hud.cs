@@ -48,6 +48,7 @@ public abstract partial class GameUIManager
     public KitSprite? m_bonus_currency_sprite;
     public KitSprite[] m_regen_animations = [];
     public CircleMesh? m_regen_timer;
+    public TimerSystem? m_timer_system;
     public LevelUpHUD? m_level_up_hud;
 
     private readonly List<TextInfoBase> m_text_info_refs = [];
@@ -207,9 +208,17 @@ public abstract partial class GameUIManager
             m_level_up_hud.update_xp_progress(added_xp, level_mgr, current_level);
     }
 
-    public void addTimer(float time, string title) => throw new NotImplementedException();
+    public void addTimer(float time, string title)
+    {
+        if (m_timer_system.Exists())
+            m_timer_system.add_timer(time, title);
+    }
 
-    public void addTimer(GameBase.GetFloatDelegate get_time_delegate, string title) => throw new NotImplementedException();
+    public void addTimer(GameBase.GetFloatDelegate get_time_delegate, string title)
+    {
+        if (m_timer_system.Exists())
+            m_timer_system.add_timer(get_time_delegate, title);
+    }
 
     /// <summary>The pulse data sets are kept parallel to the hookups from start-up on.</summary>
     protected void init_pulsating_data_sets() => m_type_pulsating_data_set = new PulsatingTextCoroutineDataSet?[m_text_mesh_hookups.Count];

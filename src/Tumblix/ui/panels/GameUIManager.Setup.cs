@@ -6,7 +6,9 @@ public abstract partial class GameUIManager
     public const string ADS_DISABLED_KEY = "ADS_DISABLED_PURCHASED";
     public const float m_no_internet_popup_depth = -9.0f;
 
+    public SubPanelManagerBase[] m_sub_panel_managers = [];
     public PrizesScreen? m_prizes_screen;
+    public HelpScreen? m_help_screen;
     public HelpTipManager? m_help_tip_manager;
     public OptionsScreen? m_options_screen;
     public PopOutMenu? m_pop_up_menu;
@@ -26,10 +28,65 @@ public abstract partial class GameUIManager
 
     public SceneObject? NoInternetMessage => m_no_internet_connection_popup_instance.OrNull();
 
-    public virtual void init(GameBase? game, Player? player, LevelManager? level_manager) => throw new NotImplementedException();
+    public virtual void init(GameBase? game, Player? player, LevelManager? level_manager)
+    {
+        init_panel_descriptions();
+        take_main_panel();
+        if (m_pop_up_manager.Exists())
+            m_pop_up_manager.init();
+        if (m_level_up_hud.Exists())
+            m_level_up_hud.init(player.Exists() ? player.m_current_xp : 0, player.Exists() ? player.m_current_level : 1, level_manager);
+        else
+            OVLogger.log_error("LevelUpHUD is not connected to GameUIManager", this);
+
+        if (m_help_screen.Exists())
+            m_help_screen.init(this);
+        if (m_help_tip_manager.Exists())
+            m_help_tip_manager.init();
+        if (m_options_screen.Exists())
+            m_options_screen.init(game, m_help_tip_manager);
+        // PENDING PrizesScreen.init(this, m_help_tip_manager)
+        foreach (SubPanelManagerBase sub_panel_manager in m_sub_panel_managers)
+        {
+            if (sub_panel_manager.Exists())
+                sub_panel_manager.init(this);
+        }
+
+        if (m_timer_system.Exists())
+        {
+            m_timer_system.init();
+            register_panel_change_delegate(m_timer_system.show_timers, PanelChange.PANEL_MAIN);
+            foreach (PanelChange kind in s_pages_over_board)
+                register_panel_change_delegate(m_timer_system.hide_timers, kind);
+        }
+
+        init_pulsating_data_sets();
+        if (game.Exists())
+        {
+            register_panel_change_delegate(game.enable_game_input, PanelChange.PANEL_MAIN);
+            foreach (PanelChange kind in s_pages_without_input)
+                register_panel_change_delegate(game.disable_game_input, kind);
+        }
+    }
 
     /// <summary>The common per-frame work; the keys come last, menu before back.</summary>
-    protected void update_base(GameBase? game, Player? player, LevelManager? lvl_mgr) => throw new NotImplementedException();
+    protected void update_base(GameBase? game, Player? player, LevelManager? lvl_mgr)
+    {
+        update_main_panel_settling();
+        if (m_timer_system.Exists())
+            m_timer_system.update();
+        if (m_prizes_screen.Exists())
+            m_prizes_screen.update();
+        if (m_level_up_hud.Exists() && lvl_mgr.Exists() && player.Exists())
+            m_level_up_hud.update(lvl_mgr, player.m_current_level);
+        if (m_regen_timer.Exists() && game.Exists() && game.m_online_regen_rate > 0)
+            m_regen_timer.set_percent_complete(1 - game.m_consumable_timer / game.m_online_regen_rate);
+        update_text_bindings();
+        if (Input.WasPressed(Key.Menu))
+            android_menu_logic();
+        if (Input.WasPressed(Key.Back))
+            android_back_logic();
+    }
 
     public void enable_ads()
     {
@@ -99,15 +156,43 @@ public abstract partial class GameUIManager
         m_no_internet_connection_popup_instance = null;
     }
 
-    public virtual void load_instance_data(int scene) => throw new NotImplementedException();
+    public virtual void load_instance_data(int scene)
+    {
+        m_ads_removed = SaveSystem.GetInt(ADS_DISABLED_KEY, 0) != 0;
+        if (m_ads_removed)
+            set_ads_permanently_disabled();
+        load_shop_instance_data(scene);
+        if (m_help_screen.Exists())
+            m_help_screen.load_instance_data(scene);
+        if (m_help_tip_manager.Exists())
+            m_help_tip_manager.load_instance_data();
+        m_has_loaded = true;
+    }
 
-    public virtual void save_instance_data(int scene) => throw new NotImplementedException();
+    public virtual void save_instance_data(int scene)
+    {
+        if (!m_has_loaded)
+            return;
+        save_shop_instance_data(scene);
+        if (m_help_screen.Exists())
+            m_help_screen.save_instance_data(scene);
+        if (m_help_tip_manager.Exists())
+            m_help_tip_manager.save_instance_data();
+    }
 
-    public bool helptips_enabled() => throw new NotImplementedException();
+    public bool helptips_enabled() => m_help_tip_manager.Exists() && m_help_tip_manager.m_help_tips_enabled;
 
-    public void display_help_message(HelpTipManager.HelpItemTypes help_item_type, bool add_to_front) => throw new NotImplementedException();
+    public void display_help_message(HelpTipManager.HelpItemTypes help_item_type, bool add_to_front)
+    {
+        if (m_help_tip_manager.Exists())
+            m_help_tip_manager.bring_in_help_tip(help_item_type, add_to_front);
+    }
 
-    public void display_help_message(HelpTipManager.HelpItemTypes help_item_type, StarManager.Destinations destination, bool add_to_front) => throw new NotImplementedException();
+    public void display_help_message(HelpTipManager.HelpItemTypes help_item_type, StarManager.Destinations destination, bool add_to_front)
+    {
+        if (m_help_tip_manager.Exists())
+            m_help_tip_manager.bring_in_help_tip(help_item_type, destination, add_to_front);
+    }
 
     /// <summary>The shop screen's own state; the shop lives in a scene loaded later, which fills this in.</summary>
     public virtual void load_shop_instance_data(int scene)

@@ -1,4 +1,3 @@
-#pragma warning disable CS0067, CS0169, CS0414, CS0649 // SURFACE-ONLY
 using static PopUpDescriptions;
 
 /// <summary>Event banners, the shop's own scene, and the small requests that the interface passes on.</summary>
@@ -18,7 +17,6 @@ public partial class GameUIManagerTumblix
     private int m_shop_panel_loaded;
 
     private bool m_bring_in_shop;
-    private bool m_switch_to_shop_iap;
     private bool m_rate_us_waiting;
 
     public SceneObject? popup_event(PopUpManager.PopUpEvent pop_up_event) =>
@@ -98,11 +96,8 @@ public partial class GameUIManagerTumblix
 
     public void load_shop_panel_and_bring_in() => load_shop_panel(true);
 
-    public void switch_to_iap_panel()
-    {
-        load_shop_panel(true);
-        m_switch_to_shop_iap = true;
-    }
+    /// <summary>Opens the shop; its real-money page is the shop's own to choose once the shop is there.</summary>
+    public void switch_to_iap_panel() => load_shop_panel(true);
 
     /// <summary>The shop scene's component calls this when it wakes, after adding its panel to this manager.</summary>
     public void new_panel_scene_loaded(string scene_name)
@@ -117,7 +112,6 @@ public partial class GameUIManagerTumblix
             BringIn(SHOP_PANEL_NAME);
         }
 
-        m_switch_to_shop_iap = false;
     }
 
     public void register_panel_scene_loaded_delegate(PanelSceneLoadedDelegate panel_scene_delegate) =>
@@ -129,17 +123,39 @@ public partial class GameUIManagerTumblix
     public void invoke_panel_scene_loaded(string scene_name) => panel_scene_loaded?.Invoke(scene_name);
 
     /// <summary>On a level gain: the dialog waits, once, for the queue of level-up pop-ups to run empty.</summary>
-    public void check_for_display_rate_us_dialog(int current_level) => throw new NotImplementedException();
+    public void check_for_display_rate_us_dialog(int current_level)
+    {
+        if (m_rate_us_waiting || !m_rate_us_popup.Exists() || !RateUsPopup.can_show_rate_us())
+            return;
+        m_rate_us_waiting = true;
+        add_popup_queue_empty_delegate(display_rate_us_dialog);
+    }
 
-    public void display_rate_us_dialog() => throw new NotImplementedException();
+    public void display_rate_us_dialog()
+    {
+        m_rate_us_waiting = false;
+        remove_popup_queue_empty_delegate(display_rate_us_dialog);
+        if (m_rate_us_popup.Exists())
+            m_rate_us_popup.show_popup();
+    }
 
-    public void show_respawn_popup() => throw new NotImplementedException();
+    public void show_respawn_popup() => m_respawn_screen!.show_respawn_popup();
 
-    public void display_daily_bonus_screen() => throw new NotImplementedException();
+    public void display_daily_bonus_screen()
+    {
+        if (!m_daily_bonus_manager.Exists())
+            return;
+        m_daily_bonus_manager.init();
+        m_daily_bonus_manager.display_daily_bonus_manager(this);
+    }
 
     public StarManager? get_star_manager() => m_star_manager.OrNull();
 
-    public void add_star_event(StarManager.HelpItemType type) => throw new NotImplementedException();
+    public void add_star_event(StarManager.HelpItemType type)
+    {
+        if (m_star_manager.Exists())
+            m_star_manager.add_star_event(type);
+    }
 
     public void enable_menu_notification(PopOutMenu.PopOutMenuButtonType type)
     {

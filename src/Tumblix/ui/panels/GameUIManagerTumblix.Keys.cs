@@ -7,7 +7,38 @@ public partial class GameUIManagerTumblix
     public const string MAIN_PANEL_NAME = "MainPanel";
 
     /// <summary>The first rule that applies ends the handling.</summary>
-    public override void android_back_logic() => throw new NotImplementedException();
+    public override void android_back_logic()
+    {
+        if (is_exit_popup_displaying())
+        {
+            m_exit_popup!.dismiss_popup();
+            return;
+        }
+
+        if (m_tutorial_pop_up.Exists())
+        {
+            close_startup_tutorial();
+            return;
+        }
+
+        if (close_something_on_top())
+        {
+            play_back_sound();
+            return;
+        }
+
+        if (!is_main_panel_current_and_active())
+        {
+            play_back_sound();
+            BringIn(MAIN_PANEL_NAME);
+            return;
+        }
+
+        if (dismiss_pop_up_menu())
+            return;
+        if (m_exit_popup.Exists())
+            m_exit_popup.show_popup();
+    }
 
     public override void android_menu_logic()
     {
@@ -27,13 +58,13 @@ public partial class GameUIManagerTumblix
 
     public bool is_exit_popup_displaying() => m_exit_popup.Exists() && m_exit_popup.Object.IsActive;
 
-    public bool is_mission_screen_displaying() => throw new NotImplementedException();
+    public bool is_mission_screen_displaying() => false; // PENDING MissionScreen
 
-    public bool is_welcome_popup_displaying() => throw new NotImplementedException();
+    public bool is_welcome_popup_displaying() => m_welcome_screen.Exists() && m_welcome_screen.Object.IsActive;
 
-    public bool is_daily_popup_displaying() => throw new NotImplementedException();
+    public bool is_daily_popup_displaying() => m_daily_bonus_manager.Exists() && m_daily_bonus_manager.Object.IsActive;
 
-    public bool is_tutorial_popup_displaying() => throw new NotImplementedException();
+    public bool is_tutorial_popup_displaying() => m_tutorial_pop_up.Exists() && m_tutorial_pop_up.Object.IsActive;
 
     /// <summary>Runs all four group closers whatever each answers; top-only closes at most one a group.</summary>
     public bool close_pop_ups(bool close_top_only)
@@ -54,7 +85,72 @@ public partial class GameUIManagerTumblix
     public bool close_open_puzzle_pop_ups(bool close_top_only) =>
         m_puzzle_ui_manager.Exists() && m_puzzle_ui_manager.close_open_pop_ups();
 
-    public bool close_open_misc_pop_ups(bool close_top_only) => throw new NotImplementedException();
+    public bool close_open_misc_pop_ups(bool close_top_only)
+    {
+        bool closed = false;
+        PopUpContainer? container = PopUpContainer.get_instance();
+        if (m_no_internet_connection_popup_instance.Exists() && m_no_internet_connection_popup_instance.IsActive)
+        {
+            hide_no_internet_connection_message();
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (container?.GenericPopup is { IsShowing: true } generic)
+        {
+            generic.dismiss();
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (m_options_screen.Exists() && m_options_screen.Object.IsActive)
+        {
+            m_options_screen.close_options_menu();
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (is_daily_popup_displaying())
+        {
+            m_daily_bonus_manager!.hide_daily_bonus_manager(true);
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (m_respawn_screen.Exists() && m_respawn_screen.Object.IsActive)
+        {
+            m_respawn_screen.dismiss_respawn_popup(false);
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (is_exit_popup_displaying())
+        {
+            m_exit_popup!.dismiss_popup();
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
+        if (m_rate_us_popup.Exists() && m_rate_us_popup.Object.IsActive)
+        {
+            m_rate_us_popup.dismiss_pressed();
+            return true;
+        }
+
+        if (close_top_only && container?.MysteryRewardPopup is { IsShowing: true } mystery)
+        {
+            mystery.dismiss_pressed();
+            return true;
+        }
+
+        return closed;
+    }
 
     public void close_shop_pop_ups() => close_open_shop_pop_ups();
 
@@ -65,9 +161,15 @@ public partial class GameUIManagerTumblix
             GameBase.s_instance.pause_game();
     }
 
-    public bool close_startup_tutorial() => throw new NotImplementedException();
+    public bool close_startup_tutorial() => m_tutorial_pop_up.Exists() && m_tutorial_pop_up.close_tutorial();
 
-    public bool close_open_welcome_screen() => throw new NotImplementedException();
+    public bool close_open_welcome_screen()
+    {
+        if (!is_welcome_popup_displaying())
+            return false;
+        m_welcome_screen!.dismiss_welcome_screen();
+        return true;
+    }
 
     public bool dismiss_pop_up_menu()
     {
@@ -84,7 +186,33 @@ public partial class GameUIManagerTumblix
     }
 
     /// <summary>The app came back from the background; not called on a first run.</summary>
-    public void return_from_pause(Player? player) => throw new NotImplementedException();
+    public void return_from_pause(Player? player)
+    {
+        if (TumblixManager.s_instance.Exists())
+            TumblixManager.s_instance.return_ball();
+        if (m_pop_up_menu.Exists())
+            m_pop_up_menu.return_from_pause();
+        if (!m_welcome_screen.Exists())
+            return;
+
+        if (m_welcome_screen.display_welcome_screen(player, this, false))
+        {
+            // The closers mark the board active and unpause it; the welcome screen stands over it again.
+            close_pop_ups(false);
+            m_consider_main_panel_active = false;
+            if (GameBase.s_instance.Exists())
+                GameBase.s_instance.pause_game();
+            return;
+        }
+
+        if (is_main_panel_current_and_active() && !is_welcome_popup_displaying())
+        {
+            if (GameBase.s_instance.Exists())
+                GameBase.s_instance.unpause_game();
+            if (m_daily_bonus_manager.Exists())
+                m_daily_bonus_manager.init();
+        }
+    }
 
     /// <summary>A puzzle page first, then the welcome screen, then one pop-up of each group.</summary>
     private bool close_something_on_top()

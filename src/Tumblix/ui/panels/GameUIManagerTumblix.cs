@@ -1,4 +1,3 @@
-#pragma warning disable CS0067, CS0169, CS0414, CS0649 // SURFACE-ONLY
 using Orvanta.Monetization.Ads;
 
 /// <summary>
@@ -10,8 +9,12 @@ public partial class GameUIManagerTumblix : GameUIManager
 {
     public PuzzleUIManager? m_puzzle_ui_manager;
     public PuzzleMenuScreen? m_puzzle_menu_screen;
+    public RespawnPopupScreen? m_respawn_screen;
+    public WelcomeScreen? m_welcome_screen;
+    public DailyBonusManager? m_daily_bonus_manager;
     public StarManager? m_star_manager;
     public ExitPopup? m_exit_popup;
+    public RateUsPopup? m_rate_us_popup;
     public SceneObject? m_spawn_dots_parent;
 
     /// <summary>The distance between two dots.</summary>
@@ -24,6 +27,7 @@ public partial class GameUIManagerTumblix : GameUIManager
     public SceneObject? m_free_balls_button_alert;
     public UIButton? m_shop_button;
     public List<PopUpManager.EventPopUp> m_event_pop_ups = [];
+    public StartupTutorialPopUp? m_start_up_tutorial_prefab;
     public PanelChange[] m_panels_to_show_ads = [];
     public PanelChange[] m_panels_to_hide_ads = [];
     public QarloAspectRatio[] m_main_panel_ad_aspect_ratios = [];
@@ -34,15 +38,96 @@ public partial class GameUIManagerTumblix : GameUIManager
     private KitSprite[] m_available_spawn_dots = [];
     private SceneObject? m_current_ball_icon;
     private float m_quit_availability_timer = 2.0f;
+    private StartupTutorialPopUp? m_tutorial_pop_up;
     private LevelManager? m_level_manager;
+    private BonusManagerTumblix? m_bonus_manager;
     private bool m_free_balls_alert_flag;
+
+    public StartupTutorialPopUp? TutorialPopUp => m_tutorial_pop_up.OrNull();
 
     public static GameUIManagerTumblix? get_instance_tumblix() => s_instance.OrNull() as GameUIManagerTumblix;
 
     public override void init_panel_descriptions() => m_panel_description_array =
         ["Main", "Prize", "Puzzle", "PuzzleMenu", "Shop", "Help", "Achievement", "Quit", "PopOut", "Options", "Mission"];
 
-    public void update(GameBase? game, Player? player, LevelManager? lvl_mgr) => throw new NotImplementedException();
+    public void init(
+        GameTumblix? game, Player? player, LevelManager? level_manager, PuzzleManager? puzzle_manager, SpawnerTumblix? spawner,
+        BonusManagerTumblix? bonus_manager)
+    {
+        init(game, player, level_manager);
+        m_level_manager = level_manager;
+        if (m_pop_up_menu.Exists())
+            m_pop_up_menu.init(game, this, m_prizes_screen, m_puzzle_ui_manager);
+        reset_high_score_animation(BonusItemMiss.MissType.RESET_SCORE, false, 0, 0);
+        if (game.Exists())
+            init_with_game(game);
+
+        if (m_puzzle_ui_manager.Exists())
+            OVLogger.log_verbose("PENDING PuzzleUIManager.init(this, puzzle_manager, m_help_tip_manager)");
+        else
+            OVLogger.log_warning("Puzzle manager is not in scene", this);
+        if (m_puzzle_menu_screen.Exists())
+            m_puzzle_menu_screen.init(puzzle_manager, m_puzzle_ui_manager);
+        else
+            OVLogger.log_warning("Puzzle menu screen is not in scene", this);
+        if (m_respawn_screen.Exists())
+            m_respawn_screen.init(spawner, game, player);
+        else
+            OVLogger.log_warning("Respawn screen is not in scene", this);
+
+        if (m_welcome_screen.Exists() && m_star_manager.Exists())
+        {
+            if (game is null || !game.is_first_run())
+                m_welcome_screen.init(player, m_star_manager);
+            m_star_manager.init(game, spawner, m_level_up_hud);
+        }
+        else
+        {
+            string welcome = m_welcome_screen.Exists() ? m_welcome_screen.ToString() : "";
+            string star = m_star_manager.Exists() ? m_star_manager.ToString() : "";
+            OVLogger.log_warning($"Welcome screen ({welcome}) or star manager ({star}) is not in scene", this);
+        }
+
+        if (!m_ball_icon_spawn.Exists())
+            OVLogger.log_warning("Ball Icon spawn point object not attached on GameUIManagerTumblix", this);
+        m_bonus_manager = bonus_manager;
+
+        if (m_exit_popup.Exists())
+            StartRoutine(quit_availability_countdown(), nameof(quit_availability_countdown));
+        else
+            OVLogger.log_warning("Exit Popup is not in scene", this);
+
+        register_panel_change_delegate(close_shop_pop_ups, PanelChange.PANEL_MAIN);
+        foreach (PanelChange kind in PagesOverBoard)
+            register_panel_change_delegate(close_misc_pop_ups, kind);
+        init_panel_ad_visibility();
+
+        if (player.Exists())
+        {
+            player.register_level_gain_handler(check_for_display_rate_us_dialog);
+            player.on_balls_gained_event += on_balls_gained_listener;
+        }
+
+        // PENDING TumblixManager.on_ball_dropped_event += on_ball_dropped_listener
+
+        m_last_available_spawns = -1;
+        init_spawn_dots();
+        if (ABVariables.DEFAULT_TO_IAP_SHOP_SCREEN.Value && m_shop_button.Exists())
+            m_shop_button.Action = switch_to_iap_panel;
+        refresh_free_grabs_alert();
+    }
+
+    public void update(GameBase? game, Player? player, LevelManager? lvl_mgr)
+    {
+        update_base(game, player, lvl_mgr);
+        if (m_puzzle_ui_manager.Exists())
+            m_puzzle_ui_manager.update();
+        if (m_respawn_screen.Exists())
+            m_respawn_screen.update();
+        if (m_star_manager.Exists())
+            m_star_manager.update();
+        update_spawn_dots();
+    }
 
     /// <summary>The game state pauses its simulation: pop-ups in flight freeze and hide with the board.</summary>
     public override void pause_hide_game_ui_logic(bool pause)
@@ -52,7 +137,11 @@ public partial class GameUIManagerTumblix : GameUIManager
     }
 
     /// <summary>While paused the star stands in the world layer, under the interface.</summary>
-    public override void pause_game_ui_logic(bool pause) => throw new NotImplementedException();
+    public override void pause_game_ui_logic(bool pause)
+    {
+        if (m_star_manager.Exists())
+            m_star_manager.set_layer_to(pause ? 9 : INTERFACE_LAYER);
+    }
 
     public void register_get_current_available_spawns_delegate(GameBase.GetIntDelegate get_current_available_spawns) =>
         m_get_current_available_spawns = get_current_available_spawns;
@@ -92,6 +181,16 @@ public partial class GameUIManagerTumblix : GameUIManager
         m_current_ball_icon = ball_icon.Instantiate(m_ball_icon_spawn);
         m_current_ball_icon.LocalPosition = Vector3.Zero;
         m_current_ball_icon.LocalRotation = 0;
+    }
+
+    public void reset_high_score_animation(BonusItemMiss.MissType miss_type, bool toggle, int previous_score, float previous_multiplier)
+    {
+        if (miss_type is not (BonusItemMiss.MissType.RESET_SCORE or BonusItemMiss.MissType.RESET_BOTH))
+            return;
+        if (!m_high_score_background.Exists())
+            return;
+        m_high_score_background.RevertToStatic();
+        EngineHelper.set_renderer_recursively(m_high_score_background.Object, false);
     }
 
     public void play_high_score_animation()
@@ -173,7 +272,28 @@ public partial class GameUIManagerTumblix : GameUIManager
             m_exit_popup.set_can_quit(true);
     }
 
-    private void init_with_game(GameTumblix game) => throw new NotImplementedException();
+    private void init_with_game(GameTumblix game)
+    {
+        // PENDING game.on_miss_collected_event += reset_high_score_animation
+        game.on_new_high_score_event += play_high_score_animation;
+        game.on_multiplier_changed_event += pulsate_multiplier_text;
+        float high_score = game.get_high_score();
+        if (high_score > 0 && high_score == game.get_current_score() && m_high_score_background.Exists())
+        {
+            EngineHelper.set_renderer_recursively(m_high_score_background.Object, true);
+            m_high_score_background.Play(0);
+        }
+
+        if (game.m_number_of_runs != 0 || m_start_up_tutorial_prefab is null)
+        {
+            game.increment_number_of_runs();
+            return;
+        }
+
+        BannerAds.Instance.hide_banner();
+        m_tutorial_pop_up = m_start_up_tutorial_prefab.Instantiate(Object);
+        m_tutorial_pop_up.init(this, game);
+    }
 
     private void update_spawn_dots()
     {

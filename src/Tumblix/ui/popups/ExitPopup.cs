@@ -1,4 +1,3 @@
-#pragma warning disable CS0067, CS0169, CS0414, CS0649 // SURFACE-ONLY
 using Orvanta.Monetization.Ads;
 
 /// <summary>The quit confirmation of the back key; it can show only once the start-up delay has passed.</summary>
@@ -15,15 +14,66 @@ public class ExitPopup : Component
 
     public bool IsQuitting => m_quitting;
 
-    public void show_popup() => throw new NotImplementedException();
+    public void show_popup()
+    {
+        if (!m_can_quit)
+            return;
+        if (m_show_popup_audio.Exists())
+            m_show_popup_audio.Play();
+        if (GameBase.get_instance() is { } game)
+            game.pause_game();
+        Object.SetActive(true);
+        if (GameUIManager.get_instance() is { } ui)
+        {
+            BannerAds.Instance.hide_banner();
+            ui.set_consider_main_panel_active(false);
+            ui.set_pop_up_open(true);
+        }
+    }
 
-    public void dismiss_popup() => throw new NotImplementedException();
+    public void dismiss_popup()
+    {
+        if (!m_quitting && GameBase.get_instance() is { } game)
+            game.unpause_game();
+        Object.SetActive(false);
+        if (GameUIManager.get_instance() is not { } ui)
+            return;
+        if (!m_quitting)
+        {
+            if (ui is GameUIManagerTumblix tumblix)
+                tumblix.show_ad_banner();
+            ui.set_consider_main_panel_active(true);
+            if (m_black_out_screen.Exists())
+                m_black_out_screen.SetActive(false);
+        }
 
-    public void quit_game() => throw new NotImplementedException();
+        ui.set_pop_up_open(false);
+    }
 
-    public bool check_for_quit() => throw new NotImplementedException();
+    /// <summary>The confirm button: quits as the back key does, without unpausing or showing the banner first.</summary>
+    public void quit_game() => quit();
 
-    public void darken_screen() => throw new NotImplementedException();
+    public bool check_for_quit()
+    {
+        if (!Object.IsActive)
+            return false;
+        quit();
+        return true;
+    }
+
+    public void darken_screen()
+    {
+        if (m_black_out_screen.Exists())
+            m_black_out_screen.SetActive(true);
+    }
 
     public void set_can_quit(bool can_quit) => m_can_quit = can_quit;
+
+    private void quit()
+    {
+        m_quitting = true;
+        darken_screen();
+        dismiss_popup();
+        App.Quit();
+    }
 }
