@@ -11,6 +11,7 @@ public class AchievementUIComponent : Component
     /// <summary>The locked-state icon: hidden while there is progress, shown again when complete.</summary>
     public SceneObject? m_icon;
 
+    public CircleMesh? m_progress_circle;
     public KitSprite[] m_sprite_list = [];
 
     public string m_pre_unlocked_description = "";
@@ -99,20 +100,18 @@ public class AchievementUIComponent : Component
             text.Text = value;
     }
 
-    // PENDING: the progress pie and the panel listener come with the interface's widgets.
-    private void set_progress_circle(float progress)
-    {
-    }
+    private void set_progress_circle(float progress) => m_progress_circle.OrNull()?.set_percent_complete(progress);
 
     private void hide_progress_circle()
     {
+        Renderer? renderer = m_progress_circle.OrNull()?.Object.Get<Renderer>();
+        if (renderer is not null)
+            renderer.Enabled = false;
     }
 
-    private void listen_for_panel_open()
-    {
-    }
+    private void listen_for_panel_open() =>
+        GameUIManager.s_instance.OrNull()?.register_panel_change_delegate(achievement_panel_open, GameUIManager.PanelChange.PANEL_ACHIEVEMENTS);
 
-    private void stop_listening_for_panel_open()
-    {
-    }
+    private void stop_listening_for_panel_open() =>
+        GameUIManager.s_instance.OrNull()?.unregister_panel_change_delegate(achievement_panel_open, GameUIManager.PanelChange.PANEL_ACHIEVEMENTS);
 }

@@ -5,18 +5,18 @@ public partial class DailyBonusManager
     public Pulse? m_video_button_pulse;
 
     /// <summary>Shows the dialog when a reward is due, and pauses the game behind it.</summary>
-    public void display_daily_bonus_manager(object? game_ui_manager) // PENDING: GameUIManagerTumblix
+    public void display_daily_bonus_manager(GameUIManagerTumblix? game_ui_manager)
     {
         if (!m_daily_bonus_needs_to_display)
             return;
         pause_game();
         display_daily_bonus();
         m_daily_bonus_needs_to_display = false;
-        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
-        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event += on_daily_double_earned_listener;
-        //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
-        //PENDING: if (manager is not null)
-        //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
+        IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
+        IncentiveRewardDaily.on_daily_double_earned_event += on_daily_double_earned_listener;
+        GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
+        if (manager is not null)
+            (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (false, true);
     }
 
     public void display_daily_bonus()
@@ -51,7 +51,7 @@ public partial class DailyBonusManager
             m_video_double_button.Enabled = false;
         set_pulse(false);
         IncentVideoAds.on_incent_video_failed_event += on_incent_video_failed_listener;
-        //PENDING: IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.DailyDouble);
+        IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.DailyDouble);
         raise(s_watch_video_pressed, m_current_rewarded_item);
     }
 
@@ -65,7 +65,7 @@ public partial class DailyBonusManager
 
     public void on_daily_double_earned_listener()
     {
-        //PENDING: IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
+        IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
         m_video_double_button.OrNull()?.Object.SetActive(false);
         m_amount_to_award *= VIDEO_REWARD_MULTIPLIER;
         display_doubled_bonus();
@@ -106,9 +106,9 @@ public partial class DailyBonusManager
     public void unpause_game()
     {
         GameBase.s_instance.OrNull()?.unpause_game();
-        //PENDING: GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
-        //PENDING: if (manager is not null)
-        //PENDING: (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
+        GameUIManagerTumblix? manager = GameUIManagerTumblix.get_instance_tumblix();
+        if (manager is not null)
+            (manager.m_consider_main_panel_active, manager.m_pop_up_open) = (true, false);
     }
 
     private void set_pulse(bool on)

@@ -147,7 +147,7 @@ public partial class DailyBonusManager : Component
         if (from_button)
         {
             // Every closing ends the offer, or the next dialog would look doubled and pay again.
-            //PENDING: IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
+            IncentiveRewardDaily.on_daily_double_earned_event -= on_daily_double_earned_listener;
             m_video_success_display.OrNull()?.SetActive(false);
             give_daily_bonus();
             unpause_game();

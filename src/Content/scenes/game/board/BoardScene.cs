@@ -18,12 +18,12 @@ internal static class BoardScene
         SceneObject board = scene.Group("Board", Layers.World).At(0, 0, Depth.Board);
         BuildFrame(board.Child("Frame"));
 
-        BumpetBoard pegs = board.Child("Pegs").Add(new BumpetBoard { m_bumpet_descriptions = PegTemplates.Layout() });
+        BumpetBoard pegs = board.Child("Pegs").Add(new BumpetBoard { m_bumpet_descriptions = BoardPegTemplates.Layout() });
         BumpetManager manager = scene.Place<BumpetManager>(board);
         manager.m_default_bumpet_board = pegs;
-        manager.m_default_bumpet_prefab = PegTemplates.OrdinaryTemplate;
-        manager.m_peg_materials_healthy_to_broken = PegTemplates.HealthyToBroken;
-        manager.m_indestructable_peg = PegTemplates.Steel;
+        manager.m_default_bumpet_prefab = BoardPegTemplates.OrdinaryTemplate;
+        manager.m_peg_materials_healthy_to_broken = BoardPegTemplates.HealthyToBroken;
+        manager.m_indestructable_peg = BoardPegTemplates.Steel;
 
         TumblixManager launcher = scene.Place<TumblixManager>(board);
         launcher.m_tap_to_spawn_tumblix_button = BuildLaunchButton(board);

@@ -41,7 +41,7 @@ public static class LauncherTemplates
     /// <param name="bottom">The zone's lower edge, in the button's space.</param>
     public static void BuildHelp(SceneObject button, float bottom, float halfWidth)
     {
-        SceneObject help = button.Child("Help", 0, 0, -0.05f);
+        SceneObject help = button.Child("Help", 0, 0, 0.1f);
         for (float x = -halfWidth; x <= halfWidth + 0.01f; x += DashPitch)
             help.Picture("board/dash", x, bottom, 0.4f).Tinted(Color.White.WithAlpha(0.45f));
 

@@ -1,7 +1,7 @@
 namespace Tumblix.Content;
 
 /// <summary>The ordinary peg, its looks from fresh to broken, and the board's layout of peg places.</summary>
-public static class PegTemplates
+public static class BoardPegTemplates
 {
     /// <summary>Radius of a peg's collider, in world units.</summary>
     public const float Radius = 0.5f;
@@ -17,11 +17,11 @@ public static class PegTemplates
         "x.x.x.x",
         "x.xx.x",
         ".s.x.s.",
+        ".x..x.",
+        "x.x.x.x",
         "x.xx.x",
-        "x..x..x",
-        ".x..x.",
         "x.s.s.x",
-        ".x..x.",
+        "..xx..",
     ];
 
     private static readonly Lazy<BumpetBase> s_ordinary = new(Ordinary);
