@@ -14,6 +14,9 @@ public partial class ItemTumblix
     /// <summary>The reward road: experience, then what the item gives by type, then away or up to the interface.</summary>
     public override void resolve_object(bool wait, ItemCollectSource collect_source)
     {
+        // Once only: an item that stays in its bucket after collection must not pay again.
+        if (m_item_collected)
+            return;
         on_item_collected_event?.Invoke(this, collect_source);
         grant_experience();
         m_item_collected = true;

@@ -1,0 +1,128 @@
+namespace Tumblix.Tests;
+
+public sealed class BoardFileTests
+{
+    private const int Scene = 0;
+
+    [Fact]
+    public void TheBoardIsWrittenOneRecordABucketAndComesBackInPlace()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            SpawnerTumblix spawner = board.Spawner;
+            spawner.load_instance_data(Scene);
+            board.Place(spawner.m_prizes_normal[1], 0);
+            board.Place(board.Coins[1], 3);
+            spawner.save_instance_data(Scene);
+            Preferences.Save();
+        });
+
+        int[] words = Words(File.ReadAllBytes(folder.File("save0.dat")));
+        Assert.Equal([1, 1, TestBoard.PrizeSet, 1, -1, -1, 0, 25, -1], words);
+
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            SpawnerTumblix spawner = board.Spawner;
+            spawner.load_instance_data(Scene);
+            Assert.True(board.ItemIn(0)!.is_correct_item(ItemBase.ItemType.ITEM_PRIZE, TestBoard.PrizeSet, 1));
+            Assert.True(board.ItemIn(3)!.is_correct_item(ItemBase.ItemType.ITEM_CURRENCY, 25));
+            Assert.Equal([1, 2, 4], spawner.get_available_spawning_indexes().Order());
+            Assert.Equal(2, spawner.get_total_number_of_spawns());
+            board.AssertConsistent();
+        });
+    }
+
+    [Fact]
+    public void ABoardOfAnotherSizeTakesTheRecordsThatFit()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build(buckets: 4);
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[0], 0);
+            board.Place(board.Coins[2], 3);
+            board.Spawner.save_to_file(Scene);
+        });
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build(buckets: 3);
+            board.Spawner.load_from_file(Scene);
+            Assert.Equal(1, board.Spawner.get_current_spawns());
+            Assert.False(board.Spawner.is_puzzle_piece_in_scene(Scene));
+            board.AssertConsistent();
+        });
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build(buckets: 5);
+            board.Spawner.load_from_file(Scene);
+            Assert.Equal(2, board.Spawner.get_current_spawns());
+            Assert.NotEmpty(log.Take());
+            board.AssertConsistent();
+        });
+    }
+
+    [Fact]
+    public void NothingIsWrittenBeforeTheBoardHasBeenRead()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[0], 4);
+            board.Place(board.Spawner.m_puzzle_pieces[0], 1);
+            board.Spawner.save_to_file(Scene);
+        });
+        byte[] stored = File.ReadAllBytes(folder.File("save0.dat"));
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.save_to_file(Scene);
+            Assert.True(board.Spawner.is_puzzle_piece_in_scene(Scene));
+            Assert.False(board.Spawner.is_puzzle_piece_in_scene(1));
+        });
+        Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
+    }
+
+    [Fact]
+    public void ADamagedBoardFileIsReportedAndLeavesABoardThatPlays()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Spawner.m_prizes_normal[3], 0);
+            board.Place(board.Coins[1], 1);
+            board.Place(board.Spawner.m_puzzle_pieces[0], 2);
+            board.Spawner.save_to_file(Scene);
+        });
+        byte[] valid = File.ReadAllBytes(folder.File("save0.dat"));
+        byte[] foreign = [.. "PK\u0003\u0004 not a board"u8];
+        foreach (byte[] damaged in Mutations.Of(valid, 30).Append(foreign))
+        {
+            File.WriteAllBytes(folder.File("save0.dat"), damaged);
+            Isolated.Run(folder, host =>
+            {
+                TestBoard board = TestBoard.Build();
+                board.Spawner.load_instance_data(Scene);
+                board.AssertConsistent();
+                while (board.Spawner.spawn_item(ItemBase.ItemType.ITEM_CURRENCY, 5, true, true, false) is not null)
+                {
+                }
+
+                Assert.Empty(board.Spawner.get_available_spawning_indexes());
+                board.AssertConsistent();
+                board.Spawner.save_to_file(Scene);
+            });
+        }
+    }
+
+    private static int[] Words(byte[] bytes) =>
+        [.. Enumerable.Range(0, bytes.Length / 4).Select(i => BitConverter.ToInt32(bytes, i * 4))];
+}
