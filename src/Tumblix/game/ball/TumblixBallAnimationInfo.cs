@@ -7,7 +7,12 @@ public class TumblixBallAnimationInfo : Component
 
     public FaceAnimationInfoGroup[] m_animations = [];
 
-    public TumblixBallAnimationInfo() => s_instance ??= this;
+    /// <summary>The first table stays, unless it went with its scene.</summary>
+    public TumblixBallAnimationInfo()
+    {
+        if (!s_instance.Exists())
+            s_instance = this;
+    }
 
     /// <summary>The eight face states of one row, in the order of the ball's state numbers.</summary>
     public sealed class FaceAnimationInfoGroup

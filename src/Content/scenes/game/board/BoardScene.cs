@@ -33,6 +33,7 @@ internal static class BoardScene
         launcher.m_rope_prefab = LauncherTemplates.Rope;
         launcher.m_path_node_prefab = LauncherTemplates.PathDot;
         launcher.m_drop_position = new Vector3(0, 11, Depth.Board);
+        scene.Place<TumblixBallAnimationInfo>(board).m_animations = [BallTemplates.FaceTable()];
     }
 
     /// <summary>Walls, ceiling and floor close the board; rounded dividers part the five buckets.</summary>
