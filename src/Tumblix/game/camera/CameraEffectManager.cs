@@ -44,7 +44,7 @@ public class CameraEffectManager : Component
         if (!main_camera.Exists() || main_camera.Object.Parent is not { } rig)
             return;
         List<Plane> sides = [];
-        foreach (Plane plane in main_camera.FrustumPlanes())
+        foreach (Plane plane in perspective_planes(main_camera))
         {
             if (!MathF.Abs(Vector3.Dot(plane.Normal, Vector3.Forward)).ApproxEqual(1))
                 sides.Add(plane);
@@ -178,6 +178,20 @@ public class CameraEffectManager : Component
     }
 
     protected override void Awake() => s_instance = this;
+
+    /// <summary>
+    /// The view of the camera as the lens that its field of view describes. The board's camera draws orthographically,
+    /// its size standing for that lens's view at the board; seen through the lens, a camera kept inside the first view
+    /// at its own depth never shows anything beyond the board's first view.
+    /// </summary>
+    private static Plane[] perspective_planes(Camera camera)
+    {
+        bool orthographic = camera.Orthographic;
+        camera.Orthographic = false;
+        Plane[] planes = camera.FrustumPlanes();
+        camera.Orthographic = orthographic;
+        return planes;
+    }
 
     /// <summary>Not slowed by the game's time scale: a slowed game still zooms at full speed.</summary>
     private static float real_delta_time() => GameBase.get_real_delta_time();

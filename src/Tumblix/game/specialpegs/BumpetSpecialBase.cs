@@ -25,6 +25,13 @@ public class BumpetSpecialBase : BumpetBase
 
     public BumpetBase? m_parent_bumpet;
 
+    /// <summary>Placed by the board like any peg, but never with a pool: a special peg is destroyed when it goes.</summary>
+    public override void init(byte bumpet_id, PopUpManager.FontColors font_color, GameObjectPool? pool)
+    {
+        m_special_peg = true;
+        base.init(bumpet_id, font_color, null);
+    }
+
     /// <summary>Sets the kind, runs the arrival logic and, on a first appearance, the help tip.</summary>
     public void init(SpecialBumpetTypes bumpet_type, bool first_appearance)
     {
@@ -57,7 +64,7 @@ public class BumpetSpecialBase : BumpetBase
     public override void turn_off_bumpet()
     {
         play_disappear_effect();
-        throw new NotImplementedException();
+        BumpetManager.get_instance()?.turn_off_bumpet(this);
     }
 
     public HelpTipManager.HelpItemTypes get_help_item_type() => m_help_item_type;

@@ -55,7 +55,7 @@ public class BumpetSpecialBomb : BumpetSpecialBase
                 hit(bumpet);
         }
 
-        throw new NotImplementedException();
+        manager.OrNull()?.turn_off_bumpet(this);
 
         void hit(BumpetBase bumpet) =>
             bumpet.do_ball_collision(bumpet.Object.Position, m_original_position.X > bumpet.Object.Position.X, tumblix_ball);

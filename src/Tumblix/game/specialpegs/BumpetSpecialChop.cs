@@ -10,7 +10,8 @@ public class BumpetSpecialChop : BumpetSpecialBase
         {
             Vector3 position = tumblix_ball.Object.Position;
             Vector3 twin_position = position with { X = 2 * Object.Position.X - position.X };
-            throw new NotImplementedException();
+            if (spawner.spawn_consumable(twin_position, false, true, true) is { } twin)
+                copy_onto(tumblix_ball, twin);
         }
 
         base.do_hit_logic(tumblix_ball);

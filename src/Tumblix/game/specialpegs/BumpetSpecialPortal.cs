@@ -27,7 +27,12 @@ public class BumpetSpecialPortal : BumpetSpecialBase
         s_num_portals++;
         if (s_num_portals == 1 && BumpetManager.get_instance() is { } manager)
         {
-            throw new NotImplementedException();
+            if (manager.turn_on_random_bumpet_of_type(BumpetManager.SpecialBumpetTypes.PORTAL) is BumpetSpecialPortal partner)
+            {
+                set_other_portal(partner);
+                partner.set_other_portal(this);
+                partner.set_second_portal_material();
+            }
         }
 
         s_total_hits_so_far = 0;

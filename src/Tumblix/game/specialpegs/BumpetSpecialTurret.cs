@@ -145,7 +145,7 @@ public class BumpetSpecialTurret : BumpetSpecialBase
             tumblix_ball.register_points_earned(points);
         GameUIManager.get_instance()?.display_text_pop_up(
             ((int)MathF.Floor(points)).ToString(CultureInfo.InvariantCulture),
-            PopUpManager.FontColors.WHITE,
+            m_score_font_color,
             Object.Position,
             bounce_left ? PopUpDescriptions.PopUpMotions.BOUNCE_TOP_LEFT : PopUpDescriptions.PopUpMotions.BOUNCE_TOP_RIGHT);
     }

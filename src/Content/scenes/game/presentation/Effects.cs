@@ -45,7 +45,7 @@ public static class Effects
             Burst = 1,
             Life = (0.45f, 0.45f),
             Size = (1.5f, 1.5f),
-            EndScale = 6,
+            EndScale = 4.2f,
             FadeFrom = 0.2f,
         },
         new ParticleStyle

@@ -1,4 +1,5 @@
 using SoundEnum = SoundItemTumblix.SoundEnum;
+using SpecialBumpetTypes = BumpetManager.SpecialBumpetTypes;
 
 namespace Tumblix.Content;
 
@@ -25,6 +26,7 @@ internal static class PresentationScene
         var boardCamera = board.Add(new Camera
         {
             Size = Layout.HalfHeight,
+            FieldOfView = FieldOfView,
             Depth = 0,
             CullingMask = ~(1 << Layers.Interface | 1 << Layers.Unseen),
         });
@@ -43,6 +45,9 @@ internal static class PresentationScene
 
     /// <summary>The orthographic size lost for each unit that the board's camera moves in.</summary>
     private const float ZoomPerUnit = 0.694f;
+
+    /// <summary>The lens whose view at the board the orthographic size stands for: tan(69.5° / 2) is 0.694.</summary>
+    private const float FieldOfView = 69.5f;
 
     private static void BuildBackdrop(SceneBuilder scene)
     {
@@ -143,7 +148,33 @@ internal static class PresentationScene
             [.. Effects.All.Select(effect => new ParticleSystemManager.ParticleWithCount { particle_system_prefab = effect, num_to_create = EffectsPrepared })];
     }
 
+    /// <summary>The kinds that the manager draws, in the order of the draws; each unlocks at its template's level.</summary>
     private static void BuildPegs(SceneBuilder scene)
     {
+        var manager = scene.One<BumpetManager>();
+        manager.m_bubble_bumpet_prefab = SpecialPegTemplates.Bubble;
+        manager.m_bumpet_prefabs =
+        [
+            Drawn(SpecialBumpetTypes.MULTIPLIER, SpecialPegTemplates.Multiplier),
+            Drawn(SpecialBumpetTypes.TREASURE, SpecialPegTemplates.Treasure),
+            Drawn(SpecialBumpetTypes.BONUS, SpecialPegTemplates.Bonus),
+            Drawn(SpecialBumpetTypes.BOMB, SpecialPegTemplates.Bomb),
+            Drawn(SpecialBumpetTypes.SHIELD, SpecialPegTemplates.Shield),
+            Drawn(SpecialBumpetTypes.CHOP, SpecialPegTemplates.Chop),
+            Drawn(SpecialBumpetTypes.GRAVITY, SpecialPegTemplates.Gravity),
+            Drawn(SpecialBumpetTypes.SLIME, SpecialPegTemplates.Slime),
+            Drawn(SpecialBumpetTypes.SPONGE, SpecialPegTemplates.Sponge),
+            Drawn(SpecialBumpetTypes.PHANTOM, SpecialPegTemplates.Phantom),
+            Drawn(SpecialBumpetTypes.PORTAL, SpecialPegTemplates.Portal, onlyOne: true),
+            Drawn(SpecialBumpetTypes.TURRET, SpecialPegTemplates.Turret, onlyOne: true),
+        ];
     }
+
+    private static BumpetManager.SpecialBumpetPrefab Drawn(SpecialBumpetTypes type, BumpetSpecialBase template, bool onlyOne = false) =>
+        new()
+        {
+            bumpet_type = type,
+            bumpet_prefab = template,
+            only_allow_one_during_peg_explosion = onlyOne,
+        };
 }

@@ -5,9 +5,10 @@ namespace Tumblix.Content;
 
 /// <summary>
 /// The special pegs, one template a kind, each with its own drawing, effects and sound. The manager copies them onto
-/// the board; the bubble and the mission peg are placed by a tap and by a mission instead.
+/// the board from their unlock levels on; the bubble and the mission peg are placed by a tap and by a mission instead.
+/// The kind that unlocks first sits out no draws, or the schedule would find nothing to draw and stop.
 /// </summary>
-public static class PegTemplates
+public static class SpecialPegTemplates
 {
     /// <summary>The drawings have a glow around the peg itself, which this width makes as large as an ordinary peg.</summary>
     private const float FaceWidth = 1.75f;
@@ -16,6 +17,9 @@ public static class PegTemplates
 
     public static BumpetSpecialBase Multiplier { get; } = Peg(new BumpetSpecialBase
     {
+        m_level_unlocked = 2,
+        m_chance_to_spawn = 30,
+        m_spawn_cool_down = 0,
         m_multiplier_addition = 0.25f,
         m_hits_to_disappear = 3,
         m_hit_sound = SoundEnum.SOUND_PEG_MULTIPLIER,
@@ -24,6 +28,9 @@ public static class PegTemplates
 
     public static BumpetSpecialTreasure Treasure { get; } = Peg(new BumpetSpecialTreasure
     {
+        m_level_unlocked = 3,
+        m_chance_to_spawn = 16,
+        m_spawn_cool_down = 1,
         m_hits_to_disappear = 3,
         m_hit_sound = SoundEnum.SOUND_PEG_TREASURE,
         m_help_item_type = HelpTipManager.HelpItemTypes.TREASURE_PEG,
@@ -32,6 +39,9 @@ public static class PegTemplates
     /// <summary>Worth a lot, and gone after a few seconds if no ball reaches it.</summary>
     public static BumpetSpecialHitOrTimedDisappear Bonus { get; } = Peg(new BumpetSpecialHitOrTimedDisappear
     {
+        m_level_unlocked = 4,
+        m_chance_to_spawn = 10,
+        m_spawn_cool_down = 2,
         m_score_value = 1000,
         m_final_hit_score_value = 2500,
         m_hits_to_disappear = 2,
@@ -43,6 +53,9 @@ public static class PegTemplates
 
     public static BumpetSpecialBomb Bomb { get; } = Peg(new BumpetSpecialBomb
     {
+        m_level_unlocked = 6,
+        m_chance_to_spawn = 12,
+        m_spawn_cool_down = 1,
         // Reaches the pegs next to it on its own row and the rows above and below: 2.2 and 2.6 units away.
         m_square_hit_radius = 9,
         m_score_value = 250,
@@ -52,6 +65,9 @@ public static class PegTemplates
 
     public static BumpetSpecialShield Shield { get; } = Peg(new BumpetSpecialShield
     {
+        m_level_unlocked = 8,
+        m_chance_to_spawn = 10,
+        m_spawn_cool_down = 1,
         m_shield_prefab = BallShield(),
         m_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
         m_indestructible_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
@@ -59,6 +75,9 @@ public static class PegTemplates
 
     public static BumpetSpecialChop Chop { get; } = Peg(new BumpetSpecialChop
     {
+        m_level_unlocked = 10,
+        m_chance_to_spawn = 10,
+        m_spawn_cool_down = 1,
         m_hits_to_disappear = 2,
         m_hit_sound = SoundEnum.SOUND_PEG_CHOP,
         m_help_item_type = HelpTipManager.HelpItemTypes.CHOP_PEG,
@@ -67,6 +86,9 @@ public static class PegTemplates
     /// <summary>Hums while it stands; its hits sound like an ordinary peg's, or every hit would start another hum.</summary>
     public static BumpetSpecialGravity Gravity { get; } = Peg(new BumpetSpecialGravity
     {
+        m_level_unlocked = 12,
+        m_chance_to_spawn = 8,
+        m_spawn_cool_down = 2,
         m_hits_to_disappear = 4,
         m_loop_sound = SoundEnum.SOUND_PEG_GRAVITY,
         m_help_item_type = HelpTipManager.HelpItemTypes.GRAVITY_PEG,
@@ -74,12 +96,18 @@ public static class PegTemplates
 
     public static BumpetSpecialSlime Slime { get; } = Peg(new BumpetSpecialSlime
     {
+        m_level_unlocked = 14,
+        m_chance_to_spawn = 8,
+        m_spawn_cool_down = 2,
         m_hit_sound = SoundEnum.SOUND_PEG_KILL_SLIME,
     }, "slime", Effects.SlimeSplash, Effects.SlimeSplash);
 
     /// <summary>Soaks up a ball's bounce, and dries up a few seconds after its first hit.</summary>
     public static BumpetSpecialTimedDisappear Sponge { get; } = Peg(new BumpetSpecialTimedDisappear
     {
+        m_level_unlocked = 16,
+        m_chance_to_spawn = 8,
+        m_spawn_cool_down = 1,
         m_wait_for_hit = true,
         m_time_to_disappear = 3,
         m_time_before_effect = 2,
@@ -90,6 +118,9 @@ public static class PegTemplates
     /// <summary>Vanishes from sight at its first hit and leaves when its time is up.</summary>
     public static BumpetSpecialPhantom Phantom { get; } = Peg(new BumpetSpecialPhantom
     {
+        m_level_unlocked = 19,
+        m_chance_to_spawn = 8,
+        m_spawn_cool_down = 1,
         m_time_to_disappear = 12,
         m_time_before_effect = 10,
         m_score_value = 300,
@@ -140,6 +171,9 @@ public static class PegTemplates
     {
         BumpetSpecialPortal portal = Peg(new BumpetSpecialPortal
         {
+            m_level_unlocked = 23,
+            m_chance_to_spawn = 6,
+            m_spawn_cool_down = 2,
             m_hits_to_disappear = 3,
             m_second_portal_material = new Material { Name = "PortalViolet", Sprite = Art.Get("pegs/portal_violet") },
             m_rotation_degrees_per_second = 40,
@@ -155,6 +189,9 @@ public static class PegTemplates
     {
         BumpetSpecialTurret turret = Peg(new BumpetSpecialTurret
         {
+            m_level_unlocked = 27,
+            m_chance_to_spawn = 6,
+            m_spawn_cool_down = 2,
             m_shoot_sound = SoundEnum.SOUND_PEG_TURRET_SHOOT,
             m_random_direction = true,
             m_random_rotation_speed = true,
