@@ -9,7 +9,7 @@ namespace Tumblix.Content;
 public static class ItemTemplates
 {
     /// <summary>The width of an item's drawing in its bucket.</summary>
-    public const float Width = 2.3f;
+    public const float Width = 2.8f;
 
     private const float TrailWidth = 0.9f;
 
