@@ -144,7 +144,7 @@ public class LevelUpHUD : Component
         if (m_next_sprite is null)
             OVLogger.log_warning($"LevelUpHUD: no animated sprite found for the reward of level {new_level}.", this);
 
-        DestinationLocations destination = DestinationLocations.NONE; // PENDING get_bonus_destination
+        DestinationLocations destination = level_mgr.get_bonus_destination(new_level - 1);
         GameUIManager? ui = GameUIManager.get_instance();
         if (ui.Exists() && destination != DestinationLocations.NONE && m_current_bonus_sprite.Exists())
         {

@@ -6,7 +6,7 @@ public abstract partial class GameUIManager
     public const string ADS_DISABLED_KEY = "ADS_DISABLED_PURCHASED";
     public const float m_no_internet_popup_depth = -9.0f;
 
-    public SubPanelManagerBase[] m_sub_panel_managers = [];
+    public List<SubPanelManagerBase> m_sub_panel_managers = [];
     public PrizesScreen? m_prizes_screen;
     public HelpScreen? m_help_screen;
     public HelpTipManager? m_help_tip_manager;
@@ -45,7 +45,8 @@ public abstract partial class GameUIManager
             m_help_tip_manager.init();
         if (m_options_screen.Exists())
             m_options_screen.init(game, m_help_tip_manager);
-        // PENDING PrizesScreen.init(this, m_help_tip_manager)
+        if (m_prizes_screen.Exists())
+            m_prizes_screen.init(this, m_help_tip_manager);
         foreach (SubPanelManagerBase sub_panel_manager in m_sub_panel_managers)
         {
             if (sub_panel_manager.Exists())

@@ -58,7 +58,7 @@ public partial class GameUIManagerTumblix
 
     public bool is_exit_popup_displaying() => m_exit_popup.Exists() && m_exit_popup.Object.IsActive;
 
-    public bool is_mission_screen_displaying() => false; // PENDING MissionScreen
+    public bool is_mission_screen_displaying() => m_mission_screen.Exists() && m_mission_screen.Object.IsActive;
 
     public bool is_welcome_popup_displaying() => m_welcome_screen.Exists() && m_welcome_screen.Object.IsActive;
 
@@ -129,6 +129,14 @@ public partial class GameUIManagerTumblix
             closed = true;
         }
 
+        if (is_mission_screen_displaying())
+        {
+            m_mission_screen!.close_mission_screen();
+            if (close_top_only)
+                return true;
+            closed = true;
+        }
+
         if (is_exit_popup_displaying())
         {
             m_exit_popup!.dismiss_popup();
@@ -190,6 +198,8 @@ public partial class GameUIManagerTumblix
     {
         if (TumblixManager.s_instance.Exists())
             TumblixManager.s_instance.return_ball();
+        if (m_mission_screen.Exists())
+            m_mission_screen.return_from_pause();
         if (m_pop_up_menu.Exists())
             m_pop_up_menu.return_from_pause();
         if (!m_welcome_screen.Exists())

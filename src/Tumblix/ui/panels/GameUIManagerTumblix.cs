@@ -14,6 +14,7 @@ public partial class GameUIManagerTumblix : GameUIManager
     public DailyBonusManager? m_daily_bonus_manager;
     public StarManager? m_star_manager;
     public ExitPopup? m_exit_popup;
+    public MissionScreen? m_mission_screen;
     public RateUsPopup? m_rate_us_popup;
     public SceneObject? m_spawn_dots_parent;
 
@@ -63,7 +64,7 @@ public partial class GameUIManagerTumblix : GameUIManager
             init_with_game(game);
 
         if (m_puzzle_ui_manager.Exists())
-            OVLogger.log_verbose("PENDING PuzzleUIManager.init(this, puzzle_manager, m_help_tip_manager)");
+            m_puzzle_ui_manager.init(this, puzzle_manager, m_help_tip_manager);
         else
             OVLogger.log_warning("Puzzle manager is not in scene", this);
         if (m_puzzle_menu_screen.Exists())
@@ -91,6 +92,8 @@ public partial class GameUIManagerTumblix : GameUIManager
         if (!m_ball_icon_spawn.Exists())
             OVLogger.log_warning("Ball Icon spawn point object not attached on GameUIManagerTumblix", this);
         m_bonus_manager = bonus_manager;
+        if (m_mission_screen.Exists())
+            m_mission_screen.init();
 
         if (m_exit_popup.Exists())
             StartRoutine(quit_availability_countdown(), nameof(quit_availability_countdown));
@@ -108,7 +111,8 @@ public partial class GameUIManagerTumblix : GameUIManager
             player.on_balls_gained_event += on_balls_gained_listener;
         }
 
-        // PENDING TumblixManager.on_ball_dropped_event += on_ball_dropped_listener
+        if (TumblixManager.get_instance() is { } launcher)
+            launcher.on_ball_dropped_event += on_ball_dropped_listener;
 
         m_last_available_spawns = -1;
         init_spawn_dots();
@@ -183,7 +187,7 @@ public partial class GameUIManagerTumblix : GameUIManager
         m_current_ball_icon.LocalRotation = 0;
     }
 
-    public void reset_high_score_animation(BonusItemMiss.MissType miss_type, bool toggle, int previous_score, float previous_multiplier)
+    public void reset_high_score_animation(BonusItemMiss.MissType miss_type, bool toggle, float previous_score, float previous_multiplier)
     {
         if (miss_type is not (BonusItemMiss.MissType.RESET_SCORE or BonusItemMiss.MissType.RESET_BOTH))
             return;
@@ -274,7 +278,7 @@ public partial class GameUIManagerTumblix : GameUIManager
 
     private void init_with_game(GameTumblix game)
     {
-        // PENDING game.on_miss_collected_event += reset_high_score_animation
+        game.on_miss_collected_event += reset_high_score_animation;
         game.on_new_high_score_event += play_high_score_animation;
         game.on_multiplier_changed_event += pulsate_multiplier_text;
         float high_score = game.get_high_score();

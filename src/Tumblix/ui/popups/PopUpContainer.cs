@@ -8,6 +8,7 @@ public class PopUpContainer : Component
 
     public DailyBonusManager? m_daily_bonus_screen;
     public ExitPopup? m_exit_confirmation;
+    public MissionScreen? m_mission_screen;
     public OptionsScreen? m_options_menu;
     public PrizeLineTradeInLockedScreen? m_prizeline_trade_in_locked;
     public SceneObject? m_purchase_cancelled;
@@ -25,6 +26,7 @@ public class PopUpContainer : Component
     public SceneObject? ConnectingToITunes => m_connecting_to_iTunes;
     public DailyBonusManager? DailyBonusScreen => m_daily_bonus_screen;
     public ExitPopup? ExitConfirmation => m_exit_confirmation;
+    public MissionScreen? MissionScreenPopup => m_mission_screen;
     public OptionsScreen? OptionsMenu => m_options_menu;
     public PrizeLineTradeInLockedScreen? PrizelineTradeInLocked => m_prizeline_trade_in_locked;
     public SceneObject? PurchaseCancelled => m_purchase_cancelled;
@@ -48,6 +50,7 @@ public class PopUpContainer : Component
         warn_if_missing(m_connecting_to_iTunes, "Connecting to Store");
         warn_if_missing(m_daily_bonus_screen, "Daily Bonus");
         warn_if_missing(m_exit_confirmation, "Exit Confirmation");
+        warn_if_missing(m_mission_screen, "Mission");
         warn_if_missing(m_options_menu, "Options");
         warn_if_missing(m_prizeline_trade_in_locked, "Prizeline Trade in Locked");
         warn_if_missing(m_purchase_cancelled, "Purchase Cancelled");
