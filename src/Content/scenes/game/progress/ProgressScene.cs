@@ -1,9 +1,83 @@
 namespace Tumblix.Content;
 
-/// <summary>The game scene's missions, achievements and daily bonus, with their screens.</summary>
-internal static class ProgressScene
+/// <summary>
+/// The game scene's missions, achievements and daily bonus, with their screens, and the rewards of the game's
+/// rewarded videos.
+/// </summary>
+internal static partial class ProgressScene
 {
+    private const string RootName = "Progress";
+
     public static void Build(SceneBuilder scene)
     {
+        SceneObject root = scene.Group(RootName);
+        BuildAchievements(scene, root);
+        BuildMissions(scene, root);
+        BuildDailyBonus(scene, root);
+        BuildVideoRewards(scene, root);
+    }
+
+    private static void BuildAchievements(SceneBuilder scene, SceneObject root)
+    {
+        AchievementSystem achievements = scene.Place<AchievementSystem>(root);
+        achievements.m_achievement_descriptions = AchievementTable.Infos();
+        achievements.m_page_prefab = AchievementPanelScene.PageTemplate();
+        achievements.m_achievement_ui_prefab_hookups = Enum.GetValues<AchievementSystem.AchievementType>()
+            .Where(type => type != AchievementSystem.AchievementType.SIZE)
+            .Select(type => new AchievementSystem.AchievementPrefabInfo
+            {
+                achievement_type = type,
+                achievement_ui_prefab = AchievementPanelScene.EntryTemplate(type),
+            })
+            .ToArray();
+        scene.One<GameTumblix>().m_achievement_manager = achievements;
+
+        // The counters that other managers keep.
+        scene.One<CollectionSetManager>().m_prizes_collected_achievements = AchievementTable.For(AchievementTable.Counter.PrizesCollected);
+        scene.One<CollectionSetManager>().m_prizelines_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizelinesTraded);
+        scene.One<CollectionSetManager>().m_prizes_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizesTraded);
+        scene.One<CollectionSetManager>().m_collection_tier_maxed_achievements = AchievementTable.For(AchievementTable.Counter.TierMaxed);
+        scene.One<PuzzleManager>().m_puzzle_completion_achievements = AchievementTable.For(AchievementTable.Counter.PuzzlesCompleted);
+        scene.One<PuzzleManager>().m_puzzle_stories_completed_achievements = AchievementTable.For(AchievementTable.Counter.StoriesCompleted);
+        scene.One<BumpetManager>().m_bumpet_achievements = AchievementTable.PegCounters();
+
+        SceneObject banner = Banner("AchievementUnlockBanner", "icons/trophy", "Achievement unlocked!", "AchievementButton", "See");
+        banner.Label("", TextStyle.Gold, 0.62f, 0.9f, -0.35f, 8.4f).Named("Title");
+        scene.One<GameUIManagerTumblix>().m_event_pop_ups.Add(new PopUpManager.EventPopUp
+        {
+            popup_event = PopUpManager.PopUpEvent.Achievement_Unlock,
+            popup_prefab = banner,
+        });
+    }
+
+    private static void BuildVideoRewards(SceneBuilder scene, SceneObject root)
+    {
+        SceneObject rewards = root.Child("VideoRewards");
+        scene.Place<IncentivizedManager>(rewards);
+        scene.Place<IncentiveRewardDaily>(rewards);
+        scene.Place<IncentiveRewardMysteryBox>(rewards);
+        IncentiveRewardBalls balls = scene.Place<IncentiveRewardBalls>(rewards);
+
+        SceneObject number = Template.New("FreeBallsFlyoff");
+        number.Picture("icons/ball", -0.7f, 0, 1.1f);
+        number.Label("6", TextStyle.Green, 0.9f, 0.6f, 0, 1.8f).Named("Amount");
+        balls.m_flyoff_popup = number;
+
+        SceneObject stationary = scene.Group("Interface").Child("FreeBallsNotice", 0, 4, Depth.Menu).Inactive();
+        stationary.Pill(0, 0, 10, 1.6f);
+        balls.m_stationary_popup = stationary;
+        balls.m_stationary_popup_text = stationary.Label("", TextStyle.Green, 0.8f, 0, 0, 9);
+    }
+
+    /// <summary>An event banner: a card with an icon, a heading and a button, flown in and out by the pop-up manager.</summary>
+    private static SceneObject Banner(string name, string icon, string heading, string button_name, string button_text)
+    {
+        SceneObject banner = Template.New(name);
+        banner.Card(0, 0, 15.4f, 3.6f);
+        banner.Tile(Palette.Gold, -6, 0, 2.6f, 2.6f).Named("IconGround");
+        banner.Picture(icon, -6, 0, 2.0f).Named("Icon");
+        banner.Label(heading, TextStyle.Ink, 0.78f, 0.9f, 0.7f, 8.4f).Named("Heading");
+        banner.Button(button_name, button_text, ButtonSkin.Confirm, 5.6f, -0.4f, 3.2f, 1.5f);
+        return banner;
     }
 }

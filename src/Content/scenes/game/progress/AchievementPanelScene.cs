@@ -1,0 +1,92 @@
+using Kind = AchievementSystem.AchievementType;
+
+namespace Tumblix.Content;
+
+/// <summary>
+/// The achievements screen, a scene of its own that the game loads the first time the player opens it, and the
+/// templates of its pages and entries.
+/// </summary>
+internal static class AchievementPanelScene
+{
+    public const string Name = AchievementSystem.ACHIEVEMENT_PANEL_SCENE;
+    public const string PanelName = "AchievementPanel";
+
+    private const float EntryWidth = 16.2f;
+    private const float EntryHeight = 3.7f;
+    private const float ListY = -0.35f;
+    private const float ListHeight = 24.6f;
+
+    private static readonly Dictionary<Kind, (string Icon, Color Ground)> s_kinds = new()
+    {
+        [Kind.LEVEL] = ("achievements/level", Palette.Sky),
+        [Kind.MONEY] = ("achievements/money", Palette.Gold),
+        [Kind.PEG] = ("achievements/peg", Palette.Lilac),
+        [Kind.PRIZE] = ("achievements/prize", Palette.Rose),
+        [Kind.PUZZLE] = ("achievements/puzzle", Palette.Mint),
+        [Kind.SCORE] = ("achievements/score", Palette.Sky),
+        [Kind.BALLS] = ("achievements/balls", Palette.Mint),
+        [Kind.MULTIPLIER] = ("achievements/multiplier", Palette.Rose),
+        [Kind.MISSION] = ("achievements/mission", Palette.Gold),
+    };
+
+    public static void Build(SceneObject root)
+    {
+        SceneObject holder = root.Child("AchievementScreen").OnLayer(Layers.Interface);
+        Page page = holder.Page(PanelName, "Achievements");
+        page.Title.Box = new Vector2(8, 0);
+        AchievementPanelMain main = holder.Add(new AchievementPanelMain { m_achievements_panel = page.Root });
+
+        SceneObject points = page.Header.Pill(5.6f, 14.4f, 4.4f, 1.3f).Named("Points").Object;
+        points.Picture("icons/trophy", -1.5f, 0, 1.05f);
+        main.m_achievements_title = points.Label("0", TextStyle.Gold, 0.7f, 0.55f, 0, 2.6f).Named("PointsText");
+
+        ScrollList list = page.Root.PagedList("AchievementList", ListY, ListHeight, -12.3f);
+        main.m_achievements_scroll_list = list;
+        var arrows = list.Object.Add(new ScrollListArrows { m_scroll_list = list });
+        arrows.m_left_arrow = page.Root.IconButton("LeftArrow", "icons/back", ButtonSkin.Neutral, -7.6f, -12.3f, 1.6f);
+        arrows.m_right_arrow = page.Root.IconButton("RightArrow", "icons/forward", ButtonSkin.Neutral, 7.6f, -12.3f, 1.6f);
+    }
+
+    /// <summary>A page of the list: entries are placed under it, four from the top.</summary>
+    public static SceneObject PageTemplate()
+    {
+        SceneObject page = Template.New("AchievementPage");
+        page.Add<ScrollPage>();
+        return page;
+    }
+
+    /// <summary>One entry: icon, title, description, points, and a pie with the percent that fills as it nears.</summary>
+    public static SceneObject EntryTemplate(Kind kind)
+    {
+        (string icon, Color ground) = s_kinds[kind];
+        SceneObject entry = Template.New("Achievement" + kind);
+        var component = entry.Add(new AchievementUIComponent());
+        entry.Card(0, 0, EntryWidth, EntryHeight);
+
+        SceneObject badge = entry.Child("Badge", -6.2f, 0, -0.1f);
+        badge.Tile(ground, 0, 0, 2.9f, 2.9f);
+        KitSprite art = badge.Picture(icon, 0, 0, 2.2f).AtZ(-0.1f);
+        art.Animated(Animation.Once(icon));
+        component.m_sprite_list = [art.Object.Child("Shine", 0, 0, -0.1f).Showing("fx/sparkle", 2.6f).Animated(
+            new SpriteAnimation(Art.Get("fx/sparkle")) { FramesPerSecond = 3, LoopCount = 2, End = AnimationEnd.Hide })];
+        component.m_sprite_list[0].Object.SetActive(false);
+        component.m_icon = badge.Picture("icons/lock", 0.95f, -0.95f, 1.0f).AtZ(-0.3f).Named("LockIcon").Object;
+
+        component.m_title_text_mesh = entry.Label("", TextStyle.Ink, 0.72f, -0.9f, 0.75f, 8.4f, TextAlign.Left).Named("Title");
+        component.m_description_text_mesh = entry.Paragraph("", TextStyle.Body, 0.52f, -0.9f, -0.55f, 8.4f, 1.6f, TextAlign.Left)
+            .Named("Description");
+        component.m_title_text_mesh.Object.LocalPosition = new Vector3(-0.6f, 0.75f, -0.1f);
+        component.m_description_text_mesh.Object.LocalPosition = new Vector3(-0.6f, -0.55f, -0.1f);
+
+        SceneObject value = entry.Child("Value", 6.3f, 0.7f, -0.1f);
+        value.Picture("icons/trophy", -0.7f, 0, 0.8f);
+        component.m_value_text_mesh = value.Label("5", TextStyle.Ink, 0.62f, 0.45f, 0, 1.4f).Named("Points");
+
+        SceneObject progress = entry.Child("Progress", 6.3f, -0.75f, -0.1f);
+        progress.Picture("ui/ring", 0, 0, 1.55f).AtZ(0.05f);
+        progress.Add(new MeshRenderer { Material = new Material { Color = Palette.Green } });
+        component.m_progress_circle = progress.Add(new CircleMesh { m_radius = 0.62f });
+        component.m_percent_text_mesh = progress.Label("", TextStyle.White, 0.4f, 0, 0, 1.3f).AtZ(-0.1f).Named("Percent");
+        return entry;
+    }
+}
