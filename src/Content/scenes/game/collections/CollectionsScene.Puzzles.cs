@@ -95,7 +95,7 @@ internal static partial class CollectionsScene
 
     private static List<Puzzle> Puzzles(SceneBuilder scene)
     {
-        BonusItem? bonus = TradeInTemplates.Find(scene.One<BonusManagerTumblix>(), TradeInTemplates.Coins);
+        BonusItem? bonus = CollectionTable.Rewards.Find(scene.One<BonusManagerTumblix>(), CollectionTable.Rewards.Coins);
         List<Puzzle> puzzles = [];
         for (int story = 0; story < PuzzleTable.Stories.Length; story++)
         {
