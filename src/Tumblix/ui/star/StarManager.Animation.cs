@@ -68,6 +68,10 @@ public partial class StarManager
         if (m_template_positions.TryGetValue(new_sprite, out Vector3 home))
             new_sprite.Object.LocalPosition = home;
         new_sprite.Enabled = true;
+
+        // The level-up text's banner belongs to it from the start; other animations reveal their parts later.
+        if (new_sprite == m_level_up_text_anim_instance)
+            EngineHelper.set_renderer_recursively(new_sprite.Object, true);
         new_sprite.Stop();
         new_sprite.Play(0);
         item_specific_animation_checks();

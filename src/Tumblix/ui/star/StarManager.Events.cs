@@ -84,6 +84,23 @@ public partial class StarManager
         add_star_event(HelpItemType.HIGH_SCORE);
     }
 
+    public void add_reset_score_multiplier(
+        BonusItemMiss.MissType miss_type, bool was_high_score, float previous_score, float previous_multiplier)
+    {
+        switch (miss_type)
+        {
+            case BonusItemMiss.MissType.RESET_MULTIPLIER:
+                m_doing_interrupt = false;
+                add_to_help_event_queue_immediate(HelpItemType.MULT_MISS);
+                break;
+            case BonusItemMiss.MissType.RESET_SCORE:
+                m_doing_interrupt = false;
+                add_to_help_event_queue_immediate(was_high_score ? HelpItemType.HIGH_SCORE_MISS : HelpItemType.SCORE_MISS);
+                m_in_high_score_mode = false;
+                break;
+        }
+    }
+
     /// <summary>A very rare prize in a bucket with a waypoint: the star goes and points at it.</summary>
     public void rare_prize_check(ItemBase item)
     {

@@ -98,6 +98,7 @@ public partial class StarManager
         if (game.Exists())
         {
             game.on_high_score_gained_event += set_in_high_score_mode;
+            game.on_miss_collected_event += add_reset_score_multiplier;
         }
 
         if (GameUIManager.get_instance() is { } interface_manager)

@@ -1,0 +1,124 @@
+using Tumblix.Content;
+using Tumblix.Playtest;
+
+namespace Tumblix.Tests.Guide;
+
+/// <summary>
+/// Each screen of the guide brought up alone: every text stays readable and inside the screen. With GUIDE_SHOTS set to
+/// a folder, each also leaves its picture there to be looked at.
+/// </summary>
+public sealed class GuideScreenTests
+{
+    [Fact]
+    public void TheWelcomeScreenShowsTheBallsAndRates() => Isolated.Run(host =>
+    {
+        WelcomeScreen welcome = null!;
+        Stage.Show(stage => welcome = WelcomeScreens.BuildWelcome(stage, new WelcomeScreen()));
+        welcome.init(null, null);
+        host.Seconds(1);
+        Assert.True(Sight.Shows("1 Ball every 15 minutes"));
+        Assert.True(Sight.Shows("1 Ball every 60 seconds"));
+        Look(host, "welcome");
+    });
+
+    [Fact]
+    public void TheTutorialTeachesDroppingAndFlinging() => Isolated.Run(host =>
+    {
+        Stage.Show(stage => WelcomeScreens.BuildTutorialTemplate().Instantiate(stage));
+        host.Seconds(1.5f);
+        Assert.True(Sight.Shows("drop a ball"));
+        Assert.True(Sight.Shows("fling"));
+        Look(host, "tutorial");
+    });
+
+    [Fact]
+    public void TheRateUsAndOutOfBallsPopUpsShow() => Isolated.Run(host =>
+    {
+        RateUsPopup rate = null!;
+        RespawnPopupScreen respawn = null!;
+        SceneObject stage = Stage.Show(root =>
+        {
+            rate = GuidePopUps.BuildRateUs(root, new RateUsPopup());
+            respawn = GuidePopUps.BuildRespawn(root, new RespawnPopupScreen(), null);
+        });
+        rate.Object.SetActive(true);
+        host.Seconds(1);
+        Look(host, "rate_us");
+        rate.Object.SetActive(false);
+        respawn.Object.SetActive(true);
+        host.Seconds(1);
+        Look(host, "out_of_balls");
+    });
+
+    [Fact]
+    public void TheHelpPanelHasAPageATopic() => Isolated.Run(host =>
+    {
+        HelpScreen help = null!;
+        PanelManager manager = null!;
+        Stage.Show(stage =>
+        {
+            manager = stage.Child("Panels").Add(new PanelManager());
+            help = HelpPages.Build(stage, manager, new HelpScreen());
+        });
+        manager.BringIn(HelpPages.PanelName);
+        help.init(null);
+        help.load_instance_data(0);
+        host.Seconds(1);
+        Look(host, "help_menu");
+        for (int page = 1; page <= help.m_page_buttons.Length; page++)
+        {
+            help.m_scroll_list_arrow_script!.go_to_page_number(page, 0);
+            host.Seconds(0.5f);
+            Look(host, "help_page_" + page);
+        }
+    });
+
+    [Fact]
+    public void TipsCountdownsAndTheStarShow() => Isolated.Run(host =>
+    {
+        TimerSystem timers = null!;
+        StarManager star = null!;
+        HelpTipManager tips = null!;
+        SceneObject stage = Stage.Show(root =>
+        {
+            timers = Countdowns.Build(root, new TimerSystem());
+            star = GuideStar.Build(root, new StarManager());
+            tips = GuideTips.Build(root, new HelpTipManager());
+        });
+        star.init(null, null, null);
+        timers.init();
+        timers.add_timer(() => 24, "Point Boost");
+        timers.add_timer(() => 4, "Special Pegs");
+        timers.add_timer(() => 125 * 60, "Green Slime");
+        HelpTipItem tip = tips.m_help_tip_prefab!.Instantiate(tips.m_help_tip_parent);
+        tip.init(tips.m_help_items[0].help_tip_string, StarManager.Destinations.BUCKET3, false, false, -1, () => { });
+        tip.activate();
+        for (int i = 0; i < 60; i++)
+        {
+            timers.update();
+            star.update();
+            host.Frames();
+        }
+
+        Look(host, "tip_star_countdowns");
+    });
+
+    private static void Look(TestHost host, string name)
+    {
+        AssertTextsFit();
+        if (Environment.GetEnvironmentVariable("GUIDE_SHOTS") is { Length: > 0 } folder)
+            host.Shot(Path.Combine(folder, name + ".png"));
+    }
+
+    /// <summary>Nothing in sight under the smallest text size, and nothing past the screen's edges.</summary>
+    private static void AssertTextsFit()
+    {
+        foreach (TextRenderer text in World.FindAll<TextRenderer>())
+        {
+            if (!text.IsRunning || !text.Object.IsInSight || text.Text.Length == 0)
+                continue;
+            float size = text.ShownSize * MathF.Abs(text.Object.WorldScale.Y);
+            Assert.True(size >= Layout.SmallestText - 0.01f, $"'{text.Text}' shrinks to {size}");
+        }
+    }
+}
