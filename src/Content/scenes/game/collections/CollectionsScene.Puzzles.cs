@@ -47,7 +47,7 @@ internal static partial class CollectionsScene
 
         UIButton reward = root.Tile(Palette.Gold, -5.7f, -10.75f, 4.6f, 2.8f).Named("RewardButton").AsButton(ui.show_puzzle_reward_popup);
         reward.Object.Label("Reward", TextStyle.Caption, 0.45f, 0, 1.05f).AtZ(-0.1f);
-        ui.m_reward_parent = reward.Object.Child("RewardIcon", 0, -0.25f, -0.2f).Scaled(0.75f);
+        ui.m_reward_parent = reward.Object.Child("RewardIcon", 0, -0.3f, -0.2f);
         ui.m_view_button = root.IconButton("ViewPictureButton", "icons/puzzle", ButtonSkin.Neutral, 0, -10.75f, 2.3f);
         ui.m_reset_puzzle_button = root.Button("ResetPuzzleButton", "Start over", ButtonSkin.Highlight, 5.6f, -10.75f, 5.2f, 1.9f,
             ui.show_puzzle_reset_popup);
@@ -128,6 +128,12 @@ internal static partial class CollectionsScene
         return puzzles;
     }
 
+    private static KitSprite Hidden(KitSprite sprite)
+    {
+        sprite.Enabled = false;
+        return sprite;
+    }
+
     private static KitSprite Icon(string name, string art, float size) => Template.New(name).Showing(art, size);
 
     private static KitSprite StoryTitle(string title)
@@ -140,8 +146,8 @@ internal static partial class CollectionsScene
     /// <summary>The set that a puzzle's first completion opens: its rarest prize.</summary>
     private static KitSprite UnlockIcon(CollectionTable.SetRow set)
     {
-        KitSprite icon = Template.New("Unlock" + set.Theme).Showing($"prizes/{set.Theme}_{set.Prizes[^1].Art}", 2.4f);
-        icon.Object.Picture("icons/unlock", 0.85f, -0.8f, 1.0f).AtZ(-0.05f);
+        KitSprite icon = Template.New("Unlock" + set.Theme).Showing($"prizes/{set.Theme}_{set.Prizes[^1].Art}", 2.6f);
+        icon.Object.Picture("icons/unlock", 0.95f, -0.85f, 1.1f).AtZ(-0.05f);
         return icon;
     }
 
@@ -212,8 +218,9 @@ internal static partial class CollectionsScene
         root.Card(0, 0, EntryWidth, 6.2f);
         var row = new PuzzleMenuUIComponent
         {
-            m_title_sprite = root.Pill(-3.4f, 2.2f, 7.6f, 1.4f).Named("StoryTitle"),
-            m_coming_soon_text = root.Label("More puzzles coming soon", TextStyle.Caption, 0.7f, 0, -0.6f, 12).Named("ComingSoon").AtZ(-0.6f),
+            // Only where the story's own title goes: a story with puzzles puts its title art there.
+            m_title_sprite = root.Pill(-3.4f, 2.2f, 7.6f, 1.4f).Named("StoryTitle").Tinted(Color.White.WithAlpha(0)),
+            m_coming_soon_text = root.Label("More puzzles coming soon", TextStyle.Caption, 0.65f, -3.4f, 2.2f, 7.4f).Named("ComingSoon"),
             m_progress_material = new Material { Name = "Ring", Color = Palette.Blue },
             m_active_progress_material = new Material { Name = "RingCurrent", Color = Palette.Green },
         };
@@ -242,7 +249,7 @@ internal static partial class CollectionsScene
             progress_circle = circle,
             progress_circle_background = ring_back,
             progress_text = tile.Label("", TextStyle.White, 0.6f, 0, -0.15f, 2).AtZ(-0.4f),
-            locked_icon = tile.Picture("icons/lock", 0, -0.15f, 1.7f).Named("Lock").AtZ(-0.5f),
+            locked_icon = Hidden(tile.Picture("icons/lock", 0, -0.15f, 1.7f).Named("Lock").AtZ(-0.5f)),
         };
     }
 }

@@ -1,0 +1,83 @@
+using Tumblix.Playtest;
+
+namespace Tumblix.Tests;
+
+/// <summary>The prize and puzzle screens in the real game scene.</summary>
+public class CollectionScreensTests
+{
+    /// <summary>Set it to a folder to keep a picture of each screen.</summary>
+    private const string ShotFolderVariable = "TUMBLIX_SHOTS";
+
+    [Fact]
+    public void ThePrizePageShowsEverySetWithItsCountsAndTradesASet() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Seconds(2);
+        CollectionSetManager sets = CollectionSetManager.get_instance()!;
+        Assert.Equal(9, sets.get_collection_sets().Length);
+        int[] held = [5, 3, 1, 2];
+        for (int rarity = 0; rarity < 4; rarity++)
+            sets.increment_prize(0, (CollectionSetManager.RarityTypes)rarity, held[rarity]);
+        sets.increment_prize(1, CollectionSetManager.RarityTypes.COMMON, 2);
+
+        GameUIManagerTumblix.get_instance_tumblix()!.BringIn("PrizesPanel");
+        host.Seconds(1);
+        Shot(host, "prizes");
+        Assert.True(Sight.Shows("Deep Space"));
+        Assert.True(Sight.Shows("Ocean Deep"));
+
+        host.Tap("PrizeEntry/TradeButton");
+        host.Seconds(0.5f);
+        Shot(host, "prize_set_trade");
+        Assert.True(Sight.Shows("Trade in set"));
+        host.Tap("TradeSetButton");
+        host.Seconds(2);
+        Assert.Equal([4, 2, 0, 1], sets.find_collection_set(0)!.get_prizes().Select(prize => prize.get_num_collected()));
+        Shot(host, "prizes_after_trade");
+
+        host.Tap("PrizeEntry/SlotCOMMON");
+        host.Seconds(0.5f);
+        Shot(host, "prize_single_trade");
+        Assert.True(Sight.Shows("Trade in"));
+    });
+
+    [Fact]
+    public void ThePuzzlePageAndMenuFollowThePieces() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Seconds(2);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        puzzles.redeem_current_puzzle_pieces(42);
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
+        if (panel.m_puzzle_manager is null)
+        {
+            panel.init(ui, puzzles, null);
+            ui.m_puzzle_menu_screen!.init(puzzles, panel);
+        }
+
+        panel.open_puzzle();
+        host.Seconds(1);
+        Shot(host, "puzzle");
+        Assert.True(Sight.Shows("42%"));
+        Assert.True(Sight.Shows("Lift Off"));
+
+        panel.open_puzzle_menu();
+        host.Seconds(1);
+        Shot(host, "puzzle_menu");
+        Assert.True(Sight.Shows("1-1"));
+
+        panel.open_puzzle();
+        host.Seconds(0.5f);
+        panel.show_puzzle_reward_popup();
+        host.Seconds(0.5f);
+        Shot(host, "puzzle_reward");
+        Assert.True(Sight.Shows("Prizeline Reward"));
+    });
+
+    private static void Shot(TestHost host, string name)
+    {
+        if (Environment.GetEnvironmentVariable(ShotFolderVariable) is { Length: > 0 } folder)
+            host.Shot(Path.Combine(folder, name + ".png"));
+    }
+}
