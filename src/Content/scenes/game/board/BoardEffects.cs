@@ -3,7 +3,7 @@ namespace Tumblix.Content;
 /// <summary>The board's short particle effects. None loops: the particle pools take them back when they are done.</summary>
 public static class BoardEffects
 {
-    private static readonly Lazy<ParticleEmitter> s_peg_spark = new(() => Effect("PegSpark", new ParticleStyle
+    private static readonly Lazy<ParticleEmitter> s_peg_spark = new(() => Effect("BoardPegSpark", new ParticleStyle
     {
         Sprite = Art.Get("fx/sparkle"),
         Colors = [Color.White, Palette.Blue, Palette.Gold],
@@ -16,7 +16,7 @@ public static class BoardEffects
         Drag = 3,
     }));
 
-    private static readonly Lazy<ParticleEmitter> s_peg_shatter = new(() => Effect("PegShatter", new ParticleStyle
+    private static readonly Lazy<ParticleEmitter> s_peg_shatter = new(() => Effect("BoardPegShatter", new ParticleStyle
     {
         Sprite = Art.Get("fx/shard"),
         Colors = [Palette.Blue, Color.Rgb(0x2b7de9), Color.White],
@@ -30,7 +30,7 @@ public static class BoardEffects
         FadeFrom = 0.4f,
     }));
 
-    private static readonly Lazy<ParticleEmitter> s_tap_ripple = new(() => Effect("TapRipple", new ParticleStyle
+    private static readonly Lazy<ParticleEmitter> s_tap_ripple = new(() => Effect("BoardTapRipple", new ParticleStyle
     {
         Sprite = Art.Get("board/tap_ripple"),
         Colors = [Color.White.WithAlpha(0.9f)],

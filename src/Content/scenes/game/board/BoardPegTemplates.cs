@@ -65,7 +65,7 @@ public static class BoardPegTemplates
 
     private static BumpetBase Ordinary()
     {
-        SceneObject peg = Template.New("Peg", Layers.World).Tagged(BoardTags.BUMPET);
+        SceneObject peg = Template.New("OrdinaryPeg", Layers.World).Tagged(BoardTags.BUMPET);
         peg.Showing("pegs/ordinary", ArtWidth);
         peg.Add(new CircleCollider { Radius = Radius });
         return peg.Add(new BumpetBase
