@@ -20,8 +20,11 @@ public class BumpetSpecialGravity : BumpetSpecialBase
     public Vector3 pull_for(Vector3 offset)
     {
         float distance_sq = offset.LengthSquared();
-        Vector3 direction = MathF.Sqrt(distance_sq) > SHORTEST_PULL ? Vector3.Normalize(offset) : Vector3.Zero;
-        return direction * (m_gravitational_force_sq / MathF.Pow(distance_sq, m_distance_magnitude_exponential_factor));
+
+        // A ball on the peg's very centre has no direction to be pulled in, and the force would be infinite.
+        if (MathF.Sqrt(distance_sq) <= SHORTEST_PULL)
+            return Vector3.Zero;
+        return Vector3.Normalize(offset) * (m_gravitational_force_sq / MathF.Pow(distance_sq, m_distance_magnitude_exponential_factor));
     }
 
     /// <summary>Runs once a physics step while the peg stands; a routine ends by itself when its object goes.</summary>
