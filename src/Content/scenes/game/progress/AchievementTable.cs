@@ -6,7 +6,7 @@ namespace Tumblix.Content;
 /// Every achievement, the counter that drives it and its threshold. The order of the list is the order of the bits in
 /// the save store: add new ones at the end, never reorder.
 /// </summary>
-internal static class AchievementTable
+public static class AchievementTable
 {
     /// <summary>The counters of other managers that achievements follow.</summary>
     public enum Counter

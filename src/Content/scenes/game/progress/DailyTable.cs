@@ -3,7 +3,7 @@ using Bonus = DailyBonusManager.DailyBonusType;
 namespace Tumblix.Content;
 
 /// <summary>The daily log-on rewards: a week, then a loop of three for the days after it.</summary>
-internal static class DailyTable
+public static class DailyTable
 {
     public static DailyBonusManager.DailyBonusItemInfo[] Days() =>
     [
