@@ -38,7 +38,34 @@ public class CollectionScreensTests
         host.Tap("PrizeEntry/SlotCOMMON");
         host.Seconds(0.5f);
         Shot(host, "prize_single_trade");
-        Assert.True(Sight.Shows("Trade in"));
+        Assert.True(Sight.Shows("do you wish to"));
+        host.Press(Key.Back);
+        host.Seconds(0.5f);
+
+        GameUIManagerTumblix.get_instance_tumblix()!.m_prizes_screen!.m_prize_screen_scroll_list!.ScrollTo(1);
+        host.Seconds(0.5f);
+        Shot(host, "prizes_locked");
+        host.Tap("PrizeEntry/SlotRARE");
+        host.Seconds(0.5f);
+        Shot(host, "prize_locked_popup");
+        Assert.True(Sight.Shows("Moon Trip: the launch"));
+    });
+
+    [Fact]
+    public void TheMysteryRewardOffersItsDoubleAndPaysOnDismissal() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Seconds(2);
+        ItemTumblix coins = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
+        coins.Object.Position = new Vector3(0, 2.2f, 0);
+        MysteryRewardPopup popup = PopUpContainer.get_instance()!.MysteryRewardPopup!;
+        popup.show_popup(coins);
+        host.Seconds(1);
+        Shot(host, "mystery_reward");
+        Assert.True(Sight.Shows("Double it"));
+        popup.dismiss_pressed();
+        Assert.Equal(1, SaveSystem.GetInt(MysteryRewardPopup.DISMISS_COUNT_KEY));
+        Assert.False(popup.IsShowing);
     });
 
     [Fact]

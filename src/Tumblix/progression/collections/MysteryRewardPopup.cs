@@ -84,7 +84,8 @@ public class MysteryRewardPopup : Component
         }
 
         GameBase.get_instance()?.pause_game(false);
-        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z };
+        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z - 1 };
+        EngineHelper.set_layer_recursively(reward.Object, Object.Layer);
         describe(reward, "You won 1\n", "!");
         IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
         IncentVideoAds.on_incent_video_reward_granted_event += on_video_reward_granted;

@@ -10,7 +10,7 @@ internal static partial class CollectionsScene
         var popup = modal.Root.Add(new MysteryRewardPopup());
 
         // The reward itself comes to the centre of the screen, in front of this glow.
-        card.Picture("fx/sunburst", 0, 2.2f, 7).Tinted(Palette.Gold.WithAlpha(0.55f)).AtZ(0.05f);
+        card.Picture("fx/sunburst", 0, 2.2f, 7).Tinted(Palette.Gold.WithAlpha(0.55f)).AtZ(-0.05f);
         popup.m_item_description = card.Paragraph("", TextStyle.Ink, 0.85f, 0, -1.7f, 11, 2.4f).Named("RewardName");
 
         UIButton video = card.Button("WatchVideoButton", "Double it", ButtonSkin.Reward, 0.5f, -3.9f, 7.4f, 1.9f, popup.watch_video_pressed);

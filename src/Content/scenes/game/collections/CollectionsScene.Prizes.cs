@@ -24,6 +24,11 @@ internal static partial class CollectionsScene
         screen.m_prizeline_trade_in_locked_screen = BuildSetLocked(popups);
         screen.m_component_prefab = BuildEntry(screen);
         scene.One<GameUIManagerTumblix>().m_prizes_screen = screen;
+        PopUpContainer container = scene.One<PopUpContainer>();
+        container.m_trade_in_individual_prize_menu = screen.m_prize_trade_in_screen;
+        container.m_trade_in_confirmation = screen.m_prize_trade_in_screen.m_confirmation_screen;
+        container.m_trade_in_prizeline_menu = screen.m_prizeline_trade_in_screen;
+        container.m_prizeline_trade_in_locked = screen.m_prizeline_trade_in_locked_screen;
     }
 
     private static PrizesScreenComponent BuildEntry(PrizesScreen screen)

@@ -8,7 +8,7 @@ internal static partial class CollectionsScene
     private const float GridSize = 13.5f;
     private const float GridY = 3.3f;
     private const float PieceGap = 0.05f;
-    private const float IconSize = 2.6f;
+    private const float IconSize = 3.6f;
 
     private static readonly Material EmptyPiece = new() { Name = "EmptyPiece", Sprite = Sprite.Solid, Color = Color.Rgb(0x2d2178) };
 
@@ -25,8 +25,8 @@ internal static partial class CollectionsScene
         manager.m_empty_puzzle_material = EmptyPiece;
         manager.m_puzzle_ui_manager = ui;
         manager.m_panel_change_audio = Sound(root, "PanelChangeSound", Sounds.PageTurn);
-        manager.m_puzzle_completion_achievements = Counter(("Picture Perfect", 1), ("Puzzle Fan", 5), ("Puzzle Master", 20));
-        manager.m_puzzle_stories_completed_achievements = Counter(("Storyteller", 1), ("Tale Collector", 2));
+        manager.m_puzzle_completion_achievements = AchievementTable.For(AchievementTable.Counter.PuzzlesCompleted);
+        manager.m_puzzle_stories_completed_achievements = AchievementTable.For(AchievementTable.Counter.StoriesCompleted);
         manager.m_puzzles = Puzzles(scene);
 
         ui.m_puzzle_title_mesh = root.Label("", TextStyle.White, 1.05f, 0, 11.3f, 14).Named("PuzzleTitle");
@@ -51,7 +51,7 @@ internal static partial class CollectionsScene
         ui.m_view_button = root.IconButton("ViewPictureButton", "icons/puzzle", ButtonSkin.Neutral, 0, -10.75f, 2.3f);
         ui.m_reset_puzzle_button = root.Button("ResetPuzzleButton", "Start over", ButtonSkin.Highlight, 5.6f, -10.75f, 5.2f, 1.9f,
             ui.show_puzzle_reset_popup);
-        ui.m_puzzle_scene_parent = root.Child("SceneIcon", 5.6f, -10.6f, -0.2f).Scaled(0.8f);
+        ui.m_puzzle_scene_parent = root.Child("SceneIcon", 5.6f, -10.6f, -0.2f).Scaled(0.62f);
         ui.m_puzzle_scene_text_mesh = root.Label("", TextStyle.Light, 0.42f, 5.6f, -12.55f, 6).Named("SceneCaption");
         ui.m_puzzle_scene_lock = root.Picture("icons/lock", 6.9f, -9.6f, 1.1f).Named("SceneLock").AtZ(-0.6f);
 
@@ -63,6 +63,9 @@ internal static partial class CollectionsScene
         ui.m_puzzle_reward_popup = RewardPopUp(popups);
         ui.m_puzzle_menu_screen = scene.One<PuzzleMenuScreen>();
         scene.One<GameUIManagerTumblix>().m_puzzle_ui_manager = ui;
+        PopUpContainer container = scene.One<PopUpContainer>();
+        (container.m_puzzle_reset_popup, container.m_puzzle_complete_popup, container.m_puzzle_reward_popup) =
+            (ui.m_puzzle_reset_popup, ui.m_puzzle_complete_popup, ui.m_puzzle_reward_popup);
     }
 
     /// <summary>The shared pieces, named in their order, each showing its own cell of whichever picture is on the grid.</summary>

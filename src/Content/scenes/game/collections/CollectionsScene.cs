@@ -29,10 +29,10 @@ internal static partial class CollectionsScene
     private static void BuildSets(SceneBuilder scene, CollectionSetManager manager, PuzzleManager puzzles)
     {
         manager.m_rank_trade_in_tiers = CollectionTable.RankTradeIns;
-        manager.m_prizes_collected_achievements = Counter(("Finders Keepers", 10), ("Prize Hunter", 100), ("Prize Hoarder", 500));
-        manager.m_prizes_traded_achievements = Counter(("Swap Shop", 5), ("Market Trader", 50));
-        manager.m_prizelines_traded_achievements = Counter(("Full House", 1), ("Set Collector", 10), ("Set Master", 50));
-        manager.m_collection_tier_maxed_achievements = Counter(("Top Rank", 1), ("Top Ranks All Round", 5));
+        manager.m_prizes_collected_achievements = AchievementTable.For(AchievementTable.Counter.PrizesCollected);
+        manager.m_prizes_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizesTraded);
+        manager.m_prizelines_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizelinesTraded);
+        manager.m_collection_tier_maxed_achievements = AchievementTable.For(AchievementTable.Counter.TierMaxed);
 
         BonusManagerBase bonuses = scene.One<BonusManagerTumblix>();
         List<ItemBase> templates = [];
@@ -69,18 +69,6 @@ internal static partial class CollectionsScene
 
         scene.One<SpawnerTumblix>().m_prizes_normal = [.. templates];
     }
-
-    private static AchievementSystem.AchievementCallDescription Counter(params (string Title, int Amount)[] thresholds) => new()
-    {
-        achievements =
-        [
-            .. thresholds.Select(threshold => new AchievementSystem.AchievementCallDescription.InternalAchievementCallDescription
-            {
-                title_string = threshold.Title,
-                amount = threshold.Amount,
-            }),
-        ],
-    };
 
     /// <summary>A sound of the collection screens, played by the code that owns it.</summary>
     private static AudioSource Sound(SceneObject parent, string name, AudioClip clip) =>
