@@ -102,6 +102,40 @@ public class CollectionScreensTests
         Assert.True(Sight.Shows("Prizeline Reward"));
     });
 
+    [Fact]
+    public void AFinishedPuzzleOpensItsPageUnlocksASetAndMovesOn() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Seconds(2);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
+        if (panel.m_puzzle_manager is null)
+        {
+            panel.init(ui, puzzles, null);
+            ui.m_puzzle_menu_screen!.init(puzzles, panel);
+        }
+
+        puzzles.redeem_current_puzzle_pieces(100);
+        Assert.True(host.WaitFor(() => ui.CurrentPanel?.Name == "PuzzlePanel", 10));
+        host.Seconds(0.5f);
+        Shot(host, "puzzle_finished");
+        Assert.True(Sight.Shows("Finished x 1"));
+
+        host.Press(Key.Back);
+        host.Seconds(0.5f);
+        Shot(host, "puzzle_complete_popup");
+        Assert.True(Sight.Shows("Next puzzle"));
+        host.Tap("NextPuzzleButton");
+        host.Seconds(4);
+        Shot(host, "puzzle_next");
+        Assert.True(Sight.Shows("Star Sailing"));
+
+        CollectionSet pirates = CollectionSetManager.get_instance()!.find_collection_set(3)!;
+        pirates.check_collection_locked();
+        Assert.False(pirates.is_collection_locked());
+    });
+
     private static void Shot(TestHost host, string name)
     {
         if (Environment.GetEnvironmentVariable(ShotFolderVariable) is { Length: > 0 } folder)
