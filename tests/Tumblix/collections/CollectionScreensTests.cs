@@ -52,6 +52,33 @@ public class CollectionScreensTests
     });
 
     [Fact]
+    public void TheLastPrizeHeldIsTradedOnlyAfterAConfirmation() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Seconds(2);
+        CollectionSet set = CollectionSetManager.get_instance()!.find_collection_set(0)!;
+        Prize rocket = set.find_prize_with_rarity(CollectionSetManager.RarityTypes.RARE)!;
+        PrizeTradeInScreen screen = PopUpContainer.get_instance()!.TradeInIndividualPrizeMenu!;
+        int coins = Player.get_instance()!.get_current_bonus_currency();
+
+        rocket.increment_num_collected(2);
+        screen.show_screen(set, rocket, null);
+        screen.display_confirm();
+        Assert.Equal((1, false), (rocket.get_num_collected(), screen.m_confirmation_screen!.ActiveSelf));
+        screen.display_confirm();
+        Assert.True(screen.m_confirmation_screen.ActiveSelf);
+        host.Seconds(0.5f);
+        Shot(host, "prize_confirm");
+        screen.hide_confirm();
+        Assert.Equal((1, true), (rocket.get_num_collected(), screen.is_screen_active()));
+
+        screen.display_confirm();
+        screen.trade_in();
+        Assert.Equal((0, false), (rocket.get_num_collected(), screen.is_screen_active()));
+        Assert.Equal(coins + 4, Player.get_instance()!.get_current_bonus_currency());
+    });
+
+    [Fact]
     public void TheMysteryRewardOffersItsDoubleAndPaysOnDismissal() => Isolated.Run(host =>
     {
         host.StartGame();

@@ -42,6 +42,20 @@ public class CollectionSetTests
     });
 
     [Fact]
+    public void TheRewardIconShowsWhatTheNextTradeInPays() => Isolated.Run(host =>
+    {
+        (_, CollectionSet set, TieredBonus bonus) = Build();
+        bonus.Icon = new SceneObject("Icon").Add<KitSprite>();
+        bonus.Icon.Object.Child("Amount").Add<TextRenderer>();
+        KitSprite shown = set.get_trade_in_icon_copy()!;
+        Assert.Equal("100 Coins", shown.Object.GetInChildren<TextRenderer>()!.Text);
+
+        set.trade_in_tier(true);
+        Assert.Same(shown, set.get_trade_in_icon_copy());
+        Assert.Equal("250 Coins", shown.Object.GetInChildren<TextRenderer>()!.Text);
+    });
+
+    [Fact]
     public void SinglePrizesTradeForTheirRarityValueAndNeverBelowZero() => Isolated.Run(host =>
     {
         SceneObject.Create("Player").Add<Player>();
@@ -125,7 +139,15 @@ public class CollectionSetTests
 
     private sealed class TieredBonus : BonusItem
     {
+        private static readonly string[] Amounts = ["100 Coins", "250 Coins", "500 Coins"];
+
         public List<int> Paid { get; } = [];
+
+        public KitSprite? Icon { get; set; }
+
+        public override KitSprite? get_trade_in_icon_prefab(int trade_in_tier) => Icon;
+
+        public override string get_trade_in_value_string(int trade_in_level) => Amounts[trade_in_level];
 
         public override int get_num_trade_in_tiers() => 3;
 

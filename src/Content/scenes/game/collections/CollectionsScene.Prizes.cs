@@ -109,7 +109,7 @@ internal static partial class CollectionsScene
         screen.m_button_purchase_sound = Sound(modal.Root, "TradeSound", Sounds.Purchase);
 
         SceneObject confirm = card.Child("Confirm", 0, 0, -1.5f);
-        confirm.Fill(Palette.Night.WithAlpha(0.6f), 0, 0, 14, 15).Object.Add(new TouchArea { Size = new Vector2(14, 15) });
+        confirm.Fill(Palette.Night.WithAlpha(0.6f), 0, 0.8f, 15, 18).Object.Add(new TouchArea { Size = new Vector2(15, 18) });
         confirm.Card(0, 0, 12, 7.5f);
         confirm.Paragraph("This is your last one.\nTrade it anyway?", TextStyle.Ink, 0.8f, 0, 1.3f, 10, 2.6f);
         confirm.Button("ConfirmTrade", "Trade", ButtonSkin.Confirm, -2.7f, -2, 4.6f, 1.8f, screen.trade_in);
