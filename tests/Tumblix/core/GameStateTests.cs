@@ -154,6 +154,25 @@ public class GameStateTests
         Assert.True(game.can_spawn_consumable());
     });
 
+    [Fact]
+    public void AQueuedPrizeThatIsRefusedNoLongerCountsAsForced() => Isolated.Run(host =>
+    {
+        (GameTumblix game, Player player) = NewGame();
+        SpawnerTumblix spawner = game.Object.Add<SpawnerTumblix>();
+        spawner.init(null);
+        spawner.m_max_num_of_spawns = 5;
+        var log = new LoggedMessages();
+        game.forced_spawned_prize_item();
+        game.add_item_to_next_item_queue(new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_PRIZE, 4, 2), false);
+
+        for (int frame = 0; frame < 61 * 60; frame++)
+            game.update(player, null, spawner, null);
+
+        Assert.Contains(log.Take(), line => line.StartsWith("Item not found", StringComparison.Ordinal));
+        Assert.False(game.is_prize_item_forced());
+        Assert.False(game.is_item_in_queue(new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_PRIZE, 4, 2)));
+    });
+
     internal static (GameTumblix Game, Player Player) NewGame(bool load = true)
     {
         SceneObject holder = SceneObject.Create("Game");

@@ -22,6 +22,7 @@ public sealed class Soak
     private const int FlingEvery = 4;
     private const int PauseEvery = 250;
     private const int MostInPlay = 4;
+    private const int BoardCheckEvery = 10;
 
     // With no launch for this long, the bot looks for a way back to the board.
     private const float StallSeconds = 8;
@@ -39,6 +40,7 @@ public sealed class Soak
     private int violations;
     private int exceptions;
     private float sinceLaunch;
+    private int watches;
 
     private Soak(Driver game) => this.game = game;
 
@@ -84,6 +86,13 @@ public sealed class Soak
                 FindWayBack();
             if (launched > 0 && launched % PauseEvery == 0 && flights.Count == 0)
                 TripToTheBackground();
+        }
+
+        // The balls still falling get their full time to land.
+        for (float waited = 0; flights.Count > 0 && waited < LongestFlight + 1; waited += 6 * Driver.FrameTime)
+        {
+            game.Frames(6);
+            Watch();
         }
 
         stuck += flights.Count;
@@ -149,6 +158,12 @@ public sealed class Soak
             || player.get_current_premium_currency() < 0
             || GameTumblix.get_instance_tumblix() is { } state && !float.IsFinite(state.m_current_score))
             violations++;
+        if (++watches % BoardCheckEvery == 0 && SpawnerTumblix.get_instance_tumblix()?.find_inconsistencies() is [var first, ..])
+        {
+            Console.Error.WriteLine($"Playtest: the board disagrees with itself: {first}");
+            violations++;
+        }
+
         exceptions += game.TakeExceptions().Length;
     }
 

@@ -70,6 +70,7 @@ public partial class Main : Component
         m_tumblix_manager.OrNull()?.save_instance_data(scene);
         m_sound_manager.OrNull()?.save_instance_data();
         BonusItemStopper.save_static_stoppers_stored(scene);
+        GameMetricsManager.Instance.save_data();
         SaveSystem.force_save_queue();
     }
 
@@ -119,19 +120,25 @@ public partial class Main : Component
         m_device_specifics_manager.OrNull()?.init();
         m_game_tumblix.OrNull()?.init(m_scene_number, m_spawner_tumblix, m_game_ui_manager, m_tumblix_manager);
         m_player.OrNull()?.init(m_game_ui_manager, m_level_manager, m_game_tumblix);
+        m_tumblix_manager.OrNull()?.init(m_game_ui_manager);
         m_bonus_manager_tumblix.OrNull()?.init(m_collection_set_manager, m_player);
         m_puzzle_manager.OrNull()?.init();
         m_spawner_tumblix.OrNull()?.init(m_tumblix_manager);
         m_sound_manager.OrNull()?.init();
         m_collection_set_manager.OrNull()?.init(m_spawner_tumblix, m_puzzle_manager);
+        m_bumpet_manager.OrNull()?.init(m_player);
         m_mission_system.OrNull()?.init();
         m_camera_effect_manager.OrNull()?.init();
         m_particle_system_manager.OrNull()?.init();
         load_instance_data();
 
-        m_game_ui_manager.OrNull()?.init(m_game_tumblix, m_player, m_level_manager);
+        GameMetricsManager.Instance.set_handlers(
+            m_player, m_game_tumblix, m_tumblix_manager, m_spawner_tumblix, m_puzzle_manager, m_mission_system);
+        m_game_ui_manager.OrNull()?.init(
+            m_game_tumblix, m_player, m_level_manager, m_puzzle_manager, m_spawner_tumblix, m_bonus_manager_tumblix);
         m_game_tumblix.OrNull()?.post_init(m_spawner_tumblix);
         m_has_inited = true;
+        GameNotificationManager.initialize();
         StartRoutine(scene_first_render(), nameof(scene_first_render));
     }
 

@@ -86,7 +86,7 @@ public partial class LoadingScreen : Component
         if (m_hint_text_mesh.Exists())
             m_hint_text_mesh.Text = m_hint_strings.Length == 0 ? "" : FormatString(m_hint_strings[Rng.Range(0, m_hint_strings.Length)]);
         TimerManager.init();
-        // LATER:metrics GameMetricsManager.Instance.init()
+        GameMetricsManager.Instance.init();
 
         VarsManager.on_values_updated_event += on_values_updated_listener;
         VarsManager.Instance.initialize(new TempVarsController());

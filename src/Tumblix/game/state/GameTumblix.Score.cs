@@ -51,7 +51,7 @@ public partial class GameTumblix
     {
         if (m_new_high_score_hit)
         {
-            // LATER:metrics track "Score.HighScoreAchieved" Amount = (int)m_current_score
+            track_record("Score.HighScoreAchieved", floor_to_int(m_current_score));
             m_new_high_score_hit = false;
         }
 
@@ -83,7 +83,7 @@ public partial class GameTumblix
     {
         if (m_new_high_multiplier_hit)
         {
-            // LATER:metrics track "Score.HighMultiplierAchieved" Amount = (int)(m_current_score_multiplier * 10)
+            track_record("Score.HighMultiplierAchieved", (int)(m_current_score_multiplier * 10));
             m_new_high_multiplier_hit = false;
         }
 
@@ -199,6 +199,9 @@ public partial class GameTumblix
             yield return Wait.FixedUpdate;
         m_changing_multiplier = false;
     }
+
+    private static void track_record(string event_name, int amount) =>
+        GameMetricsManager.Instance.track_event(event_name, new Dictionary<string, object?> { ["Amount"] = amount });
 
     private static int floor_to_int(float value) => (int)Math.Clamp(MathF.Floor(value), int.MinValue, int.MaxValue);
 }

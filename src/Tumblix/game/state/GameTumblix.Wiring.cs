@@ -41,7 +41,8 @@ public partial class GameTumblix
 
         if (tumblix_mgr.Exists())
         {
-            // LATER:board on_ball_dropped_event and on_ball_shot_event += increment_slimes_ball_drop_count
+            tumblix_mgr.on_ball_dropped_event += increment_slimes_ball_drop_count;
+            tumblix_mgr.on_ball_shot_event += increment_slimes_ball_drop_count;
         }
 
         if (is_first_run() && spawner.Exists())

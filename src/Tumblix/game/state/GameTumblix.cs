@@ -81,8 +81,6 @@ public partial class GameTumblix : GameBase
     public void application_paused_or_quit()
     {
         if (m_new_high_multiplier_hit)
-        {
-            // LATER:metrics track "Score.HighMultiplierAchieved" Amount = (int)(m_current_score_multiplier * 10)
-        }
+            track_record("Score.HighMultiplierAchieved", (int)(m_current_score_multiplier * 10));
     }
 }
