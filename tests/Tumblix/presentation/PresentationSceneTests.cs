@@ -59,6 +59,7 @@ public class PresentationSceneTests
             {
                 manager.switch_background(i);
                 Assert.Same(Art.Get("backdrops/" + BackdropThemes.Names[i]), manager.m_background_object!.Get<SpriteRenderer>()!.Shown);
+                Assert.Single(World.All(), node => node.Name == BackdropThemes.Decorations[i].Name + "(Clone)");
             }
 
             manager.switch_background(3);

@@ -146,10 +146,11 @@ public class LevelUpHUD : Component
 
         DestinationLocations destination = level_mgr.get_bonus_destination(new_level - 1);
         GameUIManager? ui = GameUIManager.get_instance();
+        // The amount goes with its icon, whether the icon flies or vanishes.
+        if (m_bonus_amount_text.Exists())
+            m_bonus_amount_text.Text = "";
         if (ui.Exists() && destination != DestinationLocations.NONE && m_current_bonus_sprite.Exists())
         {
-            if (m_bonus_amount_text.Exists())
-                m_bonus_amount_text.Text = "";
             ui.make_object_into_popup(m_current_bonus_sprite, PopUpMotions.GOTO_DESTINATION, destination, null, pop_up_complete);
         }
         else if (m_current_bonus_sprite.Exists())

@@ -30,7 +30,10 @@ public partial class StarManager
             else if (m_current_location != Destinations.BUCKET5)
             {
                 m_current_help_event = null;
-                move_to_destination(Destinations.BUCKET5);
+
+                // Home is reached within the step, so the turn at the edge is made here rather than on a later call.
+                if (!move_to_destination(Destinations.BUCKET5) && m_current_location == Destinations.BUCKET5)
+                    edge_waypoint_check();
             }
             else if (m_current_sprite is { IsAnimating: true } running)
             {

@@ -24,7 +24,7 @@ public static class LauncherTemplates
     private static readonly Lazy<SceneObject> s_path_dot = new(() =>
     {
         SceneObject dot = Template.New("PathDot", Layers.World);
-        dot.Showing("board/path_dot", 0.45f);
+        dot.Showing("board/path_dot", 0.7f);
         return dot;
     });
 

@@ -68,7 +68,7 @@ public static class GuideStar
         Event(HelpItemType.HIGH_SCORE, Destinations.BUCKET5, Once("Cheer", ["star/surprised", "star/cheer_0", "star/cheer_1"], 6, repeats: 2)),
         Event(HelpItemType.RARE_PRIZE, Destinations.BUCKET5, Once("Gasp", ["star/surprised", "star/point_0", "star/point_1"], 4, repeats: 3)),
         Event(HelpItemType.LEVEL_UP, Destinations.BUCKET3, LevelUp()),
-        Event(HelpItemType.HELP, Destinations.BUCKET3, Once("Talk", ["star/talk_0", "star/talk_1"], 5, repeats: 6)),
+        Event(HelpItemType.HELP, Destinations.BUCKET3, Once("Talk", ["star/talk_0", "star/talk_1"], 5, repeats: 4)),
         Event(HelpItemType.HELP_ANIMATION, Destinations.BUCKET3, TapMe()),
         Event(HelpItemType.MULT_MISS, Destinations.NONE, Once("Sulk", ["star/sad_0", "star/sad_1"], 3, repeats: 2)),
         Event(HelpItemType.SCORE_MISS, Destinations.NONE, Once("Dizzy", ["star/dizzy_0", "star/dizzy_1"], 5, repeats: 3)),

@@ -96,6 +96,7 @@ internal static partial class InterfaceScene
         SceneObject score = hud.Child("Score", 0, SecondRow);
         KitSprite glow = score.Picture("fx/sunburst", 0, 0.2f, 6.5f, 2.6f).Named("HighScoreGlow").Tinted(Palette.Gold.WithAlpha(0.55f));
         ui.m_high_score_background = glow.Animated(Animation.Loop("fx/sunburst"));
+        glow.Enabled = false;
         Hookup(ui, score.Label("0", TextStyle.White, 1.25f, 0, 0.25f, 7).Named("ScoreText"), TextMeshType.CURRENT_SCORE_COUNT);
         Hookup(ui, score.Label("", TextStyle.Gold, 0.42f, 0, -0.75f, 5).Named("BestText"), TextMeshType.HIGH_SCORE_COUNT, prefix: "BEST ");
 

@@ -80,8 +80,8 @@ internal static partial class InterfaceScene
         template.Dimmer();
         SceneObject card = template.Card(0, 0, 13, 9).Named("Card").Object.With<PopIn>();
         card.Ribbon("No connection", 4.5f, 9);
-        card.Picture("icons/no_internet", 0, 1.1f, 2.6f);
-        card.Paragraph("This needs the internet. Check your connection and try again.", TextStyle.Body, 0.72f, 0, -1.3f, 11, 2.2f);
+        card.Picture("icons/no_internet", 0, 1.5f, 2.6f);
+        card.Paragraph("This needs the internet. Check your connection and try again.", TextStyle.Body, 0.72f, 0, -0.85f, 11, 2.2f);
         card.Button("OkButton", "OK", ButtonSkin.Confirm, 0, -3.2f, 5, 1.7f);
         return template;
     }

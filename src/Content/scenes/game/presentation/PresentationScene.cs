@@ -69,7 +69,14 @@ internal static class PresentationScene
             .Showing("ui/sky", Layout.FullScreen.X, headerHeight);
         header.Region = new Rect(0, 0, 1, headerHeight / Layout.FullScreen.Y);
         manager.m_background_header_object = header.Object;
-        manager.m_backgrounds = [.. BackdropThemes.Names.Select(name => new BackgroundManager.Background { background_name = name })];
+        manager.m_backgrounds =
+        [
+            .. BackdropThemes.Names.Select((name, i) => new BackgroundManager.Background
+            {
+                background_name = name,
+                background_prefabs = [BackdropThemes.Decorations[i]],
+            }),
+        ];
     }
 
     private static void BuildSound(SceneBuilder scene)

@@ -1,8 +1,7 @@
 namespace Tumblix.Content;
 
 /// <summary>
-/// The game scene's missions, achievements and daily bonus, with their screens, and the rewards of the game's
-/// rewarded videos.
+/// The game scene's missions, achievements and daily bonus, with their screens.
 /// </summary>
 internal static partial class ProgressScene
 {
@@ -14,7 +13,6 @@ internal static partial class ProgressScene
         BuildAchievements(scene, root);
         BuildMissions(scene, root);
         BuildDailyBonus(scene, root);
-        BuildVideoRewards(scene, root);
     }
 
     private static void BuildAchievements(SceneBuilder scene, SceneObject root)
@@ -32,7 +30,17 @@ internal static partial class ProgressScene
             .ToArray();
         scene.One<GameTumblix>().m_achievement_manager = achievements;
 
-        // The counters that other managers keep.
+        // The counters that other managers keep and save: every threshold is set here, beside the list it names.
+        GameTumblix game = scene.One<GameTumblix>();
+        game.m_high_score_achievements = AchievementTable.For(AchievementTable.Counter.HighScoreReached);
+        game.m_high_multiplier_achievements = AchievementTable.For(AchievementTable.Counter.HighMultiplierReached);
+        game.m_high_score_point_value_achievements = AchievementTable.For(AchievementTable.Counter.ScoreValue);
+        scene.One<Player>().m_coin_achievements = AchievementTable.For(AchievementTable.Counter.Coins);
+        scene.One<LevelManager>().m_level_up_achievements = AchievementTable.For(AchievementTable.Counter.Level);
+        TumblixManager launcher = scene.One<TumblixManager>();
+        launcher.m_ball_dropped_achievements = AchievementTable.For(AchievementTable.Counter.BallsDropped);
+        launcher.m_ball_flung_achievements = AchievementTable.For(AchievementTable.Counter.BallsFlung);
+        launcher.m_total_balls_played_achievements = AchievementTable.For(AchievementTable.Counter.BallsPlayed);
         scene.One<CollectionSetManager>().m_prizes_collected_achievements = AchievementTable.For(AchievementTable.Counter.PrizesCollected);
         scene.One<CollectionSetManager>().m_prizelines_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizelinesTraded);
         scene.One<CollectionSetManager>().m_prizes_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizesTraded);
@@ -48,25 +56,6 @@ internal static partial class ProgressScene
             popup_event = PopUpManager.PopUpEvent.Achievement_Unlock,
             popup_prefab = banner,
         });
-    }
-
-    private static void BuildVideoRewards(SceneBuilder scene, SceneObject root)
-    {
-        SceneObject rewards = root.Child("VideoRewards");
-        scene.Place<IncentivizedManager>(rewards);
-        scene.Place<IncentiveRewardDaily>(rewards);
-        scene.Place<IncentiveRewardMysteryBox>(rewards);
-        IncentiveRewardBalls balls = scene.Place<IncentiveRewardBalls>(rewards);
-
-        SceneObject number = Template.New("FreeBallsFlyoff");
-        number.Picture("icons/ball", -0.7f, 0, 1.1f);
-        number.Label("6", TextStyle.Green, 0.9f, 0.6f, 0, 1.8f).Named("Amount");
-        balls.m_flyoff_popup = number;
-
-        SceneObject stationary = scene.Group("Interface").Child("FreeBallsNotice", 0, 4, Depth.Menu).Inactive();
-        stationary.Pill(0, 0, 10, 1.6f);
-        balls.m_stationary_popup = stationary;
-        balls.m_stationary_popup_text = stationary.Label("", TextStyle.Green, 0.8f, 0, 0, 9);
     }
 
     /// <summary>An event banner: a card with an icon, a heading and a button, flown in and out by the pop-up manager.</summary>

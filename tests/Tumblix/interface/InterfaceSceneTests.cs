@@ -1,0 +1,60 @@
+using Tumblix.Playtest;
+using static PopUpDescriptions;
+
+namespace Tumblix.Tests;
+
+/// <summary>The interface as the game builds it: its pop-ups, banners and messages, and pictures of them.</summary>
+public class InterfaceSceneTests
+{
+    [Fact]
+    public void BannersQueueInTheCentreAndMessagesShowAtTheirPlaces() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        SceneObject first = ui.popup_event(PopUpManager.PopUpEvent.High_Score)!;
+        SceneObject second = ui.popup_event(PopUpManager.PopUpEvent.Mission_Completed)!;
+        Assert.Null(ui.popup_event(PopUpManager.PopUpEvent.Level_Up));
+        MessageManager.display_message_static(MessageManager.MessageTypes.MSG_EXTRA_CURRENCY, "+250 coins");
+        ui.display_text_pop_up("+175", PopUpManager.FontColors.YELLOW, new Vector3(-3, 4, 0), PopUpMotions.BOUNCE_TOP_RIGHT);
+        ui.display_text_pop_up("x2", PopUpManager.FontColors.GREEN, new Vector3(3, 0, 0), PopUpMotions.COLLECTABLE_COLLECTED);
+        host.Seconds(0.4f);
+        host.Shot("out/interface/banner.png");
+        Assert.True(Sight.Shows("New high score!"));
+        Assert.True(Sight.Shows("+250 coins"));
+        Assert.False(second.ActiveSelf);
+
+        host.Until(() => !first.Exists() && second.IsInSight, 4);
+        host.Seconds(0.4f);
+        host.Shot("out/interface/banner_button.png");
+        host.Tap("MissionButton");
+        host.Frames();
+        Assert.False(second.Exists());
+    });
+
+    [Fact]
+    public void ModalsDimTheBoardAndTakeItsTaps() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        PopUpContainer.get_instance()!.GenericPopup!.show_popup("Unknown Error Occurred", "Please Try\nAgain Later");
+        host.Seconds(0.4f);
+        host.Shot("out/interface/generic.png");
+        Assert.Throws<InvalidOperationException>(() => host.Tap("Menu"));
+        host.Tap("OkButton");
+        Assert.False(PopUpContainer.get_instance()!.GenericPopup!.IsShowing);
+
+        Assert.True(ui.check_and_display_no_internet_connection_message());
+        host.Seconds(0.4f);
+        host.Shot("out/interface/no_internet.png");
+        Assert.True(Sight.Shows("No connection"));
+        host.Tap("OkButton");
+        host.Frames();
+        Assert.Null(ui.NoInternetMessage);
+    });
+
+    private static GameUIManagerTumblix Start(TestHost host)
+    {
+        host.StartGame();
+        host.Until(() => GameUIManagerTumblix.get_instance_tumblix() is { } ui && ui.MainPanel is not null);
+        host.Seconds(2.5f);
+        return GameUIManagerTumblix.get_instance_tumblix()!;
+    }
+}
