@@ -59,10 +59,10 @@ internal static partial class InterfaceScene
 
         manager.m_pop_up_motion_descriptions.AddRange(
         [
-            Bounce(PopUpMotions.BOUNCE_TOP_LEFT, -1.6f, 1.3f, 0.7f),
-            Bounce(PopUpMotions.BOUNCE_TOP_RIGHT, 1.6f, 1.3f, -0.7f),
-            Bounce(PopUpMotions.BOUNCE_BOTTOM_LEFT, -1.5f, -1.1f, -0.6f),
-            Bounce(PopUpMotions.BOUNCE_BOTTOM_RIGHT, 1.5f, -1.1f, 0.6f),
+            Bounce(PopUpMotions.BOUNCE_TOP_LEFT, -1, 1.5f, 0.6f),
+            Bounce(PopUpMotions.BOUNCE_TOP_RIGHT, 1, 1.5f, -0.6f),
+            Bounce(PopUpMotions.BOUNCE_BOTTOM_LEFT, -1, -1.1f, -0.5f),
+            Bounce(PopUpMotions.BOUNCE_BOTTOM_RIGHT, 1, -1.1f, 0.5f),
             Rise(PopUpMotions.COLLECTABLE_COLLECTED, 2.2f, 0.55f, 1.35f, 0.15f),
             Rise(PopUpMotions.CURRENCY_COLLECTED, 1.7f, 0.5f, 1.2f, 0.1f),
             Rise(PopUpMotions.PRIZE_COLLECTED, 3.2f, 0.75f, 1.7f, 0.45f),
