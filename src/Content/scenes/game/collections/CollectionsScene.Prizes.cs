@@ -47,14 +47,14 @@ internal static partial class CollectionsScene
             m_prizeline_trade_in_locked_screen = screen.m_prizeline_trade_in_locked_screen,
         };
 
-        SceneObject rank = root.Child("RankNumber", 1.55f, 2.15f);
+        SceneObject rank = root.Child("RankNumber", 2.0f, 2.15f);
         rank.Picture("ui/badge", 0, 0, 1.05f);
         entry.m_prizeline_number_level_text_mesh = rank.Label("", TextStyle.White, 0.52f, 0, 0.02f, 0.8f).AtZ(-0.05f);
 
         entry.m_prize_text_meshes = [.. SlotX.Select((x, i) => Slot(root, x, (Rarity)i))];
 
-        entry.m_reward_position = root.Child("Reward", -6.3f, -2.0f, -0.1f).Scaled(0.62f);
-        root.Label("Reward", TextStyle.Caption, 0.5f, -4.3f, -2.0f, 3, TextAlign.Left);
+        root.Label("Reward", TextStyle.Caption, 0.55f, -7.6f, -2.0f, 3, TextAlign.Left);
+        entry.m_reward_position = root.Child("Reward", -4.4f, -2.0f, -0.1f).Scaled(0.66f);
 
         KitSprite face = Lit(root, "TradeButton", Buttons.ArtOf(ButtonSkin.Disabled), Buttons.ArtOf(ButtonSkin.Confirm), 4.7f, -2.0f, 6.2f, 1.6f);
         TextRenderer label = face.Object.Label("Trade in", TextStyle.White, 0.72f, 0.55f, Buttons.FaceLift, 4);
