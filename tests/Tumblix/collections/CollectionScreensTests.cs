@@ -102,13 +102,7 @@ public class CollectionScreensTests
         host.Seconds(2);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         puzzles.redeem_current_puzzle_pieces(42);
-        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
-        PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
-        if (panel.m_puzzle_manager is null)
-        {
-            panel.init(ui, puzzles, null);
-            ui.m_puzzle_menu_screen!.init(puzzles, panel);
-        }
+        PuzzleUIManager panel = PuzzlePanel(puzzles);
 
         panel.open_puzzle();
         host.Seconds(1);
@@ -136,12 +130,7 @@ public class CollectionScreensTests
         host.Seconds(2);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
-        PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
-        if (panel.m_puzzle_manager is null)
-        {
-            panel.init(ui, puzzles, null);
-            ui.m_puzzle_menu_screen!.init(puzzles, panel);
-        }
+        PuzzleUIManager panel = PuzzlePanel(puzzles);
 
         puzzles.redeem_current_puzzle_pieces(100);
         Assert.True(host.WaitFor(() => ui.CurrentPanel?.Name == "PuzzlePanel", 10));
@@ -162,6 +151,20 @@ public class CollectionScreensTests
         pirates.check_collection_locked();
         Assert.False(pirates.is_collection_locked());
     });
+
+    // The interface starts the puzzle panel and menu; until it does, the test does.
+    private static PuzzleUIManager PuzzlePanel(PuzzleManager puzzles)
+    {
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
+        if (panel.m_puzzle_manager is null)
+        {
+            panel.init(ui, puzzles, null);
+            ui.m_puzzle_menu_screen!.init(puzzles, panel);
+        }
+
+        return panel;
+    }
 
     private static void Shot(TestHost host, string name)
     {

@@ -136,25 +136,4 @@ public class CollectionSetTests
     }
 
     private static int[] Held(CollectionSet set) => [.. set.get_prizes().Select(prize => prize.get_num_collected())];
-
-    private sealed class TieredBonus : BonusItem
-    {
-        private static readonly string[] Amounts = ["100 Coins", "250 Coins", "500 Coins"];
-
-        public List<int> Paid { get; } = [];
-
-        public KitSprite? Icon { get; set; }
-
-        public override KitSprite? get_trade_in_icon_prefab(int trade_in_tier) => Icon;
-
-        public override string get_trade_in_value_string(int trade_in_level) => Amounts[trade_in_level];
-
-        public override int get_num_trade_in_tiers() => 3;
-
-        public override bool activate_bonus(int trade_in_level)
-        {
-            Paid.Add(trade_in_level);
-            return true;
-        }
-    }
 }

@@ -111,17 +111,4 @@ public class PuzzleTests
             manager.load_instance_data(0);
         return (manager, bonus);
     }
-
-    private sealed class TieredBonus : BonusItem
-    {
-        public List<int> Paid { get; } = [];
-
-        public override int get_num_trade_in_tiers() => 3;
-
-        public override bool activate_bonus(int trade_in_level)
-        {
-            Paid.Add(trade_in_level);
-            return true;
-        }
-    }
 }
