@@ -93,6 +93,20 @@ public class CollectionScreensTests
         popup.dismiss_pressed();
         Assert.Equal(1, SaveSystem.GetInt(MysteryRewardPopup.DISMISS_COUNT_KEY));
         Assert.False(popup.IsShowing);
+        Assert.False(GameUIManager.get_instance()!.m_pop_up_open);
+
+        ItemTumblix more = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
+        popup.show_popup(more);
+        Assert.True(GameBase.get_instance()!.is_paused());
+        // Offline, the video is refused at once and the offer comes back.
+        popup.watch_video_pressed();
+        Assert.True(popup.m_watch_video_button!.Enabled);
+        popup.on_mystery_box_double_earned_listener();
+        Assert.NotNull(popup.m_secondary_bonus);
+        Assert.StartsWith("You won 2\n", popup.m_item_description!.Text);
+        popup.dismiss_pressed();
+        Assert.Equal(0, SaveSystem.GetInt(MysteryRewardPopup.DISMISS_COUNT_KEY));
+        Assert.False(GameBase.get_instance()!.is_paused());
     });
 
     [Fact]
