@@ -38,7 +38,7 @@ internal static partial class InterfaceScene
             }),
             ("PuzzleButton", "icons/puzzle", "Puzzles", "Pictures to finish", menu.puzzles_button_pressed),
             ("Achievements", "icons/trophy", "Trophies", "Goals you reached", menu.achievements_button_pressed),
-            ("OptionsButton", "icons/gear", "Options", "Sound, music, tips", () => ui.m_options_screen?.open_options_menu()),
+            ("OptionsButton", "icons/gear", "Options", "Sound, music, tips", () => ui.m_options_screen.OrNull()?.open_options_menu()),
             ("HelpButton", "icons/help", "Help", "How to play", () => ui.BringIn(HelpPage)),
         ];
         for (int i = 0; i < entries.Length; i++)
