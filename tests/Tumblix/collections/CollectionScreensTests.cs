@@ -166,6 +166,36 @@ public class CollectionScreensTests
         Assert.False(pirates.is_collection_locked());
     });
 
+    [Fact]
+    public void PrizesRanksAndPuzzlePiecesSurviveARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Seconds(2);
+            CollectionSetManager sets = CollectionSetManager.get_instance()!;
+            for (int rarity = 0; rarity < 4; rarity++)
+                sets.increment_prize(2, (CollectionSetManager.RarityTypes)rarity, 2);
+            sets.find_collection_set(2)!.trade_in_tier(false);
+            PuzzleManager.get_instance()!.redeem_current_puzzle_pieces(42);
+            World.Find<Main>()!.save_instance_data();
+
+            // The store reaches the disk within two seconds.
+            host.Seconds(3);
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Seconds(2);
+            CollectionSet sweets = CollectionSetManager.get_instance()!.find_collection_set(2)!;
+            Assert.Equal((1, 1, 0, 1), (sweets.current_tier(), sweets.current_trade_in_level(), sweets.m_current_rank_index, sweets.m_current_rank_level));
+            Puzzle puzzle = PuzzleManager.get_instance()!.get_current_puzzle()!;
+            Assert.Equal((0, 42, 58), (puzzle.get_puzzle_id(), puzzle.m_number_collected, puzzle.remaining_puzzle_pieces()));
+        });
+    }
+
     // The interface starts the puzzle panel and menu; until it does, the test does.
     private static PuzzleUIManager PuzzlePanel(PuzzleManager puzzles)
     {
