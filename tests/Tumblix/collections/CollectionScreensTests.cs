@@ -135,6 +135,15 @@ public class CollectionScreensTests
         host.Seconds(0.5f);
         Shot(host, "puzzle_reward");
         Assert.True(Sight.Shows("Prizeline Reward"));
+        host.Press(Key.Back);
+        host.Seconds(0.3f);
+
+        host.Drag(Stage.Pixel(4, 3), Stage.Pixel(-2, 3));
+        host.Seconds(1);
+        Shot(host, "puzzle_browsed");
+        Assert.Equal(1, puzzles.get_display_puzzle_id());
+        Assert.True(Sight.Shows("Finish the one before"));
+        Assert.True(Sight.Shows("00%"));
     });
 
     [Fact]
@@ -200,6 +209,7 @@ public class CollectionScreensTests
     private static PuzzleUIManager PuzzlePanel(PuzzleManager puzzles)
     {
         GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        ui.m_help_tip_manager?.set_help_tips_enabled(false);
         PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
         if (panel.m_puzzle_manager is null)
         {
