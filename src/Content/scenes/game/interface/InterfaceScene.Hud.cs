@@ -32,7 +32,10 @@ internal static partial class InterfaceScene
         BuildScore(ui, hud);
 
         SceneObject shop = hud.Button("Shop", "SHOP", ButtonSkin.Confirm, 7.05f, SecondRow, 3.3f, 1.55f, ui.load_shop_panel_and_bring_in).Object;
-        ui.m_shop_button = shop.Get<UIButton>();
+        ui.m_shop_button = shop.Get<UIButton>()!;
+
+        // Until a shop scene is part of the game the button stands greyed out rather than doing nothing.
+        ui.m_shop_button.Enabled = Scenes.Names.Contains(GameUIManagerTumblix.SHOP_PANEL_SCENE);
 
         UIButton menu = hud.IconButton("Menu", "icons/menu", ButtonSkin.Neutral, HudPlaces.Menu.X, HudPlaces.Menu.Y, 1.75f);
         scene.One<PopOutMenu>().m_button = menu;
