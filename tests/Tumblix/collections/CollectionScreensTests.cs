@@ -11,8 +11,7 @@ public class CollectionScreensTests
     [Fact]
     public void ThePrizePageShowsEverySetWithItsCountsAndTradesASet() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         CollectionSetManager sets = CollectionSetManager.get_instance()!;
         Assert.Equal(9, sets.get_collection_sets().Length);
         int[] held = [5, 3, 1, 2];
@@ -54,8 +53,7 @@ public class CollectionScreensTests
     [Fact]
     public void TheLastPrizeHeldIsTradedOnlyAfterAConfirmation() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         CollectionSet set = CollectionSetManager.get_instance()!.find_collection_set(0)!;
         Prize rocket = set.find_prize_with_rarity(CollectionSetManager.RarityTypes.RARE)!;
         PrizeTradeInScreen screen = PopUpContainer.get_instance()!.TradeInIndividualPrizeMenu!;
@@ -81,8 +79,7 @@ public class CollectionScreensTests
     [Fact]
     public void TheMysteryRewardOffersItsDoubleAndPaysOnDismissal() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         ItemTumblix coins = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
         coins.Object.Position = new Vector3(0, 2.2f, 0);
         MysteryRewardPopup popup = PopUpContainer.get_instance()!.MysteryRewardPopup!;
@@ -112,8 +109,7 @@ public class CollectionScreensTests
     [Fact]
     public void ThePuzzlePageAndMenuFollowThePieces() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         puzzles.redeem_current_puzzle_pieces(42);
         PuzzleUIManager panel = PuzzlePanel(puzzles);
@@ -149,8 +145,7 @@ public class CollectionScreensTests
     [Fact]
     public void AFinishedPuzzleOpensItsPageUnlocksASetAndMovesOn() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
         PuzzleUIManager panel = PuzzlePanel(puzzles);
@@ -181,8 +176,7 @@ public class CollectionScreensTests
         using var folder = new TempFolder();
         Isolated.Run(folder, host =>
         {
-            host.StartGame();
-            host.Seconds(2);
+            BoardGame.Start(host);
             CollectionSetManager sets = CollectionSetManager.get_instance()!;
             for (int rarity = 0; rarity < 4; rarity++)
                 sets.increment_prize(2, (CollectionSetManager.RarityTypes)rarity, 2);
@@ -196,8 +190,7 @@ public class CollectionScreensTests
 
         Isolated.Run(folder, host =>
         {
-            host.StartGame();
-            host.Seconds(2);
+            BoardGame.Start(host);
             CollectionSet sweets = CollectionSetManager.get_instance()!.find_collection_set(2)!;
             Assert.Equal((1, 1, 0, 1), (sweets.current_tier(), sweets.current_trade_in_level(), sweets.m_current_rank_index, sweets.m_current_rank_level));
             Puzzle puzzle = PuzzleManager.get_instance()!.get_current_puzzle()!;
