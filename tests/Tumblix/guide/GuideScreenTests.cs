@@ -58,7 +58,7 @@ public sealed class GuideScreenTests
         Stage.Show(stage =>
         {
             manager = stage.Child("Panels").Add(new PanelManager());
-            help = HelpPages.Build(stage, manager, new HelpScreen());
+            help = HelpPages.Build(stage.Page(HelpPages.PanelName, "Help", manager), new HelpScreen());
         });
         manager.BringIn(HelpPages.PanelName);
         help.init(null);
@@ -101,6 +101,24 @@ public sealed class GuideScreenTests
         }
 
         Look(host, "tip_star_countdowns");
+    });
+
+    [Fact]
+    public void TheStarCelebratesAndAsksForATap() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Star.add_star_event(StarManager.HelpItemType.LEVEL_UP);
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        host.Seconds(0.4f);
+        Look(host, "star_level_up");
+        host.Until(() => rig.Showing == "LevelUpText", 10);
+        host.Seconds(0.3f);
+        Look(host, "star_level_up_text");
+
+        rig.Tips.bring_in_help_tip(HelpTipManager.HelpItemTypes.COMBO_BREAKER, false);
+        host.Until(() => rig.Showing == "TapMe", 20);
+        host.Seconds(1.5f);
+        Look(host, "star_tap_me");
     });
 
     private static void Look(TestHost host, string name)

@@ -3,9 +3,6 @@ using PanelChange = GameUIManager.PanelChange;
 
 public partial class ItemTumblix
 {
-    /// <summary>Where the collected item flies; <c>NONE</c> means it does not fly.</summary>
-    public DestinationLocations m_destination = DestinationLocations.MENU_BUTTON;
-
     /// <summary>The panels that cover the board, in the order they are subscribed.</summary>
     private static readonly PanelChange[] COVERING_PANELS =
     [

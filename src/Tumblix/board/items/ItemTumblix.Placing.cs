@@ -1,5 +1,3 @@
-using SoundEnum = SoundItemTumblix.SoundEnum;
-
 public partial class ItemTumblix
 {
     private static readonly Vector3 RAINBOW_DROP = new(0, -2.5f, 0.5f);
@@ -7,8 +5,6 @@ public partial class ItemTumblix
 
     // A slide ends once it has slowed to this falling speed.
     private const float SLIDE_END_SPEED = -0.4f;
-
-    public SoundEnum m_start_sound = SoundEnum.SOUND_NONE;
 
     /// <summary>Called by the spawner once the copy is registered in its bucket.</summary>
     public void init(LinkedListNode<ItemBase>? nref, int tumblix_bucket)
@@ -34,7 +30,7 @@ public partial class ItemTumblix
                 m_prize_time_rainbow_instance = m_prize_time_rainbow.Instantiate(Object.Position);
             }
 
-            if (m_start_sound != SoundEnum.SOUND_NONE)
+            if (m_start_sound != SoundItemTumblix.SoundEnum.SOUND_NONE)
                 SoundManagerTumblix.play_sound_static(m_start_sound);
 
             if (m_move_to_bucket_on_spawn)

@@ -14,6 +14,9 @@ public partial class ItemTumblix : ItemBase
     public const string PUZZLE_PIECES_TO_GIVE_KEY = "itmTmblx::puzzle_pieces_to_give";
     public const string STAR_POINTED_TO_PUZZLE_PIECE_KEY = "ItmTmblx::star_pointed_to_puzzle_piece";
 
+    /// <summary>Where the collected item flies; <c>NONE</c> means it does not fly.</summary>
+    public PopUpDescriptions.DestinationLocations m_destination = PopUpDescriptions.DestinationLocations.MENU_BUTTON;
+
     public bool m_go_to_center_first;
 
     /// <summary>Whether a ball landing on the item still scores.</summary>
@@ -30,6 +33,7 @@ public partial class ItemTumblix : ItemBase
 
     public Vector3 m_start_relative_position;
     public SceneObject? m_start_particle_pop_up;
+    public SoundItemTumblix.SoundEnum m_start_sound = SoundItemTumblix.SoundEnum.SOUND_NONE;
 
     /// <summary>A rainbow that slides down with the item.</summary>
     public SceneObject? m_prize_time_rainbow;

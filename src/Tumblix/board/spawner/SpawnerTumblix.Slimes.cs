@@ -11,7 +11,7 @@ public partial class SpawnerTumblix
         slime.play_miss_destroyed_animation();
         clear_bucket_with_item(item);
         destroy_object(item, false);
-        // LATER:core GameTumblix.miss_destroyed(slime.m_miss_type) once the game state has it
+        GameTumblix.get_instance_tumblix()?.miss_destroyed(slime.m_miss_type);
         return true;
     }
 

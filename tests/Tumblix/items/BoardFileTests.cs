@@ -90,6 +90,31 @@ public sealed class BoardFileTests
     }
 
     [Fact]
+    public void AWriteThatFailsLeavesTheEarlierFile()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[0], 4);
+            board.Spawner.save_to_file(Scene);
+        });
+        byte[] stored = File.ReadAllBytes(folder.File("save0.dat"));
+        Directory.CreateDirectory(folder.File("save0.dat.tmp"));
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+            Assert.NotEmpty(log.Take());
+        });
+        Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
+    }
+
+    [Fact]
     public void ADamagedBoardFileIsReportedAndLeavesABoardThatPlays()
     {
         using var folder = new TempFolder();
