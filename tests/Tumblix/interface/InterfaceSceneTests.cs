@@ -75,6 +75,39 @@ public class InterfaceSceneTests
         Assert.False(flying.Exists());
     });
 
+    [Fact]
+    public void TheKeysAndTheMenuLeadEverywhereAndBackAgain() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        host.Press(Key.Menu);
+        Assert.True(ui.is_pop_up_menu_open());
+        host.Tap("OptionsButton");
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Press(Key.Menu);
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Seconds(0.3f);
+        host.Tap("HelpSwitch");
+        Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
+        host.Press(Key.Back);
+        Assert.False(ui.m_options_screen.Object.ActiveSelf);
+        Assert.True(ui.is_main_panel_current_and_active());
+
+        host.Press(Key.Back);
+        host.Seconds(0.4f);
+        Assert.True(Sight.Shows("Keep playing"));
+        host.Tap("StayButton");
+        Assert.True(ui.is_main_panel_current_and_active());
+
+        host.Tap("Menu");
+        host.Seconds(0.4f);
+        host.Tap("HelpButton");
+        host.Seconds(0.4f);
+        Assert.Equal("HelpPanel", ui.CurrentPanel!.Name);
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Press(Key.Back);
+        Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
+    });
+
     private static GameUIManagerTumblix Start(TestHost host)
     {
         host.StartGame();
