@@ -8,19 +8,9 @@ internal static class BoardGame
     public static TumblixManager Start(TestHost host)
     {
         host.StartGame();
-        host.Until(() => GameBase.get_instance() is not null && Player.get_instance() is not null, 60);
+        host.Until(() => BumpetManager.get_instance()?.get_bumpet_list() is not null && Player.get_instance() is not null, 60);
         host.Seconds(1);
-        TumblixManager launcher = TumblixManager.get_instance()!;
-        BumpetManager pegs = BumpetManager.get_instance()!;
-        if (pegs.get_bumpet_list() is null)
-        {
-            launcher.init(GameUIManager.get_instance());
-            pegs.init(Player.get_instance());
-            launcher.load_instance_data(0);
-            pegs.load_instance_data(0);
-        }
-
-        return launcher;
+        return TumblixManager.get_instance()!;
     }
 
     public static List<TumblixBallBase> BallsInPlay() =>

@@ -126,4 +126,27 @@ public sealed class LauncherTests
         host.Tap(Stage.Pixel(0, 10.5f));
         Assert.Single(BoardGame.BallsInPlay());
     });
+
+    [Theory]
+    [InlineData(TumblixManager.AUTOMATED_MODE.DROP)]
+    [InlineData(TumblixManager.AUTOMATED_MODE.LAUNCH)]
+    public void TheDebugAutomationPlaysByItselfWithoutUsingUpBalls(TumblixManager.AUTOMATED_MODE mode) => Isolated.Run(host =>
+    {
+        App.IsDebugBuild = true;
+        TumblixManager launcher = BoardGame.Start(host);
+        int played = 0;
+        launcher.on_ball_dropped_event += () => played++;
+        launcher.on_ball_shot_event += () => played++;
+        int stock = Player.get_instance()!.get_current_consumable_count();
+
+        launcher.begin_ball_automation(mode, true);
+        host.Seconds(12);
+        launcher.end_ball_automation();
+        int after = played;
+        host.Seconds(6);
+
+        Assert.InRange(after, 3, 30);
+        Assert.Equal(after, played);
+        Assert.Equal(stock, Player.get_instance()!.get_current_consumable_count());
+    });
 }

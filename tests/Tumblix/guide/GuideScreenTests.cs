@@ -58,7 +58,7 @@ public sealed class GuideScreenTests
         Stage.Show(stage =>
         {
             manager = stage.Child("Panels").Add(new PanelManager());
-            help = HelpPages.Build(stage, manager, new HelpScreen());
+            help = HelpPages.Build(stage.Page(HelpPages.PanelName, "Help", manager), new HelpScreen());
         });
         manager.BringIn(HelpPages.PanelName);
         help.init(null);

@@ -47,7 +47,7 @@ public sealed class HelpScreenTests
         Stage.Show(stage =>
         {
             panels = stage.Child("Panels").Add(new PanelManager());
-            help = HelpPages.Build(stage, panels, new HelpScreen());
+            help = HelpPages.Build(stage.Page(HelpPages.PanelName, "Help", panels), new HelpScreen());
         });
         panels.BringIn(HelpPages.PanelName);
         help.init(null);

@@ -154,6 +154,25 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void AGravityPegBendsTheWayOfBallsButHoldsNone() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetSpecialBase gravity = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.GRAVITY)!;
+        gravity.set_destructible_bumpet(false);
+        Vector3 at = gravity.Object.Position;
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        TumblixBallBase passing = spawner.spawn_consumable(at + new Vector3(at.X > 0 ? -2.5f : 2.5f, 0, 0), false, true, true)!;
+        host.Seconds(0.2f);
+        Assert.True(MathF.Sign(passing.Object.Get<RigidBody>()!.Velocity.X) == MathF.Sign(at.X - passing.Object.Position.X));
+
+        for (int i = 0; i < 8; i++)
+            spawner.spawn_consumable(new Vector3(Math.Clamp(at.X + (i - 3.5f) * 0.5f, -7.5f, 7.5f), at.Y + 3, Depth.Board), false, true, true);
+        host.Seconds(8);
+        Assert.True(gravity.Exists());
+        Assert.DoesNotContain(Balls(), ball => Vector3.Distance(ball.Object.Position, at) < 1.5f);
+    });
+
+    [Fact]
     public void AGravityPegPullsHarderTheNearerTheBall()
     {
         var gravity = new BumpetSpecialGravity();

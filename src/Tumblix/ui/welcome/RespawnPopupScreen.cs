@@ -37,7 +37,13 @@ public class RespawnPopupScreen : Component
         m_spawner = spawner;
         m_game = game;
         if (m_go_to_shop_button is not null)
+        {
             m_go_to_shop_button.AddListener(shop_button_delegate);
+
+            // A shop that this build does not have would make a dead button.
+            if (!is_shop_reachable())
+                m_go_to_shop_button.Object.Hidden = true;
+        }
         if (player.Exists())
         {
             m_player = player;
@@ -116,7 +122,7 @@ public class RespawnPopupScreen : Component
         if (ptr.Event != PointerEvent.Tap)
             return;
         dismiss_respawn_popup(false);
-        m_main_panel_manager.OrNull()?.BringIn(m_shop_panel_name);
+        bring_in_shop();
         if (GameUIManager.get_instance() is { } interface_manager)
             interface_manager.register_panel_change_delegate(show_respawn_popup_event, GameUIManager.PanelChange.PANEL_MAIN);
         else
@@ -165,6 +171,21 @@ public class RespawnPopupScreen : Component
         if (m_respawn_timer is not null)
             m_respawn_timer.Text = format_timer(m_game.get_consumable_timer_int());
     }
+
+    /// <summary>The shop's panel comes from a scene of its own, loaded the first time it is wanted.</summary>
+    private void bring_in_shop()
+    {
+        if (m_main_panel_manager.OrNull() is not { } manager)
+            return;
+        if (manager.Panels.Exists(panel => panel.Exists() && panel.Name == m_shop_panel_name))
+            manager.BringIn(m_shop_panel_name);
+        else if (manager is GameUIManagerTumblix game_ui)
+            game_ui.load_shop_panel(true);
+    }
+
+    private bool is_shop_reachable() =>
+        m_main_panel_manager.OrNull()?.Panels.Exists(panel => panel.Exists() && panel.Name == m_shop_panel_name) == true
+        || Scenes.Names.Contains(GameUIManagerTumblix.SHOP_PANEL_SCENE);
 
     private void unregister_landing()
     {

@@ -12,13 +12,13 @@ internal static class GuideScene
         GameUIManagerTumblix ui = scene.One<GameUIManagerTumblix>();
         ui.m_star_manager = GuideStar.Build(guide, scene.One<StarManager>());
         ui.m_help_tip_manager = GuideTips.Build(guide, scene.One<HelpTipManager>());
-        HelpPages.Build(guide, ui, scene.One<HelpScreen>());
+        ui.m_help_screen = HelpPages.Build(InterfaceScene.PageOf(scene, HelpPages.PanelName), scene.One<HelpScreen>());
         scene.One<PrizesScreen>().m_help_pop_up_prefab = HelpPopUps.Prizes();
         scene.One<PuzzleUIManager>().m_puzzle_help_pop_up = HelpPopUps.Puzzles();
-        Countdowns.Build(guide, scene.One<TimerSystem>());
-        WelcomeScreens.BuildWelcome(guide, scene.One<WelcomeScreen>());
-        WelcomeScreens.BuildTutorialTemplate();
-        GuidePopUps.BuildRateUs(guide, scene.One<RateUsPopup>());
-        GuidePopUps.BuildRespawn(guide, scene.One<RespawnPopupScreen>(), ui);
+        ui.m_timer_system = Countdowns.Build(guide, scene.One<TimerSystem>());
+        ui.m_welcome_screen = WelcomeScreens.BuildWelcome(guide, scene.One<WelcomeScreen>());
+        ui.m_start_up_tutorial_prefab = WelcomeScreens.BuildTutorialTemplate();
+        ui.m_rate_us_popup = GuidePopUps.BuildRateUs(guide, scene.One<RateUsPopup>());
+        ui.m_respawn_screen = GuidePopUps.BuildRespawn(guide, scene.One<RespawnPopupScreen>(), ui);
     }
 }

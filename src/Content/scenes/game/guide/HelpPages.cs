@@ -72,10 +72,9 @@ public static class HelpPages
         ]),
     ];
 
-    /// <param name="manager">Gets the panel, and is where its back button returns to.</param>
-    public static HelpScreen Build(SceneObject parent, PanelManager? manager, HelpScreen screen)
+    /// <summary>Fills the help panel's page, whose frame and way back the interface makes.</summary>
+    public static HelpScreen Build(Page page, HelpScreen screen)
     {
-        Page page = parent.Page(PanelName, "Help", manager);
         SceneObject root = page.Root;
         root.Add(screen);
 

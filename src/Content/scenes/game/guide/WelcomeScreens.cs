@@ -30,7 +30,7 @@ public static class WelcomeScreens
 
         welcome.m_sprite_animated_logo = card.Picture("star/wave_0", -5.2f, 5.2f, 3.4f).Named("WelcomeStar")
             .Animated(Animation.Once("star/wave", 4, repeats: 3));
-        card.Paragraph("Your balls came back while you were away!", TextStyle.Body, 0.72f, 1.4f, 5.6f, 9.6f, 2.2f);
+        card.Paragraph("Your balls keep coming back, even while you are away.", TextStyle.Body, 0.72f, 1.4f, 5.6f, 9.6f, 2.2f);
 
         card.Tile(Palette.Sky, 0, 1.4f, 13.2f, 4.6f).Named("BallsTile");
         card.Picture("icons/ball", -5.1f, 2.2f, 1.8f).Named("BallIcon");
@@ -50,21 +50,21 @@ public static class WelcomeScreens
     {
         SceneObject root = Template.New(TutorialName).At(0, 0, Depth.Modal);
         SceneObject background = root.Dimmer();
-        SceneObject card = root.Card(0, 0.4f, 16.4f, 23.6f).Named("Card").Object;
-        card.Ribbon("How to play", 11.8f, 10.4f);
+        SceneObject card = root.Card(0, -0.9f, 16.4f, 22.4f).Named("Card").Object;
+        card.Ribbon("How to play", 11.2f, 10.4f);
 
-        Step(card, 7.9f, Palette.Sky, "Tap above the pegs to drop a ball.", GuidePictures.Tap);
-        Step(card, 3.1f, Palette.Lilac, "Or drag and let go to fling it like a slingshot!", GuidePictures.Fling);
-        Step(card, -1.7f, Palette.Mint, "Each peg you hit scores. The bucket it lands in holds your win: coins, prizes, puzzle pieces and powers.", GuidePictures.Bucket);
+        Step(card, 7.3f, Palette.Sky, "Tap above the pegs to drop a ball.", GuidePictures.Tap);
+        Step(card, 2.6f, Palette.Lilac, "Or drag and let go to fling it like a slingshot!", GuidePictures.Fling);
+        Step(card, -2.1f, Palette.Mint, "Each peg you hit scores. The bucket it lands in holds your win: coins, prizes, puzzle pieces and powers.", GuidePictures.Bucket);
 
         var dots = new SceneObject?[2];
-        SceneObject waiting = card.Child("Waiting", 0, -6.5f);
+        SceneObject waiting = card.Child("Waiting", 0, -6.2f);
         waiting.Label("Get ready", TextStyle.Caption, 0.7f, -0.7f, 0);
         for (int i = 0; i < dots.Length; i++)
             dots[i] = waiting.Picture("ui/page_dot", 1.6f + i * 0.6f, -0.12f, 0.36f).Named("Dot" + i).Tinted(Palette.Brown).Object;
         waiting.Add(new TutorialAnimationTumblix { m_animating_dots = dots, m_background = background });
 
-        UIButton close = card.Button("TutorialCloseButton", "Let's play!", ButtonSkin.Confirm, 0, -9.4f, 8.4f, 2.1f);
+        UIButton close = card.Button("TutorialCloseButton", "Let's play!", ButtonSkin.Confirm, 0, -8.9f, 8.4f, 2.1f);
         return root.Add(new StartupTutorialPopUp { m_close_button = close });
     }
 

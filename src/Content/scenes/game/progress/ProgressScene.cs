@@ -30,7 +30,17 @@ internal static partial class ProgressScene
             .ToArray();
         scene.One<GameTumblix>().m_achievement_manager = achievements;
 
-        // The counters that other managers keep.
+        // The counters that other managers keep and save: every threshold is set here, beside the list it names.
+        GameTumblix game = scene.One<GameTumblix>();
+        game.m_high_score_achievements = AchievementTable.For(AchievementTable.Counter.HighScoreReached);
+        game.m_high_multiplier_achievements = AchievementTable.For(AchievementTable.Counter.HighMultiplierReached);
+        game.m_high_score_point_value_achievements = AchievementTable.For(AchievementTable.Counter.ScoreValue);
+        scene.One<Player>().m_coin_achievements = AchievementTable.For(AchievementTable.Counter.Coins);
+        scene.One<LevelManager>().m_level_up_achievements = AchievementTable.For(AchievementTable.Counter.Level);
+        TumblixManager launcher = scene.One<TumblixManager>();
+        launcher.m_ball_dropped_achievements = AchievementTable.For(AchievementTable.Counter.BallsDropped);
+        launcher.m_ball_flung_achievements = AchievementTable.For(AchievementTable.Counter.BallsFlung);
+        launcher.m_total_balls_played_achievements = AchievementTable.For(AchievementTable.Counter.BallsPlayed);
         scene.One<CollectionSetManager>().m_prizes_collected_achievements = AchievementTable.For(AchievementTable.Counter.PrizesCollected);
         scene.One<CollectionSetManager>().m_prizelines_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizelinesTraded);
         scene.One<CollectionSetManager>().m_prizes_traded_achievements = AchievementTable.For(AchievementTable.Counter.PrizesTraded);
