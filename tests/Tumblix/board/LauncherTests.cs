@@ -147,6 +147,8 @@ public sealed class LauncherTests
 
         Assert.InRange(after, 3, 30);
         Assert.Equal(after, played);
-        Assert.Equal(stock, Player.get_instance()!.get_current_consumable_count());
+
+        // Level-ups may add balls meanwhile; none is taken.
+        Assert.True(Player.get_instance()!.get_current_consumable_count() >= stock);
     });
 }
