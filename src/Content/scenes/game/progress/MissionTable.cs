@@ -61,12 +61,12 @@ internal static class MissionTable
 
     private static MissionSystemBase.MissionDescription Mission(
         Type type, string text, float start, float increment, float maximum, float reset) => new()
-    {
-        mission_type = type,
-        mission_description = text,
-        start_completion_amount = start,
-        increment_completion_amount = increment,
-        maximum_completion_amount = maximum,
-        reset_completion_amount = reset,
-    };
+        {
+            mission_type = type,
+            mission_description = text,
+            start_completion_amount = start,
+            increment_completion_amount = increment,
+            maximum_completion_amount = maximum,
+            reset_completion_amount = reset,
+        };
 }
