@@ -108,11 +108,16 @@ public class InterfaceSceneTests
         Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
     });
 
+    /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>
     private static GameUIManagerTumblix Start(TestHost host)
     {
+        SaveStore.Write("GameBase::number_of_runs", "3");
         host.StartGame();
         host.Until(() => GameUIManagerTumblix.get_instance_tumblix() is { } ui && ui.MainPanel is not null);
         host.Seconds(2.5f);
+        if (World.Find("WelcomePlayButton") is { IsInSight: true })
+            host.Tap("WelcomePlayButton");
+        host.Seconds(0.6f);
         return GameUIManagerTumblix.get_instance_tumblix()!;
     }
 }
