@@ -24,6 +24,7 @@ public static class GameContent
         DevToolsResources.Register();
         BuildResources.Register();
         NotificationResources.Register();
+        GameNotificationResources.Register();
         OffersResource.Register();
 
         // Simulated services.

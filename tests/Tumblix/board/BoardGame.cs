@@ -1,26 +1,23 @@
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
 /// <summary>The real game, started up to a board that plays.</summary>
 internal static class BoardGame
 {
+    private const string TutorialClose = "TutorialCloseButton";
+
     public static TumblixManager Start(TestHost host)
     {
         host.StartGame();
-        host.Until(() => GameBase.get_instance() is not null && Player.get_instance() is not null, 60);
-        host.Seconds(1);
-        TumblixManager launcher = TumblixManager.get_instance()!;
-        BumpetManager pegs = BumpetManager.get_instance()!;
-        if (pegs.get_bumpet_list() is null)
-        {
-            launcher.init(GameUIManager.get_instance());
-            pegs.init(Player.get_instance());
-            launcher.load_instance_data(0);
-            pegs.load_instance_data(0);
-        }
+        host.Until(() => BumpetManager.get_instance()?.get_bumpet_list() is not null && Player.get_instance() is not null, 60);
 
-        return launcher;
+        // A first start explains the game before the board takes touches.
+        if (host.WaitFor(() => Sight.PlaceOf(TutorialClose) is not null, 15))
+            host.Tap(TutorialClose);
+        host.Seconds(1);
+        return TumblixManager.get_instance()!;
     }
 
     public static List<TumblixBallBase> BallsInPlay() =>

@@ -126,4 +126,42 @@ public sealed class LauncherTests
         host.Tap(Stage.Pixel(0, 10.5f));
         Assert.Single(BoardGame.BallsInPlay());
     });
+
+    [Fact]
+    public void ASkinSwitchRebuildsTheBallsAndIsKeptAndAnUnknownSkinIsIgnored() => Isolated.Run(host =>
+    {
+        TumblixManager launcher = BoardGame.Start(host);
+        launcher.switch_tumblix_balls(3);
+        launcher.switch_tumblix_balls(BallTemplates.Skins.Length);
+        host.Tap(Stage.Pixel(0, 10.5f));
+
+        Assert.Equal(3, launcher.get_current_index());
+        Assert.StartsWith("BallPirate", Assert.Single(BoardGame.BallsInPlay()).Object.Name);
+        Assert.Equal("3", SaveStore.Read("TumM::curr"));
+    });
+
+    [Theory]
+    [InlineData(TumblixManager.AUTOMATED_MODE.DROP)]
+    [InlineData(TumblixManager.AUTOMATED_MODE.LAUNCH)]
+    public void TheDebugAutomationPlaysByItselfWithoutUsingUpBalls(TumblixManager.AUTOMATED_MODE mode) => Isolated.Run(host =>
+    {
+        App.IsDebugBuild = true;
+        TumblixManager launcher = BoardGame.Start(host);
+        int played = 0;
+        launcher.on_ball_dropped_event += () => played++;
+        launcher.on_ball_shot_event += () => played++;
+        int stock = Player.get_instance()!.get_current_consumable_count();
+
+        launcher.begin_ball_automation(mode, true);
+        host.Seconds(12);
+        launcher.end_ball_automation();
+        int after = played;
+        host.Seconds(6);
+
+        Assert.InRange(after, 3, 30);
+        Assert.Equal(after, played);
+
+        // Level-ups may add balls meanwhile; none is taken.
+        Assert.True(Player.get_instance()!.get_current_consumable_count() >= stock);
+    });
 }

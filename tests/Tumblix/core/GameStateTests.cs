@@ -173,6 +173,29 @@ public class GameStateTests
         Assert.False(game.is_item_in_queue(new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_PRIZE, 4, 2)));
     });
 
+    [Theory]
+    [InlineData(100, 70, 10, 10, 1, false, false)]
+    [InlineData(100, 80, 10, 10, 1, false, true)]
+    [InlineData(100, 80, 9, 10, 1, false, false)]
+    [InlineData(100, 80, 10, 10, 1.5f, true, true)]
+    [InlineData(100, 80, 10, 9, 1.5f, false, true)]
+    public void SlimesWaitForBallsAndForSomethingToCut(
+        int high, int score, int balls_since_score, int balls_since_multiplier, float multiplier, bool multiplier_slime, bool score_slime) =>
+        Isolated.Run(host =>
+        {
+            (GameTumblix game, _) = NewGame();
+            (game.m_high_score, game.m_current_score, game.m_current_score_multiplier) = (high, score, multiplier);
+            game.m_balls_dropped_since_score_miss_spawn = balls_since_score;
+            game.m_balls_dropped_since_multiplier_miss_spawn = balls_since_multiplier;
+            Assert.Equal((multiplier_slime, score_slime), (game.can_spawn_multiplier_miss(), game.can_spawn_score_miss()));
+
+            game.miss_collected(BonusItemMiss.MissType.RESET_SCORE, score, multiplier);
+            Assert.Equal((0, balls_since_multiplier, false), (
+                game.m_balls_dropped_since_score_miss_spawn, game.m_balls_dropped_since_multiplier_miss_spawn, game.can_spawn_misses()));
+            game.miss_destroyed(BonusItemMiss.MissType.RESET_BOTH);
+            Assert.Equal(balls_since_multiplier, game.m_balls_dropped_since_multiplier_miss_spawn);
+        });
+
     internal static (GameTumblix Game, Player Player) NewGame(bool load = true)
     {
         SceneObject holder = SceneObject.Create("Game");

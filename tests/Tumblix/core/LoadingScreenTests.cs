@@ -21,6 +21,7 @@ public class LoadingScreenTests
     [InlineData(0, "", "First")]
     [InlineData(4, "", "Again")]
     [InlineData(0, "Chosen", "Chosen")]
+    [InlineData(4, "Nowhere", "Again")]
     public void ANewPlayerGoesToTheFirstSceneAndAStoredChoiceWinsOnce(int runs, string stored, string expected) => Isolated.Run(host =>
     {
         foreach (string name in new[] { "First", "Again", "Chosen" })

@@ -1,4 +1,5 @@
 using Tumblix.Playtest;
+using Tumblix.Content;
 using static PopUpDescriptions;
 
 namespace Tumblix.Tests;
@@ -48,6 +49,30 @@ public class InterfaceSceneTests
         host.Tap("OkButton");
         host.Frames();
         Assert.Null(ui.NoInternetMessage);
+    });
+
+    [Fact]
+    public void ALevelUpFillsTheBarAndFliesItsRewardToItsCounter() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        LevelUpHUD hud = ui.m_level_up_hud!;
+        List<int> levels = [];
+        hud.register_level_up_delegate(levels.Add);
+        Player.get_instance()!.gain_xp(Player.get_instance()!.get_xp_to_next(), false);
+        host.Seconds(4.6f);
+        host.Shot("out/interface/level_filling.png");
+        host.Until(() => hud.IsLevelingUp, 2);
+        SceneObject? flying = ui.m_pop_up_manager!.m_message_parent!.Children.FirstOrDefault();
+        host.Seconds(0.3f);
+        host.Shot("out/interface/level_up.png");
+        Assert.True(flying.Exists() && flying.IsInSight);
+        Assert.InRange(flying.Position.Y, 12, Layout.HalfHeight);
+        Assert.Equal([2], levels);
+        Assert.Equal("2", hud.m_level_text_mesh!.Text);
+        host.Until(() => !hud.IsLevelingUp, 3);
+        host.Seconds(0.5f);
+        host.Shot("out/interface/level_next.png");
+        Assert.False(flying.Exists());
     });
 
     private static GameUIManagerTumblix Start(TestHost host)

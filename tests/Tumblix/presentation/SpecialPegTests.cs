@@ -61,10 +61,10 @@ public class SpecialPegTests
 
         TumblixBallBase ball = Ball(first.Object.Position);
         first.do_hit_logic(ball);
-        Assert.Equal(second.Object.LocalPosition, ball.Object.LocalPosition);
+        Assert.Equal(second.Object.Position, ball.Object.Position);
         Assert.False(ball.Object.Get<RigidBody>()!.IsKinematic);
         second.do_hit_logic(ball);
-        Assert.Equal(second.Object.LocalPosition, ball.Object.LocalPosition);
+        Assert.Equal(second.Object.Position, ball.Object.Position);
 
         host.Seconds(0.6f);
         second.do_hit_logic(ball);
@@ -73,6 +73,19 @@ public class SpecialPegTests
         host.Frames();
         Assert.False(first.Exists() || second.Exists());
         Assert.Equal(0, BumpetSpecialPortal.get_num_portals());
+    });
+
+    [Fact]
+    public void ABallFallingIntoAPortalComesOutOfItsPartner() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var first = (BumpetSpecialPortal)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
+        BumpetSpecialPortal second = World.FindAll<BumpetSpecialPortal>().Single(portal => portal != first);
+        TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(first.Object.Position + new Vector3(0, 1.2f, 0), false, true, true)!;
+
+        Assert.True(host.WaitFor(() => Vector3.Distance(ball.Object.Position, second.Object.Position) < 0.5f, 1));
+        host.Seconds(0.3f);
+        Assert.True(Vector3.Distance(ball.Object.Position, second.Object.Position) > 0.2f);
     });
 
     [Fact]
@@ -117,6 +130,20 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void ABallFallingOnATurretIsCaughtAndShotBackOntoTheBoard() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var turret = (BumpetSpecialTurret)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TURRET)!;
+        TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(turret.Object.Position + new Vector3(0.1f, 1.5f, 0), false, true, true)!;
+
+        Assert.True(host.WaitFor(() => ball.Object.Parent == turret.Object, 2));
+        Assert.True(host.WaitFor(() => !turret.Exists(), turret.m_shoot_delay + 0.5f));
+        host.Seconds(0.5f);
+        Assert.Equal(Depth.Board, ball.Object.Position.Z);
+        Assert.Same(SpawnerTumblix.get_instance_tumblix()!.get_consumable_parent(), ball.Object.Parent);
+    });
+
+    [Fact]
     public void AShieldPegShieldsAnUnshieldedBallAndLeaves() => Isolated.Run(host =>
     {
         InGame(host);
@@ -151,6 +178,25 @@ public class SpecialPegTests
         Assert.False(sponge.Exists());
         host.Seconds(phantom.m_time_to_disappear);
         Assert.False(phantom.Exists());
+    });
+
+    [Fact]
+    public void AGravityPegBendsTheWayOfBallsButHoldsNone() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetSpecialBase gravity = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.GRAVITY)!;
+        gravity.set_destructible_bumpet(false);
+        Vector3 at = gravity.Object.Position;
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        TumblixBallBase passing = spawner.spawn_consumable(at + new Vector3(at.X > 0 ? -2.5f : 2.5f, 0, 0), false, true, true)!;
+        host.Seconds(0.2f);
+        Assert.True(MathF.Sign(passing.Object.Get<RigidBody>()!.Velocity.X) == MathF.Sign(at.X - passing.Object.Position.X));
+
+        for (int i = 0; i < 8; i++)
+            spawner.spawn_consumable(new Vector3(Math.Clamp(at.X + (i - 3.5f) * 0.5f, -7.5f, 7.5f), at.Y + 3, Depth.Board), false, true, true);
+        host.Seconds(8);
+        Assert.True(gravity.Exists());
+        Assert.DoesNotContain(Balls(), ball => Vector3.Distance(ball.Object.Position, at) < 1.5f);
     });
 
     [Fact]

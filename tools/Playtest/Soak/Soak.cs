@@ -22,6 +22,7 @@ public sealed class Soak
     private const int FlingEvery = 4;
     private const int PauseEvery = 250;
     private const int MostInPlay = 4;
+    private const int BoardCheckEvery = 10;
 
     // With no launch for this long, the bot looks for a way back to the board.
     private const float StallSeconds = 8;
@@ -39,24 +40,20 @@ public sealed class Soak
     private int violations;
     private int exceptions;
     private float sinceLaunch;
+    private int watches;
 
     private Soak(Driver game) => this.game = game;
 
     /// <summary>The remote-config values that the bot plays with.</summary>
     public static readonly (string Name, string Value)[] Variables = [("OnlineRegenRate", "1")];
 
-    /// <summary>Plays until that many balls have landed or been lost; returns the report line.</summary>
+    /// <summary>Plays until that many balls have landed or been lost; returns the totals, as <see cref="SoakTally"/> reads them.</summary>
     public static string Play(Driver game, int balls)
     {
         var soak = new Soak(game);
         soak.Run(balls);
-        return soak.Report();
+        return soak.Totals();
     }
-
-    /// <summary>Whether the report shows a broken invariant.</summary>
-    public static bool Failed(string report) =>
-        report.Split(' ').Any(pair => pair.Split('=') is [not "balls" and not "fall_s" and not "hits" and not "min_bucket_share", var value]
-            && value != "0");
 
     private void Run(int balls)
     {
@@ -84,6 +81,13 @@ public sealed class Soak
                 FindWayBack();
             if (launched > 0 && launched % PauseEvery == 0 && flights.Count == 0)
                 TripToTheBackground();
+        }
+
+        // The balls still falling get their full time to land.
+        for (float waited = 0; flights.Count > 0 && waited < LongestFlight + 1; waited += 6 * Driver.FrameTime)
+        {
+            game.Frames(6);
+            Watch();
         }
 
         stuck += flights.Count;
@@ -149,6 +153,12 @@ public sealed class Soak
             || player.get_current_premium_currency() < 0
             || GameTumblix.get_instance_tumblix() is { } state && !float.IsFinite(state.m_current_score))
             violations++;
+        if (++watches % BoardCheckEvery == 0 && SpawnerTumblix.get_instance_tumblix()?.find_inconsistencies() is [var first, ..])
+        {
+            Console.Error.WriteLine($"Playtest: the board disagrees with itself: {first}");
+            violations++;
+        }
+
         exceptions += game.TakeExceptions().Length;
     }
 
@@ -175,19 +185,15 @@ public sealed class Soak
         game.Frames(2);
     }
 
-    private string Report()
+    private string Totals()
     {
-        int buckets = Math.Max(1, SpawnerTumblix.get_instance_tumblix()?.m_spawning_locations.Length ?? 1);
-        float least = landings.Count == 0
-            ? 0
-            : Enumerable.Range(0, buckets).Min(bucket => landings.Count(landed => landed == bucket)) / (float)landings.Count;
+        int buckets = SpawnerTumblix.get_instance_tumblix()?.m_spawning_locations.Length ?? 0;
+        IEnumerable<int> counts = Enumerable.Range(0, buckets).Select(bucket => landings.Count(landed => landed == bucket));
         return string.Create(
             CultureInfo.InvariantCulture,
             $"balls={landings.Count} lost={lost} stuck={stuck} violations={violations} exceptions={exceptions} "
-            + $"fall_s={Mean(fallTimes):0.00} hits={Mean(hits.ConvertAll(hit => (float)hit)):0.0} min_bucket_share={least:0.000}");
+            + $"fall_total={fallTimes.Sum()} hits_total={hits.Sum()} buckets={string.Join(',', counts)}");
     }
-
-    private static float Mean(List<float> values) => values.Count == 0 ? 0 : values.Average();
 
     private readonly record struct Flight(float Launched);
 }

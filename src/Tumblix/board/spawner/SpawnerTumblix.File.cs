@@ -193,7 +193,8 @@ public partial class SpawnerTumblix
                 && int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int bucket)
                 && int.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score))
             {
-                create_ball(bucket, fields[1] == "1", score);
+                // A ball's points are never below 0; a damaged entry must not take points off the score.
+                create_ball(bucket, fields[1] == "1", Math.Max(0, score));
             }
         }
     }

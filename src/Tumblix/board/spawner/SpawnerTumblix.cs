@@ -143,7 +143,8 @@ public partial class SpawnerTumblix : SpawnerBase
 
     public Bucket? get_bucket(int index) => index >= 0 && index < m_spawning_locations.Length ? m_spawning_locations[index] : null;
 
-    public void update(object? game)
+    /// <summary>The game state's per-frame call: the spawner has nothing to do each frame.</summary>
+    public void update(GameTumblix? game)
     {
     }
 
@@ -152,5 +153,4 @@ public partial class SpawnerTumblix : SpawnerBase
     public override bool does_item_type_use_collection_id(ItemBase.ItemType item_type) => item_type == ItemBase.ItemType.ITEM_PRIZE;
 
     public override Vector3 get_item_spawn_location(ItemBase.ItemType item_type) => m_spawning_displacement;
-
 }

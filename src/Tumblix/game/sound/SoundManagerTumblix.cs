@@ -154,16 +154,15 @@ public class SoundManagerTumblix : Component
 
     protected override void Update()
     {
-        int highest = 0;
-        bool any = false;
+        // The highest priority only rises when a sound starts, and only falls here.
+        int? highest = null;
         foreach (AudioSource source in m_audio_source_list)
         {
             if (source.Exists() && source.IsPlaying)
-                (highest, any) = (any ? Math.Max(highest, source.Priority) : source.Priority, true);
+                highest = Math.Max(highest ?? source.Priority, source.Priority);
         }
 
-        if (highest < m_highest_priority)
-            m_highest_priority = highest;
+        m_highest_priority = Math.Min(m_highest_priority, highest ?? 0);
 
         for (int index = m_audio_source_list.Count - 1; index >= 0; index--)
         {

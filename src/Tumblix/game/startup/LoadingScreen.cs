@@ -151,7 +151,9 @@ public partial class LoadingScreen : Component
 
         string scene = SaveSystem.GetString(SCENE_TO_LOAD_KEY, "");
         SaveSystem.SetString(SCENE_TO_LOAD_KEY, "");
-        if (scene.Length == 0)
+
+        // A stored name of no scene would leave the player on this screen for good.
+        if (!Scenes.Names.Contains(scene))
             scene = SaveSystem.GetInt(RUN_COUNT_KEY, 0) != 0 ? m_default_scene_to_load : m_initial_scene_to_load;
         if (m_turn_off_loading)
             return;

@@ -167,7 +167,7 @@ public partial class GameUIManagerTumblix
 
     public void show_more_games()
     {
-        if (check_and_display_no_internet_connection_message())
-            return;
+        if (!check_and_display_no_internet_connection_message())
+            AdSystemForTumblix.show_more_games();
     }
 }

@@ -20,10 +20,10 @@ public static class BoardEffects
     {
         Sprite = Art.Get("fx/shard"),
         Colors = [Palette.Blue, Color.Rgb(0x2b7de9), Color.White],
-        Burst = 9,
+        Burst = 10,
         Life = (0.5f, 0.8f),
         Speed = (3, 6.5f),
-        Size = (0.3f, 0.55f),
+        Size = (0.45f, 0.75f),
         Spin = (-360, 360),
         EndScale = 0.4f,
         Gravity = 14,
@@ -36,9 +36,11 @@ public static class BoardEffects
         Colors = [Color.White.WithAlpha(0.9f)],
         Burst = 1,
         Life = (0.45f, 0.45f),
-        Size = (0.6f, 0.6f),
-        EndScale = 3.2f,
-        FadeFrom = 0.1f,
+
+        // It starts wider than a ball, so that the ball it came with does not hide it.
+        Size = (1.4f, 1.4f),
+        EndScale = 2.4f,
+        FadeFrom = 0.2f,
     }));
 
     /// <summary>Sparks where a ball leaves a peg.</summary>

@@ -13,8 +13,8 @@ internal static partial class InterfaceScene
     private static class HudPlaces
     {
         public static readonly Vector2 Level = new(-7.75f, TopRow);
-        public static readonly Vector2 Coins = new(-1.75f, TopRow);
-        public static readonly Vector2 Balls = new(2.35f, TopRow);
+        public static readonly Vector2 Coins = new(-1.65f, TopRow);
+        public static readonly Vector2 Balls = new(2.15f, TopRow);
         public static readonly Vector2 Menu = new(7.7f, TopRow);
         public static readonly Vector2 Multiplier = new(-6.0f, SecondRow);
         public static readonly Vector2 Score = new(0, SecondRow + 0.25f);
@@ -32,11 +32,14 @@ internal static partial class InterfaceScene
         BuildScore(ui, hud);
 
         SceneObject shop = hud.Button("Shop", "SHOP", ButtonSkin.Confirm, 7.05f, SecondRow, 3.3f, 1.55f, ui.load_shop_panel_and_bring_in).Object;
-        ui.m_shop_button = shop.Get<UIButton>();
+        ui.m_shop_button = shop.Get<UIButton>()!;
+
+        // Until a shop scene is part of the game the button stands greyed out rather than doing nothing.
+        ui.m_shop_button.Enabled = Scenes.Names.Contains(GameUIManagerTumblix.SHOP_PANEL_SCENE);
 
         UIButton menu = hud.IconButton("Menu", "icons/menu", ButtonSkin.Neutral, HudPlaces.Menu.X, HudPlaces.Menu.Y, 1.75f);
         scene.One<PopOutMenu>().m_button = menu;
-        scene.One<PopOutMenu>().m_dropdown_menu_button_notification = Badge(menu.Object, 0.65f, 0.65f);
+        scene.One<PopOutMenu>().m_dropdown_menu_button_notification = Badge(menu.Object, 0.6f, 0.45f);
 
         BuildDots(ui, main);
 
@@ -58,24 +61,26 @@ internal static partial class InterfaceScene
         LevelUpHUD level = scene.One<LevelUpHUD>();
         SceneObject block = hud.Child("Level", HudPlaces.Level.X, HudPlaces.Level.Y);
         block.Add(level);
-        level.m_progress_bar = block.Bar(Palette.Green, 2.55f, 0, 4.3f, 0.78f).Named("XpBar");
-        level.m_xp_text_mesh = level.m_progress_bar.Object.Label("0/0", TextStyle.White, 0.5f, 0, 0.02f, 3.4f).Named("XpText");
+        scene.One<GameUIManagerTumblix>().m_level_up_hud = level;
+        level.m_progress_bar = block.Bar(Palette.Green, 2.3f, 0, 3.7f, 0.78f).Named("XpBar");
+        level.m_xp_text_mesh = level.m_progress_bar.Object.Label("0/0", TextStyle.White, 0.5f, 0, 0.02f, 3.1f).Named("XpText");
         block.Picture("fx/star", 0, 0, 1.75f).Named("LevelStar").Tinted(Palette.Blue);
         level.m_level_text_mesh = block.Label("1", TextStyle.White, 0.72f, 0, -0.05f, 1.05f).Named("LevelText");
-        level.m_bonus_icon = block.Child("RewardIcon", 5.0f, 0.05f, -0.5f);
-        level.m_bonus_amount_text = block.Label("", TextStyle.Gold, 0.4f, 5.2f, -0.5f, 1.1f).AtZ(-0.6f).Named("RewardAmount");
+        // The table's reward icons are drawn for the board; here they stand a little smaller.
+        level.m_bonus_icon = block.Child("RewardIcon", 4.55f, 0.05f, -0.5f).Scaled(0.72f);
+        level.m_bonus_amount_text = block.Label("", TextStyle.Gold, 0.4f, 4.75f, -0.45f, 1.1f).AtZ(-0.6f).Named("RewardAmount");
     }
 
     private static void BuildCoins(GameUIManagerTumblix ui, SceneObject hud)
     {
-        SceneObject pill = hud.Pill(HudPlaces.Coins.X + 1.35f, TopRow, 3.5f, 1.15f).Named("Coins").Object;
+        SceneObject pill = hud.Pill(HudPlaces.Coins.X + 1.55f, TopRow, 3.5f, 1.15f).Named("Coins").Object;
         ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(Animation.Loop("icons/coin"));
         Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, 0.4f, 0, 2.4f).Named("CoinCount"), TextMeshType.CURRENCY_COUNT);
     }
 
     private static void BuildBalls(SceneBuilder scene, GameUIManagerTumblix ui, SceneObject hud)
     {
-        SceneObject pill = hud.Pill(HudPlaces.Balls.X + 1.75f, TopRow, 4.3f, 1.15f).Named("Balls").Object;
+        SceneObject pill = hud.Pill(HudPlaces.Balls.X + 1.95f, TopRow, 4.3f, 1.15f).Named("Balls").Object;
         SceneObject icon = pill.Child("BallIcon", -1.95f, 0, -0.2f);
         MeshRenderer pie = icon.Child("RegenPie", 0, 0, 0.1f).Add(new MeshRenderer { Color = Palette.Green.WithAlpha(0.8f) });
         ui.m_regen_timer = pie.Object.Add(new CircleMesh { m_radius = 0.68f });

@@ -28,20 +28,18 @@ internal static partial class InterfaceScene
         panelObject.Hotspot("Outside", -3.2f, -4.2f, Layout.FullScreen.X, Layout.FullScreen.Y, () => menu.toggle_menu(true));
         panelObject.Picture("ui/panel", 0, 0, 10.4f, 13.2f).Named("Ground").Object.Add(new TouchArea { Size = new Vector2(10.4f, 13.2f) });
 
-        Page prizes = PageOf(scene, PrizesPage);
-        Page help = PageOf(scene, HelpPage);
         SceneObject[] badges = new SceneObject[3];
         (string Name, string Icon, string Label, string Hint, Action Act)[] entries =
         [
             ("PrizesButton", "icons/prize", "Prizes", "Sets you collect", () =>
             {
-                ui.BringIn(prizes.Panel, PanelDirection.Forwards);
+                ui.BringIn(PrizesPage);
                 menu.prizes_button_pressed();
             }),
             ("PuzzleButton", "icons/puzzle", "Puzzles", "Pictures to finish", menu.puzzles_button_pressed),
             ("Achievements", "icons/trophy", "Trophies", "Goals you reached", menu.achievements_button_pressed),
-            ("OptionsButton", "icons/gear", "Options", "Sound, music, tips", () => ui.m_options_screen?.open_options_menu()),
-            ("HelpButton", "icons/help", "Help", "How to play", () => ui.BringIn(help.Panel, PanelDirection.Forwards)),
+            ("OptionsButton", "icons/gear", "Options", "Sound, music, tips", () => ui.m_options_screen.OrNull()?.open_options_menu()),
+            ("HelpButton", "icons/help", "Help", "How to play", () => ui.BringIn(HelpPage)),
         ];
         for (int i = 0; i < entries.Length; i++)
         {

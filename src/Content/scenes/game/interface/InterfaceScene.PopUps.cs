@@ -8,6 +8,10 @@ internal static partial class InterfaceScene
     private const float CentreY = 2;
     private const float BannerWidth = 13;
 
+    // The arc bulges to the right of the flight: a flight up from the board swings right, one along the HUD dips
+    // below it instead of leaving the screen.
+    private const float HudArc = -1.6f;
+
     private static void BuildPopUps(SceneBuilder scene, SceneObject root)
     {
         PopUpManager manager = scene.Place<PopUpManager>(root);
@@ -59,10 +63,10 @@ internal static partial class InterfaceScene
 
         manager.m_pop_up_motion_descriptions.AddRange(
         [
-            Bounce(PopUpMotions.BOUNCE_TOP_LEFT, -1.6f, 1.3f, 0.7f),
-            Bounce(PopUpMotions.BOUNCE_TOP_RIGHT, 1.6f, 1.3f, -0.7f),
-            Bounce(PopUpMotions.BOUNCE_BOTTOM_LEFT, -1.5f, -1.1f, -0.6f),
-            Bounce(PopUpMotions.BOUNCE_BOTTOM_RIGHT, 1.5f, -1.1f, 0.6f),
+            Bounce(PopUpMotions.BOUNCE_TOP_LEFT, -1, 1.5f, 0.6f),
+            Bounce(PopUpMotions.BOUNCE_TOP_RIGHT, 1, 1.5f, -0.6f),
+            Bounce(PopUpMotions.BOUNCE_BOTTOM_LEFT, -1, -1.1f, -0.5f),
+            Bounce(PopUpMotions.BOUNCE_BOTTOM_RIGHT, 1, -1.1f, 0.5f),
             Rise(PopUpMotions.COLLECTABLE_COLLECTED, 2.2f, 0.55f, 1.35f, 0.15f),
             Rise(PopUpMotions.CURRENCY_COLLECTED, 1.7f, 0.5f, 1.2f, 0.1f),
             Rise(PopUpMotions.PRIZE_COLLECTED, 3.2f, 0.75f, 1.7f, 0.45f),
@@ -85,9 +89,9 @@ internal static partial class InterfaceScene
         DestinationLocations.CENTER_EVENT => Curve(MotionType.LINEAR, 0.35f, 1.05f, 1.6f),
         DestinationLocations.CENTER_EVENT_LONG_WAIT => Curve(MotionType.LINEAR, 0.35f, 1.05f, 3),
         DestinationLocations.SCORE_NO_SHRINK or DestinationLocations.MULTIPLIER_NO_SHRINK =>
-            Curve(MotionType.QUADRATIC, 0.7f, 1, 0, 1.6f),
-        DestinationLocations.MENU_BUTTON_SHRINK => Curve(MotionType.QUADRATIC, 0.8f, 0.3f, 0, 1.8f),
-        _ => Curve(MotionType.QUADRATIC, 0.75f, 0.5f, 0, 2.2f),
+            Curve(MotionType.QUADRATIC, 0.7f, 1, 0, HudArc),
+        DestinationLocations.MENU_BUTTON_SHRINK => Curve(MotionType.QUADRATIC, 0.8f, 0.3f, 0, HudArc),
+        _ => Curve(MotionType.QUADRATIC, 0.75f, 0.5f, 0, HudArc),
     };
 
     private static CurveDescription Curve(

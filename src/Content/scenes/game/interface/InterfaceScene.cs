@@ -15,8 +15,9 @@ internal static partial class InterfaceScene
     private const string RootName = "Interface";
     private const string PagesName = "Pages";
 
+    // The help page is the guide's own, built whole with its frame.
     private static readonly (string Name, string Title)[] PageFrames =
-        [(PrizesPage, "Prizes"), (PuzzlePage, "Puzzle"), (PuzzleMenuPage, "Puzzles"), (HelpPage, "Help")];
+        [(PrizesPage, "Prizes"), (PuzzlePage, "Puzzle"), (PuzzleMenuPage, "Puzzles")];
 
     public static void Build(SceneBuilder scene)
     {
@@ -40,11 +41,12 @@ internal static partial class InterfaceScene
     /// <summary>The frame of a page over the board, with its header and its way back; made on first use.</summary>
     public static Page PageOf(SceneBuilder scene, string name)
     {
+        GameUIManagerTumblix ui = scene.One<GameUIManagerTumblix>();
         SceneObject pages = scene.Group(RootName).FindChild(PagesName) ?? scene.Group(RootName).Child(PagesName);
-        if (pages.FindChild(name) is not { } page)
+        if ((ui.Panels.Find(panel => panel.Name == name)?.Object ?? pages.FindChild(name)) is not { } page)
         {
             string title = Array.Find(PageFrames, frame => frame.Name == name).Title ?? name;
-            return pages.Page(name, title, scene.One<GameUIManagerTumblix>());
+            return pages.Page(name, title, ui);
         }
 
         SceneObject header = page.FindChild("Header")!;

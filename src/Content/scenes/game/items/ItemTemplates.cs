@@ -16,6 +16,20 @@ public static class ItemTemplates
     // A very rare prize comes down from this far above its bucket, under a rainbow.
     private static readonly Vector3 PrizeTimeDrop = new(0, 7, 0);
 
+    /// <summary>A few stars when an item has settled in its bucket.</summary>
+    private static readonly ParticleStyle Twinkle = new()
+    {
+        Sprite = Art.Get("fx/sparkle"),
+        Colors = [Color.White, Palette.Gold],
+        Burst = 5,
+        Life = (0.35f, 0.55f),
+        Speed = (1.5f, 3),
+        Radius = (0.6f, 0.9f),
+        Size = (0.3f, 0.45f),
+        Spin = (-180, 180),
+        EndScale = 0.2f,
+    };
+
     private static readonly Lazy<SceneObject> s_rainbow = new(() =>
     {
         // The rainbow comes to rest 2.5 below the prize: its arc is raised by as much, to stand over the prize,
@@ -33,6 +47,7 @@ public static class ItemTemplates
         SceneObject root = Template.New(name, Layers.World);
         root.Showing(art, width);
         root.Child("Trail", z: 0.05f).Add(new TrailRenderer { Width = TrailWidth * width / Width, Color = Palette.Gold.WithAlpha(0.8f) });
+        root.Particles("Twinkle", Twinkle, playsByItself: false).AtZ(-0.1f);
         return root.Add(new ItemTumblix
         {
             m_item_type = type,

@@ -13,8 +13,6 @@ public static class SpecialPegTemplates
     /// <summary>The drawings have a glow around the peg itself, which this width makes as large as an ordinary peg.</summary>
     private const float FaceWidth = 1.75f;
 
-    private static readonly Vector3 ShieldOnBall = new(0, 0, -1.5f);
-
     public static BumpetSpecialBase Multiplier { get; } = Peg(new BumpetSpecialBase
     {
         m_level_unlocked = 2,
@@ -68,7 +66,7 @@ public static class SpecialPegTemplates
         m_level_unlocked = 8,
         m_chance_to_spawn = 10,
         m_spawn_cool_down = 1,
-        m_shield_prefab = BallShield(),
+        m_shield_prefab = BallTemplates.ShieldTemplate,
         m_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
         m_indestructible_hit_sound = SoundEnum.SOUND_PEG_SHIELD,
     }, "shield", Effects.ShieldGlint, Effects.ShieldGlint);
@@ -83,9 +81,14 @@ public static class SpecialPegTemplates
         m_help_item_type = HelpTipManager.HelpItemTypes.CHOP_PEG,
     }, "chop", Effects.ChopSlash, Effects.PegBreak);
 
-    /// <summary>Hums while it stands; its hits sound like an ordinary peg's, or every hit would start another hum.</summary>
+    /// <summary>
+    /// Hums while it stands; its hits sound like an ordinary peg's, or every hit would start another hum. Its pull is
+    /// weaker than the board's gravity where a ball touches it, so that it bends the balls' way but never holds one.
+    /// </summary>
     public static BumpetSpecialGravity Gravity { get; } = Peg(new BumpetSpecialGravity
     {
+        m_gravitational_force_sq = 8,
+        m_distance_magnitude_exponential_factor = 0.75f,
         m_level_unlocked = 12,
         m_chance_to_spawn = 8,
         m_spawn_cool_down = 2,
@@ -160,12 +163,6 @@ public static class SpecialPegTemplates
         return root.Add(peg);
     }
 
-    private static SceneObject BallShield()
-    {
-        SceneObject shield = Template.New("Shield", Layers.World).At(ShieldOnBall.X, ShieldOnBall.Y, ShieldOnBall.Z);
-        shield.Showing("balls/shield_plain", 1.45f);
-        return shield;
-    }
 
     private static BumpetSpecialPortal MakePortal()
     {

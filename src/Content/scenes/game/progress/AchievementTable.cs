@@ -131,8 +131,8 @@ public static class AchievementTable
     /// <summary>A counter with the thresholds of every achievement that it drives.</summary>
     public static AchievementSystem.AchievementCallDescription For(
         Counter counter, BumpetManager.SpecialBumpetTypes peg = BumpetManager.SpecialBumpetTypes.SIZE) => new()
-    {
-        achievements = Entries
+        {
+            achievements = Entries
             .Where(entry => entry.Counter == counter && entry.Peg == peg)
             .Select(entry => new AchievementSystem.AchievementCallDescription.InternalAchievementCallDescription
             {
@@ -140,7 +140,7 @@ public static class AchievementTable
                 amount = entry.Amount,
             })
             .ToArray(),
-    };
+        };
 
     /// <summary>One counter for each special peg kind that has achievements.</summary>
     public static BumpetManager.BumpetAchievementDescription[] PegCounters() => Entries

@@ -44,7 +44,9 @@ internal static class MissionTable
             parent.Child("MissionPeg").Add(new MissionDestroySpecificPeg
             {
                 m_gimmick_mission_id = 2, m_mission_description = "Break the mission peg: hit it \\total times",
-                m_completion_amount = 5, m_mission_peg_prefab = mission_peg,
+
+                // As many as the mission peg takes, since the text shows this target.
+                m_completion_amount = 3, m_mission_peg_prefab = mission_peg,
             }),
             parent.Child("HitWall").Add(new MissionHitWall
             {
@@ -59,12 +61,12 @@ internal static class MissionTable
 
     private static MissionSystemBase.MissionDescription Mission(
         Type type, string text, float start, float increment, float maximum, float reset) => new()
-    {
-        mission_type = type,
-        mission_description = text,
-        start_completion_amount = start,
-        increment_completion_amount = increment,
-        maximum_completion_amount = maximum,
-        reset_completion_amount = reset,
-    };
+        {
+            mission_type = type,
+            mission_description = text,
+            start_completion_amount = start,
+            increment_completion_amount = increment,
+            maximum_completion_amount = maximum,
+            reset_completion_amount = reset,
+        };
 }

@@ -21,7 +21,7 @@ internal static partial class ProgressScene
         MissionSystemTumblix missions = scene.Place<MissionSystemTumblix>(root);
         missions.m_mission_descriptions = MissionTable.Descriptions();
         missions.m_mission_loop = MissionTable.Loop;
-        missions.m_gimmick_missions = MissionTable.Gimmicks(missions.Object.Child("Gimmicks"), null);
+        missions.m_gimmick_missions = MissionTable.Gimmicks(missions.Object.Child("Gimmicks"), SpecialPegTemplates.Mission);
         missions.m_mission_achievements = AchievementTable.For(AchievementTable.Counter.Missions);
 
         MissionScreen screen = BuildMissionScreen(scene);

@@ -263,19 +263,22 @@ public class BonusItemRandom : BonusItem
     public int draw_final_index()
     {
         int total = m_bonus_instances.Sum(entry => entry.m_percent_chance);
-        if (total <= 0)
-            return m_final_index;
-        int draw = Rng.Range(0, total);
+        return total <= 0 ? m_final_index : index_for_draw(m_bonus_instances, Rng.Range(0, total), m_final_index);
+    }
+
+    /// <summary>The entry whose share of the summed weights, in list order, holds <paramref name="draw"/>.</summary>
+    public static int index_for_draw(IReadOnlyList<BonusWithChance> entries, int draw, int fallback)
+    {
         int sum = 0;
-        for (int i = 0; i < m_bonus_instances.Count; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            int weight = m_bonus_instances[i].m_percent_chance;
+            int weight = entries[i].m_percent_chance;
             if (draw >= sum && draw < sum + weight)
                 return i;
             sum += weight;
         }
 
-        return m_final_index;
+        return fallback;
     }
 
     private IEnumerator<Wait?> idle_animation()
@@ -346,10 +349,11 @@ public class BonusItemRandom : BonusItem
         }
 
         ItemTumblix? reward = drawn_copy();
-        if (MysteryRewardPopup.can_show())
+        MysteryRewardPopup? popup = PopUpContainer.get_instance()?.MysteryRewardPopup.OrNull();
+        if (MysteryRewardPopup.can_show() && popup is not null)
         {
-            // LATER:interface the pop-up, through PopUpContainer.m_mystery_reward_popup
-            _ = reward;
+            if (reward is not null)
+                popup.show_popup(reward);
         }
         else if (reward is not null)
         {

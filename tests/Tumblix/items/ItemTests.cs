@@ -102,6 +102,30 @@ public sealed class ItemTests
         });
     }
 
+    [Fact]
+    public void ASlidingItemSettlesOnItsPlaceUnderItsRainbowAndAPieceThatSlidesGetsNoCount() => Isolated.Run(host =>
+    {
+        GameTumblix.set_game_started();
+        SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, 4);
+        TestBoard board = TestBoard.Build();
+        var prize = (ItemTumblix)board.Place(board.Spawner.m_prizes_normal[(int)CollectionSetManager.RarityTypes.VERY_RARE], 2);
+        var template = (ItemTumblix)board.Spawner.m_puzzle_pieces[0];
+        template.m_move_to_bucket_on_spawn = true;
+        var piece = (ItemTumblix)board.Place(template, 0);
+        Vector3 place = board.Spawner.m_spawning_displacement;
+        Assert.True(prize.Object.LocalPosition.Y > place.Y + 5);
+        Assert.NotNull(World.Find("PrizeTimeRainbow(Clone)"));
+
+        host.Seconds(1);
+        Assert.False(prize.can_be_collected());
+        host.Until(() => prize.can_be_collected(), 8);
+
+        Assert.Equal(place, prize.Object.LocalPosition);
+        Assert.Null(World.Find("PrizeTimeRainbow(Clone)"));
+        Assert.Equal(1, piece.puzzle_pieces_to_give());
+        Assert.Equal(4, SaveSystem.GetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY));
+    });
+
     [Theory]
     [InlineData(ItemTumblix.MYSTERY_BOX_ITEM_IDENTIFIER, 0, false)]
     [InlineData(ItemTumblix.MYSTERY_BOX_ITEM_IDENTIFIER, 3, true)]
