@@ -2,7 +2,7 @@ using Tumblix.Content;
 
 namespace Tumblix.Tests;
 
-public class BackKeyTests
+public class InterfaceManagerTests
 {
     [Fact]
     public void BackClosesTheTopOfEachGroupOnceAndThenWalksHome() => Isolated.Run(host =>
@@ -66,6 +66,23 @@ public class BackKeyTests
         Assert.True(exit.m_black_out_screen!.ActiveSelf);
         Assert.False(ui.m_consider_main_panel_active);
         Assert.False(ui.m_pop_up_open);
+    });
+
+    [Fact]
+    public void TwoLevelGainsBeforeTheQueueEmptiesOfferTheRatingOnce() => Isolated.Run(host =>
+    {
+        App.IsDebugBuild = true;
+        NetworkStateManager.Instance.DebugConnectedState = true;
+        GameUIManagerTumblix ui = Interface(out _);
+        ui.m_pop_up_manager = ui.Object.Add(new PopUpManager());
+        ui.m_rate_us_popup = ui.Object.Root.Child("RateUs").Inactive().Add(new RateUsPopup());
+
+        ui.check_for_display_rate_us_dialog(10);
+        ui.check_for_display_rate_us_dialog(11);
+        ui.m_pop_up_manager.check_popup_queue();
+        ui.m_pop_up_manager.check_popup_queue();
+        Assert.True(ui.m_rate_us_popup.Object.ActiveSelf);
+        Assert.Equal(1, SaveSystem.GetInt(RateUsPopup.TIMES_SHOWN_KEY));
     });
 
     private static void Back(TestHost host, GameUIManagerTumblix ui)
