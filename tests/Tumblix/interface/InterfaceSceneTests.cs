@@ -76,6 +76,26 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void SeveralLevelsAtOnceAreAllShownAndEveryQueueDrains() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        Player player = Player.get_instance()!;
+        List<int> levels = [];
+        ui.m_level_up_hud!.register_level_up_delegate(levels.Add);
+        float xp = 0;
+        for (int level = player.m_current_level; level < player.m_current_level + 3; level++)
+            xp += LevelManager.get_instance()!.get_xp_to_next(level);
+        player.gain_xp(xp + 1, false);
+        ui.popup_event(PopUpManager.PopUpEvent.High_Score);
+
+        host.Until(() => levels.Count == 3 && !ui.m_level_up_hud.IsLevelingUp, 40);
+        host.Until(() => ui.m_pop_up_manager!.ActivePopup is null && ui.m_pop_up_manager.QueuedCount == 0, 20);
+        Assert.Equal(4, player.m_current_level);
+        Assert.Equal("4", ui.m_level_up_hud.m_level_text_mesh!.Text);
+        Assert.Equal([2, 3, 4], levels);
+    });
+
+    [Fact]
     public void TheKeysAndTheMenuLeadEverywhereAndBackAgain() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
