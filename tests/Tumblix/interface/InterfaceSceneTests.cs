@@ -128,6 +128,55 @@ public class InterfaceSceneTests
         Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
     });
 
+    [Fact]
+    public void RandomTapsAndKeysNeverLeaveAScreenWithoutAWayBack() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        Rng.Seed(7);
+        HashSet<string> tapped = [];
+        for (int round = 0; round < 6; round++)
+        {
+            for (int step = 0; step < 40; step++)
+            {
+                switch (Rng.Range(0, 6))
+                {
+                    case 0:
+                        host.Press(Key.Back);
+                        break;
+                    case 1:
+                        host.Press(Key.Menu);
+                        break;
+                    default:
+                        (Control Control, Vector2 Place)[] reachable =
+                            [.. Sight.Buttons().Where(button => button.Control.Name != "QuitButton")];
+                        if (reachable.Length > 0)
+                        {
+                            (Control control, Vector2 place) = reachable[Rng.Range(0, reachable.Length)];
+                            tapped.Add(control.Name);
+                            host.Tap(Sight.Pixel(place.X, place.Y));
+                        }
+
+                        break;
+                }
+
+                host.Seconds(Rng.Range(0f, 0.4f));
+            }
+
+            for (int press = 0; press < 12 && !Clear(ui); press++)
+            {
+                host.Press(Key.Back);
+                host.Seconds(0.6f);
+            }
+
+            Assert.True(Clear(ui), $"round {round}: stuck on {ui.CurrentPanel?.Name} with {string.Join(", ", Dimmed())}");
+        }
+
+        Assert.True(tapped.Count >= 6, string.Join(", ", tapped));
+
+        static bool Clear(GameUIManagerTumblix ui) => ui.is_main_panel_current_and_active() && !Dimmed().Any();
+        static IEnumerable<string> Dimmed() => World.All().Where(node => node.Name == "Dimmer" && node.IsInSight).Select(node => node.Parent!.Name);
+    });
+
     /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>
     private static GameUIManagerTumblix Start(TestHost host)
     {
