@@ -218,7 +218,14 @@ public class SpecialPegTests
         Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_type).Distinct().Count());
         Assert.All(drawn, entry => Assert.InRange(entry.bumpet_prefab!.get_level_unlocked(), 2, 27));
         Assert.Equal(0, drawn.MinBy(entry => entry.bumpet_prefab!.get_level_unlocked())!.bumpet_prefab!.get_spawn_cool_down());
-        Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_prefab!.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        BumpetSpecialBase[] kinds = [.. drawn.Select(entry => entry.bumpet_prefab!), SpecialPegTemplates.Bubble, SpecialPegTemplates.Mission];
+        Assert.Equal(kinds.Length, kinds.Select(peg => peg.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        Assert.Equal(kinds.Length, kinds.Select(Sound).Distinct().Count());
+        Assert.DoesNotContain(kinds, peg => Sound(peg) == SoundItemTumblix.SoundEnum.SOUND_BUMPET_HIT);
+        Assert.All(kinds, peg => Assert.True(peg.m_peg_disappear_effect is not null && peg.m_collision_fx_prefabs.Length > 0));
+
+        static SoundItemTumblix.SoundEnum Sound(BumpetSpecialBase peg) =>
+            peg.m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE ? peg.m_loop_sound : peg.m_hit_sound;
     });
 
     /// <summary>The game scene, started as a player starts it, with its board set up.</summary>
