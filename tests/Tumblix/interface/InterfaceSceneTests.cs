@@ -108,6 +108,8 @@ public class InterfaceSceneTests
         host.Seconds(0.3f);
         host.Tap("HelpSwitch");
         Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
+        host.Tap("SoundSwitch");
+        Assert.True(ui.m_back_button_sound!.Mute);
         host.Press(Key.Back);
         Assert.False(ui.m_options_screen.Object.ActiveSelf);
         Assert.True(ui.is_main_panel_current_and_active());

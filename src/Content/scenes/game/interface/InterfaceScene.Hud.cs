@@ -53,7 +53,7 @@ internal static partial class InterfaceScene
             PanelChange.PANEL_ACHIEVEMENTS,
         ];
         ui.m_panels_to_hide_ads = [PanelChange.PANEL_SHOP];
-        ui.m_back_button_sound = main.Child("BackSound").Add(new AudioSource { Clip = Sounds.Back });
+        ui.m_back_button_sound = Sound(scene, main, "BackSound", Sounds.Back);
     }
 
     private static void BuildLevel(SceneBuilder scene, SceneObject hud)
