@@ -101,11 +101,14 @@ public class InterfaceSceneTests
         GameUIManagerTumblix ui = Start(host);
         host.Press(Key.Menu);
         Assert.True(ui.is_pop_up_menu_open());
+        host.Seconds(0.4f);
+        host.Shot("out/interface/menu.png");
         host.Tap("OptionsButton");
         Assert.False(ui.is_pop_up_menu_open());
         host.Press(Key.Menu);
         Assert.False(ui.is_pop_up_menu_open());
         host.Seconds(0.3f);
+        host.Shot("out/interface/options.png");
         host.Tap("HelpSwitch");
         Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
         host.Tap("SoundSwitch");
@@ -117,6 +120,7 @@ public class InterfaceSceneTests
         host.Press(Key.Back);
         host.Seconds(0.4f);
         Assert.True(Sight.Shows("Keep playing"));
+        host.Shot("out/interface/exit.png");
         host.Tap("StayButton");
         Assert.True(ui.is_main_panel_current_and_active());
 
