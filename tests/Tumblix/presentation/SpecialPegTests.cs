@@ -158,6 +158,38 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void ATreasurePegPaysItsCoinsOnEveryHit() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var treasure = (BumpetSpecialTreasure)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TREASURE)!;
+        Player player = Player.get_instance()!;
+        int coins = player.get_current_bonus_currency();
+
+        treasure.do_ball_collision(treasure.Object.Position, false, Ball(Vector3.Zero));
+        treasure.do_ball_collision(treasure.Object.Position, true, Ball(Vector3.Zero));
+        Assert.Equal(coins + 2 * treasure.m_currency_to_give, player.get_current_bonus_currency());
+        Assert.True(treasure.Exists());
+    });
+
+    [Fact]
+    public void AMissionPegBreaksAfterItsHitsAndAnOrdinaryPegTakesItsPlaceElsewhere() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetManager manager = BumpetManager.get_instance()!;
+        int destroyed = 0;
+        BumpetBase mission = manager.replace_random_existing_peg(SpecialPegTemplates.Mission, () => destroyed++)!;
+        int pegs = Pegs().Length;
+        Assert.IsType<BumpetSpecialMission>(mission);
+
+        for (int hit = 0; hit < 3; hit++)
+            mission.do_ball_collision(mission.Object.Position, false, Ball(Vector3.Zero));
+        Assert.False(mission.Exists());
+        Assert.Equal(1, destroyed);
+        Assert.Equal(pegs, Pegs().Length);
+        Assert.DoesNotContain(Pegs(), peg => peg is BumpetSpecialMission);
+    });
+
+    [Fact]
     public void ATimedPegLeavesWhenItsTimeIsUpWhateverItsHits() => Isolated.Run(host =>
     {
         InGame(host);
