@@ -77,6 +77,36 @@ public sealed class BonusSceneTests
         Assert.NotSame(box, spawner.get_bucket(Middle)!.get_item());
     });
 
+    [Fact]
+    public void ASlimeOnTheBoardHalvesTheScoreAndSplatsOnIt() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        const int Middle = 2;
+        if (spawner.get_bucket(Middle)!.get_item() is { } old)
+            spawner.destroy_object_and_clear_bucket(old, true);
+        ItemBase slime = spawner.create_object(
+            BucketBonusTemplates.GreenSlime, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(Middle), true)!;
+        game.add_to_score(4000, false);
+        float? before = null;
+        game.on_miss_collected_event += (_, _, score, _) => before ??= score;
+        host.Seconds(1.5f);
+
+        for (int drop = 0; drop < 10 && before is null; drop++)
+        {
+            host.Tap(Stage.Pixel(0.2f, 10.5f));
+            host.WaitFor(() => before is not null, 2);
+        }
+
+        Assert.NotNull(before);
+        Assert.True(game.get_current_score() < before!.Value);
+        host.Seconds(0.3f);
+        host.Shot(BonusRig.ShotPath("game_slime_splat"));
+        host.Seconds(3);
+        Assert.False(slime.Object.Exists());
+    });
+
     private static BonusManagerTumblix StartGame(TestHost host)
     {
         host.StartGame();
