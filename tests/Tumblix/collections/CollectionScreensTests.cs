@@ -216,9 +216,7 @@ public class CollectionScreensTests
             sets.find_collection_set(2)!.trade_in_tier(false);
             PuzzleManager.get_instance()!.redeem_current_puzzle_pieces(42);
             World.Find<Main>()!.save_instance_data();
-
-            // The store reaches the disk within two seconds.
-            host.Seconds(3);
+            Preferences.Save();
         });
 
         Isolated.Run(folder, host =>
