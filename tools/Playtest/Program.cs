@@ -43,13 +43,22 @@ internal static class Program
         }
     }
 
+    /// <summary>Plays in rounds, with a quit and a fresh start between them, so that every save is read back.</summary>
     private static bool RunSoak(Device device, int balls)
     {
+        const int BallsARound = 500;
         foreach ((string name, string value) in Soak.Variables)
             device.Keep((name, value), static (_, entry) => RemoteConfig.Set(entry.name, entry.value));
-        string report = device.Play(balls, static (game, count) => Soak.Play(game, count));
-        Console.WriteLine(report);
-        return !Soak.Failed(report);
+        var tally = new SoakTally();
+        for (int left = balls; left > 0; left -= BallsARound)
+        {
+            tally.Add(device.Play(Math.Min(left, BallsARound), static (game, count) => Soak.Play(game, count)));
+            device.Quit();
+        }
+
+        tally.Add($"exceptions={device.Exceptions.Count}");
+        Console.WriteLine(tally.Line);
+        return !tally.Failed;
     }
 
     private static bool Run(Device device, string file, string shotFolder)

@@ -1,14 +1,21 @@
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
 /// <summary>The real game, started up to a board that plays.</summary>
 internal static class BoardGame
 {
+    private const string TutorialClose = "TutorialCloseButton";
+
     public static TumblixManager Start(TestHost host)
     {
         host.StartGame();
         host.Until(() => BumpetManager.get_instance()?.get_bumpet_list() is not null && Player.get_instance() is not null, 60);
+
+        // A first start explains the game before the board takes touches.
+        if (host.WaitFor(() => Sight.PlaceOf(TutorialClose) is not null, 15))
+            host.Tap(TutorialClose);
         host.Seconds(1);
         return TumblixManager.get_instance()!;
     }

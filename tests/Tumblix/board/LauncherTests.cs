@@ -127,6 +127,19 @@ public sealed class LauncherTests
         Assert.Single(BoardGame.BallsInPlay());
     });
 
+    [Fact]
+    public void ASkinSwitchRebuildsTheBallsAndIsKeptAndAnUnknownSkinIsIgnored() => Isolated.Run(host =>
+    {
+        TumblixManager launcher = BoardGame.Start(host);
+        launcher.switch_tumblix_balls(3);
+        launcher.switch_tumblix_balls(BallTemplates.Skins.Length);
+        host.Tap(Stage.Pixel(0, 10.5f));
+
+        Assert.Equal(3, launcher.get_current_index());
+        Assert.StartsWith("BallPirate", Assert.Single(BoardGame.BallsInPlay()).Object.Name);
+        Assert.Equal("3", SaveStore.Read("TumM::curr"));
+    });
+
     [Theory]
     [InlineData(TumblixManager.AUTOMATED_MODE.DROP)]
     [InlineData(TumblixManager.AUTOMATED_MODE.LAUNCH)]
@@ -147,6 +160,8 @@ public sealed class LauncherTests
 
         Assert.InRange(after, 3, 30);
         Assert.Equal(after, played);
-        Assert.Equal(stock, Player.get_instance()!.get_current_consumable_count());
+
+        // Level-ups may add balls meanwhile; none is taken.
+        Assert.True(Player.get_instance()!.get_current_consumable_count() >= stock);
     });
 }

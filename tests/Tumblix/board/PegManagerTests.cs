@@ -101,15 +101,44 @@ public sealed class PegManagerTests
         Assert.Equal(2, manager.total_special_bumpets_in_scene());
         host.Seconds(3.5f);
         Assert.Equal(3, manager.total_special_bumpets_in_scene());
+        Assert.False(used.Object.Exists());
+    });
+
+    [Fact]
+    public void DrawsFollowTheWeightsOfTheUnlockedKinds() => Isolated.Run(host =>
+    {
+        BoardFixture.Show();
+        BumpetManager manager = BumpetManager.get_instance()!;
+        manager.m_bumpet_prefabs = [Special(SpecialBumpetTypes.BOMB, 10), Special(SpecialBumpetTypes.CHOP, 30), Special(SpecialBumpetTypes.TURRET, 10, level: 9)];
+        manager.m_special_bumpets_in_scene = 0;
+        manager.check_special_bumpet_unlocks(2);
+
+        var drawn = new Dictionary<SpecialBumpetTypes, int>();
+        for (int i = 0; i < 400; i++)
+        {
+            manager.turn_on_random_bumpet(false);
+            foreach (BumpetSpecialBase peg in World.FindAll<BumpetSpecialBase>())
+            {
+                drawn[peg.m_bumpet_type] = drawn.GetValueOrDefault(peg.m_bumpet_type) + 1;
+                manager.destroy_bumpet_special(peg);
+            }
+
+            host.Frames();
+        }
+
+        Assert.False(drawn.ContainsKey(SpecialBumpetTypes.TURRET));
+        Assert.InRange(drawn[SpecialBumpetTypes.CHOP] / (float)drawn[SpecialBumpetTypes.BOMB], 2.2f, 4);
+        Assert.InRange(drawn.Values.Sum(), 390, 400);
     });
 
     private static List<BumpetBase> Ordinary(BumpetManager manager) =>
         [.. manager.get_bumpet_list()!.Where(peg => peg.Exists() && peg!.GetType() == typeof(BumpetBase)).Cast<BumpetBase>()];
 
-    private static BumpetManager.SpecialBumpetPrefab Special(SpecialBumpetTypes type)
+    private static BumpetManager.SpecialBumpetPrefab Special(SpecialBumpetTypes type, float weight = 10, int level = 2)
     {
         SceneObject peg = Template.New(type.ToString(), Layers.World).Tagged(BoardTags.BUMPET);
         peg.Add(new CircleCollider { Radius = BoardPegTemplates.Radius });
-        return new BumpetManager.SpecialBumpetPrefab { bumpet_type = type, bumpet_prefab = peg.Add(new BumpetSpecialBase()) };
+        var special = peg.Add(new BumpetSpecialBase { m_chance_to_spawn = weight, m_level_unlocked = level });
+        return new BumpetManager.SpecialBumpetPrefab { bumpet_type = type, bumpet_prefab = special };
     }
 }

@@ -21,7 +21,8 @@ public class LoadingScreenTests
     [InlineData(0, "", "First")]
     [InlineData(4, "", "Again")]
     [InlineData(0, "Chosen", "Chosen")]
-    public void ANewPlayerGoesToTheFirstSceneAndAStoredChoiceWinsOnce(int runs, string stored, string expected) => Isolated.Run(host =>
+    [InlineData(4, "Nowhere", "Again")]
+    public void AStoredSceneWinsOnceAndANewPlayerGoesToTheFirst(int runs, string stored, string expected) => Isolated.Run(host =>
     {
         foreach (string name in new[] { "First", "Again", "Chosen" })
             Scenes.Register(name, _ => { });
@@ -42,7 +43,8 @@ public class LoadingScreenTests
     [InlineData("Tap to drop", "Tap to drop")]
     [InlineData("Abcdefghijklm", "\nAbcdefghijklm")]
     [InlineData("Abcdefghijkl", "Abcdefghijkl")]
-    [InlineData("Pull down and let go to fling a ball across the board.", "Pull down and let go to\nfling a ball across the\nboard.")]
+    [InlineData(
+        "Pull down and let go to fling a ball across the board.", "Pull down and let go to\nfling a ball across the\nboard.")]
     [InlineData("one two three four five six seven eight nine", "one two three four five\nsix seven eight nine")]
     public void HintsBreakBeforeTheWordThatPassesTheLimit(string hint, string shown) => Isolated.Run(host =>
     {

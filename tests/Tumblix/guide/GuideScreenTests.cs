@@ -103,6 +103,24 @@ public sealed class GuideScreenTests
         Look(host, "tip_star_countdowns");
     });
 
+    [Fact]
+    public void TheStarCelebratesAndAsksForATap() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Star.add_star_event(StarManager.HelpItemType.LEVEL_UP);
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        host.Seconds(0.4f);
+        Look(host, "star_level_up");
+        host.Until(() => rig.Showing == "LevelUpText", 10);
+        host.Seconds(0.3f);
+        Look(host, "star_level_up_text");
+
+        rig.Tips.bring_in_help_tip(HelpTipManager.HelpItemTypes.COMBO_BREAKER, false);
+        host.Until(() => rig.Showing == "TapMe", 20);
+        host.Seconds(1.5f);
+        Look(host, "star_tap_me");
+    });
+
     private static void Look(TestHost host, string name)
     {
         AssertTextsFit();

@@ -61,10 +61,10 @@ public class SpecialPegTests
 
         TumblixBallBase ball = Ball(first.Object.Position);
         first.do_hit_logic(ball);
-        Assert.Equal(second.Object.LocalPosition, ball.Object.LocalPosition);
+        Assert.Equal(second.Object.Position, ball.Object.Position);
         Assert.False(ball.Object.Get<RigidBody>()!.IsKinematic);
         second.do_hit_logic(ball);
-        Assert.Equal(second.Object.LocalPosition, ball.Object.LocalPosition);
+        Assert.Equal(second.Object.Position, ball.Object.Position);
 
         host.Seconds(0.6f);
         second.do_hit_logic(ball);
@@ -73,6 +73,19 @@ public class SpecialPegTests
         host.Frames();
         Assert.False(first.Exists() || second.Exists());
         Assert.Equal(0, BumpetSpecialPortal.get_num_portals());
+    });
+
+    [Fact]
+    public void ABallFallingIntoAPortalComesOutOfItsPartner() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var first = (BumpetSpecialPortal)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
+        BumpetSpecialPortal second = World.FindAll<BumpetSpecialPortal>().Single(portal => portal != first);
+        TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(first.Object.Position + new Vector3(0, 1.2f, 0), false, true, true)!;
+
+        Assert.True(host.WaitFor(() => Vector3.Distance(ball.Object.Position, second.Object.Position) < 0.5f, 1));
+        host.Seconds(0.3f);
+        Assert.True(Vector3.Distance(ball.Object.Position, second.Object.Position) > 0.2f);
     });
 
     [Fact]
@@ -114,6 +127,20 @@ public class SpecialPegTests
         Assert.NotSame(turret.Object, ball.Object.Parent);
         Assert.False(turret.Exists());
         Assert.True(ball.Object.Get<RigidBody>()!.Velocity.Length() > 10);
+    });
+
+    [Fact]
+    public void ABallFallingOnATurretIsCaughtAndShotBackOntoTheBoard() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var turret = (BumpetSpecialTurret)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TURRET)!;
+        TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(turret.Object.Position + new Vector3(0.1f, 1.5f, 0), false, true, true)!;
+
+        Assert.True(host.WaitFor(() => ball.Object.Parent == turret.Object, 2));
+        Assert.True(host.WaitFor(() => !turret.Exists(), turret.m_shoot_delay + 0.5f));
+        host.Seconds(0.5f);
+        Assert.Equal(Depth.Board, ball.Object.Position.Z);
+        Assert.Same(SpawnerTumblix.get_instance_tumblix()!.get_consumable_parent(), ball.Object.Parent);
     });
 
     [Fact]
@@ -191,7 +218,14 @@ public class SpecialPegTests
         Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_type).Distinct().Count());
         Assert.All(drawn, entry => Assert.InRange(entry.bumpet_prefab!.get_level_unlocked(), 2, 27));
         Assert.Equal(0, drawn.MinBy(entry => entry.bumpet_prefab!.get_level_unlocked())!.bumpet_prefab!.get_spawn_cool_down());
-        Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_prefab!.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        BumpetSpecialBase[] kinds = [.. drawn.Select(entry => entry.bumpet_prefab!), SpecialPegTemplates.Bubble, SpecialPegTemplates.Mission];
+        Assert.Equal(kinds.Length, kinds.Select(peg => peg.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        Assert.Equal(kinds.Length, kinds.Select(Sound).Distinct().Count());
+        Assert.DoesNotContain(kinds, peg => Sound(peg) == SoundItemTumblix.SoundEnum.SOUND_BUMPET_HIT);
+        Assert.All(kinds, peg => Assert.True(peg.m_peg_disappear_effect is not null && peg.m_collision_fx_prefabs.Length > 0));
+
+        static SoundItemTumblix.SoundEnum Sound(BumpetSpecialBase peg) =>
+            peg.m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE ? peg.m_loop_sound : peg.m_hit_sound;
     });
 
     /// <summary>The game scene, started as a player starts it, with its board set up.</summary>

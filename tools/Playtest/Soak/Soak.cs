@@ -47,18 +47,13 @@ public sealed class Soak
     /// <summary>The remote-config values that the bot plays with.</summary>
     public static readonly (string Name, string Value)[] Variables = [("OnlineRegenRate", "1")];
 
-    /// <summary>Plays until that many balls have landed or been lost; returns the report line.</summary>
+    /// <summary>Plays until that many balls have landed or been lost; returns totals for <see cref="SoakTally"/>.</summary>
     public static string Play(Driver game, int balls)
     {
         var soak = new Soak(game);
         soak.Run(balls);
-        return soak.Report();
+        return soak.Totals();
     }
-
-    /// <summary>Whether the report shows a broken invariant.</summary>
-    public static bool Failed(string report) =>
-        report.Split(' ').Any(pair => pair.Split('=') is [not "balls" and not "fall_s" and not "hits" and not "min_bucket_share", var value]
-            && value != "0");
 
     private void Run(int balls)
     {
@@ -127,7 +122,8 @@ public sealed class Soak
         fallTimes.Add(Time.Now - flight.Launched);
         hits.Add(body.pegs_hit);
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        landings.Add(Array.FindIndex(spawner.m_spawning_locations, bucket => bucket.Exists() && bucket.Object == body.get_bucket_currently_in()));
+        SceneObject? bucket_in = body.get_bucket_currently_in();
+        landings.Add(Array.FindIndex(spawner.m_spawning_locations, bucket => bucket.Exists() && bucket.Object == bucket_in));
     }
 
     private void Watch()
@@ -190,19 +186,15 @@ public sealed class Soak
         game.Frames(2);
     }
 
-    private string Report()
+    private string Totals()
     {
-        int buckets = Math.Max(1, SpawnerTumblix.get_instance_tumblix()?.m_spawning_locations.Length ?? 1);
-        float least = landings.Count == 0
-            ? 0
-            : Enumerable.Range(0, buckets).Min(bucket => landings.Count(landed => landed == bucket)) / (float)landings.Count;
+        int buckets = SpawnerTumblix.get_instance_tumblix()?.m_spawning_locations.Length ?? 0;
+        IEnumerable<int> counts = Enumerable.Range(0, buckets).Select(bucket => landings.Count(landed => landed == bucket));
         return string.Create(
             CultureInfo.InvariantCulture,
             $"balls={landings.Count} lost={lost} stuck={stuck} violations={violations} exceptions={exceptions} "
-            + $"fall_s={Mean(fallTimes):0.00} hits={Mean(hits.ConvertAll(hit => (float)hit)):0.0} min_bucket_share={least:0.000}");
+            + $"fall_total={fallTimes.Sum()} hits_total={hits.Sum()} buckets={string.Join(',', counts)}");
     }
-
-    private static float Mean(List<float> values) => values.Count == 0 ? 0 : values.Average();
 
     private readonly record struct Flight(float Launched);
 }

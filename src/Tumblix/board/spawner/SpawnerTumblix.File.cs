@@ -27,7 +27,8 @@ public partial class SpawnerTumblix
             writer.Write(FILE_VERSION_NUMBER);
             foreach (Bucket bucket in m_spawning_locations)
             {
-                if (bucket.get_item() is not { } item)
+                // An item collected but still in its bucket (an opening mystery box) has paid: it must not come back.
+                if (bucket.get_item() is not { } item || (item as ItemTumblix)?.is_item_collected() == true)
                 {
                     writer.Write(EMPTY_BUCKET);
                     continue;
@@ -193,7 +194,8 @@ public partial class SpawnerTumblix
                 && int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int bucket)
                 && int.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int score))
             {
-                create_ball(bucket, fields[1] == "1", score);
+                // A ball's points are never below 0; a damaged entry must not take points off the score.
+                create_ball(bucket, fields[1] == "1", Math.Max(0, score));
             }
         }
     }

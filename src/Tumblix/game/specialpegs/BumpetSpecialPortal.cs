@@ -65,7 +65,11 @@ public class BumpetSpecialPortal : BumpetSpecialBase
     public void launch_ball(TumblixBallBase tumblix_ball)
     {
         m_recently_launched_balls.Add(tumblix_ball);
-        tumblix_ball.Object.LocalPosition = Object.LocalPosition;
+
+        // The ball keeps its own depth: its parent need not stand at the board's, and off the board's plane it would
+        // touch nothing ever again.
+        Vector3 here = Object.Position;
+        tumblix_ball.Object.Position = new Vector3(here.X, here.Y, tumblix_ball.Object.Position.Z);
         if (tumblix_ball.Object.Get<RigidBody>() is { } body)
             body.IsKinematic = false;
         CallAfter(m_delay_ball_can_enter_same_portal, () => remove_ball_from_recently_launched(tumblix_ball));

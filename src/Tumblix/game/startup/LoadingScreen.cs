@@ -84,7 +84,11 @@ public partial class LoadingScreen : Component
         Screen.Orientation = ScreenOrientation.Portrait;
         StartRoutine(clear_white_screen(), nameof(clear_white_screen));
         if (m_hint_text_mesh.Exists())
-            m_hint_text_mesh.Text = m_hint_strings.Length == 0 ? "" : FormatString(m_hint_strings[Rng.Range(0, m_hint_strings.Length)]);
+        {
+            m_hint_text_mesh.Text = m_hint_strings.Length == 0
+                ? ""
+                : FormatString(m_hint_strings[Rng.Range(0, m_hint_strings.Length)]);
+        }
         TimerManager.init();
         GameMetricsManager.Instance.init();
 
@@ -96,7 +100,8 @@ public partial class LoadingScreen : Component
     {
         if (!m_persistant_objects_prefab.Exists())
             return;
-        m_persistant_objects = World.Find(m_persistant_objects_prefab.Name + "(Clone)") ?? m_persistant_objects_prefab.Instantiate();
+        m_persistant_objects = World.Find(m_persistant_objects_prefab.Name + "(Clone)")
+            ?? m_persistant_objects_prefab.Instantiate();
         if (m_persistant_objects.Exists())
             m_persistant_objects.KeepAcrossScenes();
         else
@@ -151,7 +156,9 @@ public partial class LoadingScreen : Component
 
         string scene = SaveSystem.GetString(SCENE_TO_LOAD_KEY, "");
         SaveSystem.SetString(SCENE_TO_LOAD_KEY, "");
-        if (scene.Length == 0)
+
+        // A stored name of no scene would leave the player on this screen for good.
+        if (!Scenes.Names.Contains(scene))
             scene = SaveSystem.GetInt(RUN_COUNT_KEY, 0) != 0 ? m_default_scene_to_load : m_initial_scene_to_load;
         if (m_turn_off_loading)
             return;

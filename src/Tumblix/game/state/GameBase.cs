@@ -233,9 +233,9 @@ public abstract partial class GameBase : Component
     /// <summary>Stores one more than it keeps: the next launch starts from n + 2, as players' saves already do.</summary>
     public void increment_number_of_runs()
     {
-        int before = m_number_of_runs;
-        m_number_of_runs = before + 1;
-        SaveSystem.SetInt(RUN_COUNT_KEY, before + 2);
+        long before = m_number_of_runs;
+        m_number_of_runs = (int)Math.Min(before + 1, int.MaxValue);
+        SaveSystem.SetInt(RUN_COUNT_KEY, (int)Math.Min(before + 2, int.MaxValue));
     }
 
     protected override void Awake() => s_instance = this;

@@ -198,6 +198,14 @@ public class CollectionSetManager : Component
             m_last_prize_collected_id = collection_id;
             set.increment_prize_collected(prize_rarity, amount, wait);
             m_prize_collected_delegate?.Invoke();
+            if (set.is_complete_set())
+            {
+                GameMetricsManager.Instance.track_event("Collection.Completed", new Dictionary<string, object?>
+                {
+                    ["CollectionName"] = EngineHelper.remove_whitespace(set.get_display_name()) ?? "",
+                    ["CollectionType"] = "Prizeline",
+                });
+            }
         }
         else
         {

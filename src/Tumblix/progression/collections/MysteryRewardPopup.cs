@@ -9,9 +9,6 @@ public class MysteryRewardPopup : Component
 {
     public const string DISMISS_COUNT_KEY = "MysteryBox::DismissWithoutDoubleCount";
 
-    /// <summary>The rewarded-video placement of the double.</summary>
-    public const string VIDEO_PLACEMENT = "mystery_box";
-
     public TextRenderer? m_item_description;
 
     /// <summary>The video offer, hidden once the double is earned.</summary>
@@ -84,10 +81,11 @@ public class MysteryRewardPopup : Component
         }
 
         GameBase.get_instance()?.pause_game(false);
-        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z };
+        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z - 1 };
+        EngineHelper.set_layer_recursively(reward.Object, Object.Layer);
         describe(reward, "You won 1\n", "!");
-        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
-        IncentVideoAds.on_incent_video_reward_granted_event += on_video_reward_granted;
+        IncentiveRewardMysteryBox.on_mystery_box_double_earned_event -= on_mystery_box_double_earned_listener;
+        IncentiveRewardMysteryBox.on_mystery_box_double_earned_event += on_mystery_box_double_earned_listener;
         m_watch_video_button_object.OrNull()?.SetActive(true);
         offer_video(true);
         IsShowing = true;
@@ -100,6 +98,7 @@ public class MysteryRewardPopup : Component
         offer_video(false);
         IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
         IncentVideoAds.on_incent_video_failed_event += on_incent_video_failed_listener;
+        IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.MysteryBoxDouble);
         if (m_current_bonus.Exists())
             on_mystery_reward_watch_video_pressed_event?.Invoke(m_current_bonus);
     }
@@ -113,7 +112,8 @@ public class MysteryRewardPopup : Component
     /// <summary>The video has paid out: the reward is copied, and both are granted at dismissal.</summary>
     public void on_mystery_box_double_earned_listener()
     {
-        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
+        IncentiveRewardMysteryBox.on_mystery_box_double_earned_event -= on_mystery_box_double_earned_listener;
+        IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
         m_watch_video_button_object.OrNull()?.SetActive(false);
         offer_video(true);
         if (!m_current_bonus.Exists())
@@ -132,7 +132,7 @@ public class MysteryRewardPopup : Component
     {
         if (m_current_bonus.Exists())
             on_mystery_reward_dialog_dismissed_event?.Invoke(m_current_bonus);
-        IncentVideoAds.on_incent_video_reward_granted_event -= on_video_reward_granted;
+        IncentiveRewardMysteryBox.on_mystery_box_double_earned_event -= on_mystery_box_double_earned_listener;
         IncentVideoAds.on_incent_video_failed_event -= on_incent_video_failed_listener;
         IsShowing = false;
         Object.SetActive(false);
@@ -181,13 +181,6 @@ public class MysteryRewardPopup : Component
         bonus.resolve_object(false, ItemBase.ItemCollectSource.MysteryBox);
         if (behaviour == ItemBase.DestroyBehavior.DESTROY_ON_COLLECTION && !bonus.has_destination())
             bonus.Object.Destroy();
-    }
-
-    // What the game's reward handler for this placement raises: a video of this placement paid a positive reward.
-    private void on_video_reward_granted(IncentVideoRewardInfo reward_info)
-    {
-        if (reward_info.GamePlacementID == VIDEO_PLACEMENT && reward_info.RewardAmount > 0)
-            on_mystery_box_double_earned_listener();
     }
 
     private void offer_video(bool offered)

@@ -148,11 +148,11 @@ public class PrizeTradeInScreen : Component
     {
         int collection_id = prize.get_item()?.get_collection_identifier() ?? -1;
         CollectionSet? set = CollectionSetManager.get_instance()?.find_collection_set(collection_id);
-        CollectionMetrics.track("Items.Traded", new Dictionary<string, object?>
+        GameMetricsManager.Instance.track_event("Items.Traded", new Dictionary<string, object?>
         {
             ["Name"] = prize.get_name(),
             ["Type"] = "Prize",
-            ["CollectionName"] = CollectionMetrics.squeeze(set?.get_display_name()),
+            ["CollectionName"] = EngineHelper.remove_whitespace(set?.get_display_name()) ?? "",
         });
     }
 

@@ -99,9 +99,9 @@ public class PrizelineTradeInScreen : Component
     public void trade_in()
     {
         m_collection_set?.trade_in_tier(false);
-        CollectionMetrics.track("Collection.Traded", new Dictionary<string, object?>
+        GameMetricsManager.Instance.track_event("Collection.Traded", new Dictionary<string, object?>
         {
-            ["CollectionName"] = CollectionMetrics.squeeze(m_collection_set?.get_display_name()),
+            ["CollectionName"] = EngineHelper.remove_whitespace(m_collection_set?.get_display_name()) ?? "",
             ["CollectionType"] = "Prizeline",
         });
         fly_reward_out();

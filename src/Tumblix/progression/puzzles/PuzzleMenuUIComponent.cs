@@ -70,6 +70,9 @@ public class PuzzleMenuUIComponent : Component
             {
                 set_text(view.number_text, "");
                 set_text(view.progress_text, "");
+
+                // A story still to come shows bare tiles, with no empty number tab.
+                EngineHelper.set_renderer_recursively(view.number_tab.OrNull()?.Object, false);
                 EngineHelper.set_renderer_recursively(view.progress_circle.OrNull()?.Object, false);
                 if (view.progress_circle_background.Exists())
                     view.progress_circle_background.Enabled = false;

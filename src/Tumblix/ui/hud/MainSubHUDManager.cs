@@ -137,29 +137,35 @@ public class MainSubHUDManager : PanelManager
     public override bool MoveForward()
     {
         bool moved = base.MoveForward();
-        m_game_ui_manager_ref?.switched_to_sub_panel(CurrentPanel);
+        report(CurrentPanel);
         return moved;
     }
 
     public override bool MoveBack()
     {
         bool moved = base.MoveBack();
-        m_game_ui_manager_ref?.switched_to_sub_panel(CurrentPanel);
+        report(CurrentPanel);
         return moved;
     }
 
     public override void BringIn(Panel panel, PanelDirection direction)
     {
         base.BringIn(panel, direction);
-        m_game_ui_manager_ref?.switched_to_sub_panel(panel);
+        report(panel);
     }
 
     public override void Dismiss(PanelDirection direction)
     {
         base.Dismiss(direction);
-        if (m_game_ui_manager_ref is null)
+        if (!m_game_ui_manager_ref.Exists())
             return;
         m_game_ui_manager_ref.switched_to_sub_panel(null);
         m_game_ui_manager_ref.set_consider_main_panel_active(true);
+    }
+
+    private void report(Panel? panel)
+    {
+        if (m_game_ui_manager_ref.Exists())
+            m_game_ui_manager_ref.switched_to_sub_panel(panel);
     }
 }

@@ -101,8 +101,7 @@ public partial class StarManager
                 part.Play(0);
             }
 
-            if (child.Get<Renderer>() is { } face)
-                face.Enabled = true;
+            set_own_renderers(child, true);
             child.Get<ClipPlayer>()?.Play();
         }
 
@@ -142,10 +141,7 @@ public partial class StarManager
         if (is_tap_animation(sprite))
         {
             foreach (SceneObject child in sprite.Object.Children)
-            {
-                if (child.Get<Renderer>() is { } face)
-                    face.Enabled = true;
-            }
+                set_own_renderers(child, true);
 
             m_doing_help_animation = true;
         }
@@ -249,10 +245,7 @@ public partial class StarManager
         if (!m_current_sprite.Exists())
             return;
         foreach (SceneObject child in m_current_sprite.Object.Children)
-        {
-            if (child.Get<Renderer>() is { } face)
-                face.Enabled = false;
-        }
+            set_own_renderers(child, false);
     }
 
     public void help_tip_dismissed()
@@ -335,6 +328,16 @@ public partial class StarManager
 
     private List<KitSprite> gestures_of_mode() =>
         m_in_high_score_mode ? m_high_score_idle_interrupt_animation_instances : m_idle_interrupt_animation_instances;
+
+    /// <summary>The renderers on the object itself, such as a bubble and its words; not those of its children.</summary>
+    private static void set_own_renderers(SceneObject node, bool enabled)
+    {
+        foreach (Component component in node.Components)
+        {
+            if (component is Renderer renderer)
+                renderer.Enabled = enabled;
+        }
+    }
 
     private static string name_of(KitSprite? sprite) => sprite.Exists() ? sprite.Object.Name : "";
 

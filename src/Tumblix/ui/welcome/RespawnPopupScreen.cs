@@ -111,6 +111,8 @@ public class RespawnPopupScreen : Component
         }
 
         unregister_landing();
+        if (should_check_for_interstial && App.IsInternetReachable && m_game.Exists() && m_game.get_number_of_runs() >= 1)
+            AdSystemForTumblix.show_out_of_resource_interstitial();
     }
 
     /// <summary>

@@ -111,6 +111,13 @@ public class WelcomeScreen : Component
         }
     }
 
+    /// <summary>From the third launch on, the launch interstitial may come with the screen.</summary>
+    protected override void OnEnable()
+    {
+        if (GameBase.get_instance() is { } game && game.get_number_of_runs() > 2)
+            AdSystemForTumblix.show_game_launch_interstitial();
+    }
+
     public string get_offline_time_unit() => GameBase.TimeUnits.minute.ToString();
 
     public bool IsShowing => Object.IsActive;

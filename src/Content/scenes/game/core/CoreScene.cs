@@ -19,15 +19,12 @@ internal static class CoreScene
         scene.Place<SaveSystem>(game);
         scene.Place<DeviceSpecificsManager>(game);
 
-        Player player = scene.Place<Player>(game);
-        player.m_coin_achievements = AchievementTable.For(AchievementTable.Counter.Coins);
-
+        scene.Place<Player>(game);
         LevelManager levels = scene.Place<LevelManager>(game);
         levels.m_level_up_info = LevelTable.Build();
         levels.m_level_up_display_hookups = LevelTable.Hookups();
         levels.m_continuous_repeat_level_index = LevelTable.RepeatFrom;
         levels.m_continuous_xp_to_next_increase = LevelTable.GrowthBeyondTable;
-        levels.m_level_up_achievements = AchievementTable.For(AchievementTable.Counter.Level);
     }
 
     /// <summary>After the other parts: the game state refers to what they have built.</summary>
@@ -35,11 +32,7 @@ internal static class CoreScene
     {
         GameTumblix state = scene.One<GameTumblix>();
         state.m_game_name = "Tumblix";
-        state.m_achievement_manager = scene.One<AchievementSystem>();
         state.m_zoom_manager = scene.One<ZoomManagerTumblix>();
-        state.m_high_score_achievements = AchievementTable.For(AchievementTable.Counter.HighScoreReached);
-        state.m_high_multiplier_achievements = AchievementTable.For(AchievementTable.Counter.HighMultiplierReached);
-        state.m_high_score_point_value_achievements = AchievementTable.For(AchievementTable.Counter.ScoreValue);
         state.m_time_between_item_spawns = SecondsBetweenItems;
         state.m_time_between_puzzle_spawns = SecondsBetweenPuzzleRolls;
         state.m_special_spawn_effect = SpecialSpawnEffect();

@@ -86,10 +86,20 @@ public static class GuideStar
     {
         KitSprite cheer = Once("LevelUp", ["star/cheer_0", "star/cheer_1"], 6, repeats: 5);
         SceneObject root = cheer.Object;
-        KitSprite rays = root.Picture("fx/sunburst", 0, 0.2f, 5.2f).Named("Rays").AtZ(0.2f);
+        KitSprite rays = root.Picture("fx/sunburst", 0, 0.2f, 5.2f).Named("Rays").AtZ(0.2f).Tinted(Palette.Gold);
         rays.Object.WithClips(false, new TransformClip { Rotation = new Curve((0, 0), (2, -90)), Scale = Curve.Smooth((0, 0.4f), (0.3f, 1.1f), (2, 1)) });
-        KitSprite confetti = root.Picture("fx/confetti", 0, 1.6f, 3.6f).Named("Confetti").AtZ(-0.1f);
-        confetti.Object.WithClips(false, new TransformClip { Y = Curve.Smooth((0, 0), (0.5f, 0.9f), (2, 0.4f)), Opacity = new Curve((0, 1), (1.6f, 1), (2, 0)) });
+        (float X, float Y, float Size, Color Tint)[] sparkles = [(-1.7f, 1.4f, 0.9f, Palette.Gold), (1.8f, 1.1f, 0.7f, Palette.Pink), (0.3f, 2.2f, 0.8f, Color.White)];
+        for (int i = 0; i < sparkles.Length; i++)
+        {
+            (float x, float y, float size, Color tint) = sparkles[i];
+            float at = 0.15f * i;
+            root.Picture("fx/sparkle", x, y, size).Named("Sparkle" + i).AtZ(-0.1f).Tinted(tint).Object.WithClips(false, new TransformClip
+            {
+                Scale = Curve.Smooth((0, 0), (at, 0), (at + 0.25f, 1.3f), (at + 0.5f, 1), (1.6f, 1), (2, 0)),
+                Rotation = new Curve((0, 0), (2, 120)),
+            });
+        }
+
         return cheer;
     }
 

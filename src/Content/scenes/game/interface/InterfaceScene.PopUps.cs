@@ -8,6 +8,10 @@ internal static partial class InterfaceScene
     private const float CentreY = 2;
     private const float BannerWidth = 13;
 
+    // The arc bulges to the right of the flight: a flight up from the board swings right, one along the HUD dips
+    // below it instead of leaving the screen.
+    private const float HudArc = -1.6f;
+
     private static void BuildPopUps(SceneBuilder scene, SceneObject root)
     {
         PopUpManager manager = scene.Place<PopUpManager>(root);
@@ -85,9 +89,9 @@ internal static partial class InterfaceScene
         DestinationLocations.CENTER_EVENT => Curve(MotionType.LINEAR, 0.35f, 1.05f, 1.6f),
         DestinationLocations.CENTER_EVENT_LONG_WAIT => Curve(MotionType.LINEAR, 0.35f, 1.05f, 3),
         DestinationLocations.SCORE_NO_SHRINK or DestinationLocations.MULTIPLIER_NO_SHRINK =>
-            Curve(MotionType.QUADRATIC, 0.7f, 1, 0, 1.6f),
-        DestinationLocations.MENU_BUTTON_SHRINK => Curve(MotionType.QUADRATIC, 0.8f, 0.3f, 0, 1.8f),
-        _ => Curve(MotionType.QUADRATIC, 0.75f, 0.5f, 0, 2.2f),
+            Curve(MotionType.QUADRATIC, 0.7f, 1, 0, HudArc),
+        DestinationLocations.MENU_BUTTON_SHRINK => Curve(MotionType.QUADRATIC, 0.8f, 0.3f, 0, HudArc),
+        _ => Curve(MotionType.QUADRATIC, 0.75f, 0.5f, 0, HudArc),
     };
 
     private static CurveDescription Curve(

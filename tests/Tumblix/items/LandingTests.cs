@@ -25,6 +25,47 @@ public sealed class LandingTests
     });
 
     [Fact]
+    public void CollectingEverythingMeltsSlimesWithoutTheirPenalty() => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        List<BonusItemMiss.MissType> melted = [];
+        game.on_miss_destroyed_event += melted.Add;
+        ItemBase slime = Place(spawner, Slime(spawner), 1);
+        Place(spawner, spawner.m_currency_normal[0], 3);
+        host.Seconds(1.2f);
+        game.add_to_score(500, false);
+
+        spawner.collect_all_no_miss_penalty();
+
+        Assert.Equal([slime.Object.Get<BonusItemMiss>()!.m_miss_type], melted);
+        Assert.Equal(500, game.get_current_score());
+        Assert.All(spawner.m_spawning_locations, bucket => Assert.Null(bucket.get_item()));
+        Assert.Empty(spawner.get_instantiated_objects());
+        Assert.Empty(spawner.find_inconsistencies());
+    });
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ABallSafeFromSlimesMeltsOneOnlyWithItsShieldAndStillScores(bool destroys, bool stays) => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        ItemBase slime = Place(spawner, Slime(spawner), 4);
+        host.Seconds(1.2f);
+        int score = game.get_current_score();
+
+        TumblixBallBase ball = Drop(spawner, 4, score: 30);
+        (ball.m_is_affected_by_miss, ball.m_destroy_slime) = (false, destroys);
+        host.Until(() => spawner.m_current_consumables == 0, 10);
+
+        Assert.Equal(score + 30, game.get_current_score());
+        Assert.Equal(stays, spawner.get_bucket(4)!.get_item() == slime);
+        Assert.Empty(spawner.find_inconsistencies());
+    });
+
+    [Fact]
     public void AnItemMayKeepTheLandingBallsPoints() => Isolated.Run(host =>
     {
         SpawnerTumblix spawner = StartEmptyBoard(host);
@@ -40,6 +81,28 @@ public sealed class LandingTests
 
         Assert.Equal(score + 7, game.get_current_score());
         Assert.Empty(spawner.find_inconsistencies());
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APuzzlePieceItemPaysItsWorthEvenWithNoPieceChosen(int most) => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        int remaining = puzzles.remaining_pieces_for_current_puzzle();
+        Assert.True(remaining > most);
+        var template = (ItemTumblix)spawner.m_puzzle_pieces[0];
+        template.m_max_puzzle_pieces_on_collect = most;
+        SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, 0);
+        var piece = (ItemTumblix)Place(spawner, template, 1);
+        int worth = piece.puzzle_pieces_to_give();
+        Assert.InRange(worth, 1, most);
+
+        spawner.collect_item_in_bucket(1);
+
+        Assert.Equal(remaining - worth, puzzles.remaining_pieces_for_current_puzzle());
+        Assert.Equal(0, SaveSystem.GetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, -1));
     });
 
     [Fact]
@@ -59,7 +122,7 @@ public sealed class LandingTests
 
     [Theory]
     [InlineData("oo1o", "2:1:0,")]
-    [InlineData("3:1:75,0:0:0,bad,9:0:1,", "3:1:75,0:0:0,")]
+    [InlineData("3:1:75,0:0:0,bad,9:0:1,-1:1:5,4:1:-40,", "3:1:75,0:0:0,4:1:0,")]
     public void StoredRestingBallsComeBackAboveTheirBuckets(string stored, string saved) => Isolated.Run(host =>
     {
         // Resting balls are read only along with a board file, which a first run would delete.
@@ -85,6 +148,51 @@ public sealed class LandingTests
         Assert.Equal("", SaveSystem.GetString(SpawnerTumblix.BUCKET_HAS_BALL_KEY));
         host.Until(() => spawner.m_current_consumables == 0, 5);
         Assert.Null(ball.m_bucket_currently_in);
+    });
+
+    [Fact]
+    public void TheBoardComesBackAfterARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            // A board file is thrown away at the start of what the game counts as its first run.
+            SaveSystem.SetInt("GameBase::number_of_runs", 1);
+            SpawnerTumblix spawner = StartEmptyBoard(host);
+            Place(spawner, spawner.m_currency_normal[^1], 0);
+            Place(spawner, spawner.m_puzzle_pieces[0], 3);
+            host.Seconds(0.5f);
+            App.SetMinimised(true);
+            host.Frames(2);
+            Preferences.Save();
+        });
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => SpawnerTumblix.get_instance_tumblix()?.has_loaded() == true);
+            SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+            Assert.True(spawner.get_bucket(0)!.get_item()!.is_correct_item(spawner.m_currency_normal[^1]));
+            Assert.Equal(ItemBase.ItemType.ITEM_PUZZLE, spawner.get_bucket(3)!.get_item()!.m_item_type);
+            Assert.Empty(spawner.find_inconsistencies());
+        });
+    }
+
+    [Fact]
+    public void AFlyingItemHidesWhileAnotherPanelCoversTheBoard() => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        ItemBase coins = Place(spawner, spawner.m_currency_normal[0], 2);
+        host.Seconds(1.2f);
+        spawner.collect_item_in_bucket(2);
+        host.Frames(2);
+        GameUIManager ui = GameUIManager.get_instance()!;
+        Renderer art = coins.Object.Get<Renderer>()!;
+
+        ui.activate_panel_change_delegate(GameUIManager.PanelChange.PANEL_SHOP);
+        Assert.False(art.Enabled);
+        ui.activate_panel_change_delegate(GameUIManager.PanelChange.PANEL_MAIN);
+        Assert.True(art.Enabled);
+        host.Until(() => !coins.Object.Exists(), 5);
     });
 
     [Fact]
@@ -114,6 +222,8 @@ public sealed class LandingTests
 
     private static ItemBase Place(SpawnerTumblix spawner, ItemBase template, int bucket) =>
         spawner.create_object(template, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(bucket), true)!;
+
+    private static ItemBase Slime(SpawnerTumblix spawner) => spawner.m_special_items.First(item => item.Object.Get<BonusItemMiss>() is not null);
 
     private static TumblixBallBase Drop(SpawnerTumblix spawner, int bucket, int score)
     {
