@@ -17,6 +17,20 @@ public class LoadingScreenTests
         Assert.Matches("^Loading\\.{0,3}$", World.Find("LoadingText")!.Get<TextRenderer>()!.Text);
     });
 
+    [Fact]
+    public void ComingBackFromTheBackgroundUncoversTheScreenAtOnce() => Isolated.Run(host =>
+    {
+        Scenes.Loaded += _ => World.Find<LoadingScreen>()!.m_turn_off_loading = true;
+        host.StartGame();
+        host.Seconds(0.2f);
+        App.SetMinimised(true);
+        host.Frames();
+        Assert.True(World.Find("WhiteScreen").Exists());
+        App.SetMinimised(false);
+        host.Frames();
+        Assert.False(World.Find("WhiteScreen").Exists());
+    });
+
     [Theory]
     [InlineData(0, "", "First")]
     [InlineData(4, "", "Again")]

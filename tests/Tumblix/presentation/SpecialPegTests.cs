@@ -234,11 +234,6 @@ public class SpecialPegTests
         host.StartGame();
         host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
         host.Seconds(0.5f);
-        BumpetManager manager = BumpetManager.get_instance()!;
-        if (manager.get_bumpet_list() is null)
-            manager.init(Player.get_instance());
-        if (!GameUIManager.get_instance().Exists())
-            SceneObject.Create("Interface").Add<GameUIManagerTumblix>();
     }
 
     private static BumpetBase[] Pegs() => [.. BumpetManager.get_instance()!.get_bumpet_list()!.Where(peg => peg.Exists()).Select(peg => peg!)];
