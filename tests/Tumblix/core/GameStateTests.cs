@@ -23,12 +23,12 @@ public class GameStateTests
     [InlineData(30 * 60, 30, 30, 2)]
     [InlineData(-3600, 20, 20, 0)]
     [InlineData(40.0 * 365 * 24 * 3600, 20, 30, 1_401_600)]
-    public void BallsComeBackForTheTimeAway(double seconds_away, int stored, int expected, int regenerated) => Isolated.Run(host =>
+    public void BallsComeBackForTheTimeAway(double away, int stored, int expected, int regenerated) => Isolated.Run(host =>
     {
         Player.set_log_off_time(0);
         SaveSystem.SetInt("scene0::m_current_consumable_count", stored);
         SaveSystem.SetInt("scene0::max_consumables", 30);
-        host.Clock.UtcNow += TimeSpan.FromSeconds(seconds_away);
+        host.Clock.UtcNow += TimeSpan.FromSeconds(away);
 
         Assert.Equal(expected, GameBase.regen_consumables(null, 0, out int regened));
         Assert.Equal(regenerated, regened);
@@ -135,7 +135,8 @@ public class GameStateTests
         Assert.False(game.add_item_to_next_item_queue(null, true));
         Assert.False(game.add_item_to_next_item_queue(new ItemBase.ItemDescription(), true));
         Assert.True(game.add_item_to_next_item_queue(coin, false));
-        Assert.False(game.add_item_to_next_item_queue(new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_CURRENCY, -1, 2), false));
+        var same_coin = new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_CURRENCY, -1, 2);
+        Assert.False(game.add_item_to_next_item_queue(same_coin, false));
         Assert.True(game.add_item_to_next_item_queue(coin, true));
     });
 
@@ -172,6 +173,32 @@ public class GameStateTests
         Assert.False(game.is_prize_item_forced());
         Assert.False(game.is_item_in_queue(new ItemBase.ItemDescription(ItemBase.ItemType.ITEM_PRIZE, 4, 2)));
     });
+
+    [Theory]
+    [InlineData(100, 70, 10, 10, 1, false, false)]
+    [InlineData(100, 80, 10, 10, 1, false, true)]
+    [InlineData(100, 80, 9, 10, 1, false, false)]
+    [InlineData(100, 80, 10, 10, 1.5f, true, true)]
+    [InlineData(100, 80, 10, 9, 1.5f, false, true)]
+    public void SlimesWaitForBallsAndForSomethingToCut(
+        int high, int score, int balls_since_score, int balls_since_multiplier, float multiplier,
+        bool multiplier_slime, bool score_slime) =>
+        Isolated.Run(host =>
+        {
+            (GameTumblix game, _) = NewGame();
+            (game.m_high_score, game.m_current_score, game.m_current_score_multiplier) = (high, score, multiplier);
+            game.m_balls_dropped_since_score_miss_spawn = balls_since_score;
+            game.m_balls_dropped_since_multiplier_miss_spawn = balls_since_multiplier;
+            Assert.Equal((multiplier_slime, score_slime), (game.can_spawn_multiplier_miss(), game.can_spawn_score_miss()));
+
+            game.miss_collected(BonusItemMiss.MissType.RESET_SCORE, score, multiplier);
+            Assert.Equal(
+                (0, balls_since_multiplier, false),
+                (game.m_balls_dropped_since_score_miss_spawn, game.m_balls_dropped_since_multiplier_miss_spawn,
+                    game.can_spawn_misses()));
+            game.miss_destroyed(BonusItemMiss.MissType.RESET_BOTH);
+            Assert.Equal(balls_since_multiplier, game.m_balls_dropped_since_multiplier_miss_spawn);
+        });
 
     internal static (GameTumblix Game, Player Player) NewGame(bool load = true)
     {

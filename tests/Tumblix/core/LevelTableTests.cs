@@ -17,7 +17,8 @@ public class LevelTableTests
         LevelManager levels = SceneObject.Create("Levels").Add<LevelManager>();
         levels.m_level_up_info =
         [
-            .. Enumerable.Range(0, 50).Select(i => new LevelManager.LevelUpInfo { xp_to_next_level = i == 0 ? 100 : i == 49 ? 1000 : 10 + i }),
+            .. Enumerable.Range(0, 50)
+                .Select(i => new LevelManager.LevelUpInfo { xp_to_next_level = i == 0 ? 100 : i == 49 ? 1000 : 10 + i }),
         ];
         Assert.Equal(row, levels.convert_level_to_repeat_index(level));
         Assert.Equal(xp, levels.get_xp_to_next(level));
@@ -28,9 +29,11 @@ public class LevelTableTests
     {
         var log = new LoggedMessages();
         LevelManager levels = SceneObject.Create("Levels").Add<LevelManager>();
-        Assert.Equal((-1, -1f, 0), (levels.convert_level_to_repeat_index(0), levels.get_xp_to_next(-3), levels.get_bonus_amount(0)));
+        Assert.Equal(
+            (-1, -1f, 0), (levels.convert_level_to_repeat_index(0), levels.get_xp_to_next(-3), levels.get_bonus_amount(0)));
         Assert.Equal(PopUpDescriptions.DestinationLocations.NONE, levels.get_bonus_destination(0));
-        Assert.Equal(["current level, 0, is out of bounds", "current level, -3, is out of bounds", "current level, 0, is out of bounds", "current level, 0, is out of bounds"], log.Take());
+        Assert.Equal(
+            [.. new[] { 0, -3, 0, 0 }.Select(level => $"current level, {level}, is out of bounds")], log.Take());
     });
 
     [Fact]
@@ -40,7 +43,8 @@ public class LevelTableTests
         SceneObject scene = Scenes.Build("Game");
         LevelManager levels = scene.GetInChildren<LevelManager>(true)!;
         Assert.True(levels.m_level_up_info.Length >= 40);
-        Assert.All(levels.m_level_up_info, row => Assert.True(row.xp_to_next_level > 0 && row.level_reward_bonus <= LevelManager.LevelUpRewards.SPAWN_A_PRIZE));
+        Assert.All(levels.m_level_up_info, row =>
+            Assert.True(row.xp_to_next_level > 0 && row.level_reward_bonus <= LevelManager.LevelUpRewards.SPAWN_A_PRIZE));
         for (int level = 1; level <= 120; level++)
         {
             Assert.NotNull(levels.get_bonus_icon(level));

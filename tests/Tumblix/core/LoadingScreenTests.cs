@@ -17,12 +17,26 @@ public class LoadingScreenTests
         Assert.Matches("^Loading\\.{0,3}$", World.Find("LoadingText")!.Get<TextRenderer>()!.Text);
     });
 
+    [Fact]
+    public void ComingBackFromTheBackgroundUncoversTheScreenAtOnce() => Isolated.Run(host =>
+    {
+        Scenes.Loaded += _ => World.Find<LoadingScreen>()!.m_turn_off_loading = true;
+        host.StartGame();
+        host.Seconds(0.2f);
+        App.SetMinimised(true);
+        host.Frames();
+        Assert.True(World.Find("WhiteScreen").Exists());
+        App.SetMinimised(false);
+        host.Frames();
+        Assert.False(World.Find("WhiteScreen").Exists());
+    });
+
     [Theory]
     [InlineData(0, "", "First")]
     [InlineData(4, "", "Again")]
     [InlineData(0, "Chosen", "Chosen")]
     [InlineData(4, "Nowhere", "Again")]
-    public void ANewPlayerGoesToTheFirstSceneAndAStoredChoiceWinsOnce(int runs, string stored, string expected) => Isolated.Run(host =>
+    public void AStoredSceneWinsOnceAndANewPlayerGoesToTheFirst(int runs, string stored, string expected) => Isolated.Run(host =>
     {
         foreach (string name in new[] { "First", "Again", "Chosen" })
             Scenes.Register(name, _ => { });
@@ -43,7 +57,8 @@ public class LoadingScreenTests
     [InlineData("Tap to drop", "Tap to drop")]
     [InlineData("Abcdefghijklm", "\nAbcdefghijklm")]
     [InlineData("Abcdefghijkl", "Abcdefghijkl")]
-    [InlineData("Pull down and let go to fling a ball across the board.", "Pull down and let go to\nfling a ball across the\nboard.")]
+    [InlineData(
+        "Pull down and let go to fling a ball across the board.", "Pull down and let go to\nfling a ball across the\nboard.")]
     [InlineData("one two three four five six seven eight nine", "one two three four five\nsix seven eight nine")]
     public void HintsBreakBeforeTheWordThatPassesTheLimit(string hint, string shown) => Isolated.Run(host =>
     {

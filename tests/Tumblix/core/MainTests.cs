@@ -35,7 +35,8 @@ public class MainTests
         Player.get_instance()!.decrement_current_consumable(7);
         SaveSystem.SetInt("scene0::m_current_consumable_count", 0);
         Assert.True(App.Shutdown());
-        Assert.Equal((5, 33), (SaveSystem.GetInt("GameBase::number_of_runs"), SaveSystem.GetInt("scene0::m_current_consumable_count")));
+        Assert.Equal(5, SaveSystem.GetInt("GameBase::number_of_runs"));
+        Assert.Equal(33, SaveSystem.GetInt("scene0::m_current_consumable_count"));
     });
 
     [Fact]

@@ -20,7 +20,8 @@ public class PlayerTests
         player.decrement_current_consumable(31);
         player.decrement_current_consumable(1);
         Assert.Equal((0, 2), (player.get_current_consumable_count(), ran_out));
-        Assert.Equal((1, 0), (SaveSystem.GetInt("HasRunOutOfConsumables::"), SaveSystem.GetInt("scene0::m_current_consumable_count", -1)));
+        Assert.Equal(1, SaveSystem.GetInt("HasRunOutOfConsumables::"));
+        Assert.Equal(0, SaveSystem.GetInt("scene0::m_current_consumable_count", -1));
     });
 
     [Fact]
@@ -59,7 +60,9 @@ public class PlayerTests
         player.gain_xp(65, false);
 
         Assert.Equal(["level 2 10", "level 3 20", "level 4 30", "gained 4", "xp 4 65 5 40"], heard);
-        Assert.Equal((30 + 5, 3, 32), (player.get_current_bonus_currency(), player.get_current_consumable_count(), player.get_max_consumable_limit()));
+        Assert.Equal(
+            (30 + 5, 3, 32),
+            (player.get_current_bonus_currency(), player.get_current_consumable_count(), player.get_max_consumable_limit()));
         Assert.Equal(4, SaveSystem.GetInt("scene0::m_current_level"));
     });
 
@@ -68,7 +71,8 @@ public class PlayerTests
     {
         var log = new LoggedMessages();
         Player player = NewPlayer(balls: 0, limit: 30);
-        player.m_level_manager!.m_level_up_info = [Row(10, LevelManager.LevelUpRewards.CURRENCY, 5), Row(10, LevelManager.LevelUpRewards.CURRENCY, 5)];
+        player.m_level_manager!.m_level_up_info =
+            [Row(10, LevelManager.LevelUpRewards.CURRENCY, 5), Row(10, LevelManager.LevelUpRewards.CURRENCY, 5)];
         player.on_bonus_currency_gained_event += (_, _) => player.gain_xp(100, false);
 
         player.gain_xp(10, false);
@@ -90,10 +94,13 @@ public class PlayerTests
         SaveSystem.SetInt("scene0::bonus_xp", 25);
 
         Player player = NewPlayer(balls: 40, limit: 30, load: false);
-        player.m_level_manager!.m_level_up_info = [Row(10, LevelManager.LevelUpRewards.SPAWN_A_PUZZLE_PIECE, 1), Row(20, LevelManager.LevelUpRewards.SPAWN_A_PUZZLE_PIECE, 1)];
+        const LevelManager.LevelUpRewards Nothing = LevelManager.LevelUpRewards.SPAWN_A_PUZZLE_PIECE;
+        player.m_level_manager!.m_level_up_info = [Row(10, Nothing, 1), Row(20, Nothing, 1)];
         player.load_instance_data(0);
 
-        Assert.Equal((0, 0, 30), (player.get_current_consumable_count(), player.get_current_bonus_currency(), player.get_max_consumable_limit()));
+        Assert.Equal(
+            (0, 0, 30),
+            (player.get_current_consumable_count(), player.get_current_bonus_currency(), player.get_max_consumable_limit()));
         Assert.Equal((2, 15f), (player.get_current_level(), player.get_current_xp()));
         Assert.Equal(0, SaveSystem.GetInt("scene0::bonus_xp", -1));
     });
@@ -122,7 +129,8 @@ public class PlayerTests
     public void ALevelAboveThreeMarksTheOfferwallOnce() => Isolated.Run(host =>
     {
         Player player = NewPlayer(balls: 0, limit: 30);
-        player.m_level_manager!.m_level_up_info = [.. Enumerable.Range(0, 6).Select(_ => Row(1, LevelManager.LevelUpRewards.CURRENCY, 0))];
+        player.m_level_manager!.m_level_up_info =
+            [.. Enumerable.Range(0, 6).Select(_ => Row(1, LevelManager.LevelUpRewards.CURRENCY, 0))];
         player.gain_xp(2, false);
         Assert.False(SaveSystem.GetBool("tapjoy_level_complete"));
         player.gain_xp(1, false);

@@ -47,7 +47,7 @@ public sealed class Soak
     /// <summary>The remote-config values that the bot plays with.</summary>
     public static readonly (string Name, string Value)[] Variables = [("OnlineRegenRate", "1")];
 
-    /// <summary>Plays until that many balls have landed or been lost; returns the totals, as <see cref="SoakTally"/> reads them.</summary>
+    /// <summary>Plays until that many balls have landed or been lost; returns totals for <see cref="SoakTally"/>.</summary>
     public static string Play(Driver game, int balls)
     {
         var soak = new Soak(game);
@@ -122,7 +122,8 @@ public sealed class Soak
         fallTimes.Add(Time.Now - flight.Launched);
         hits.Add(body.pegs_hit);
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        landings.Add(Array.FindIndex(spawner.m_spawning_locations, bucket => bucket.Exists() && bucket.Object == body.get_bucket_currently_in()));
+        SceneObject? bucket_in = body.get_bucket_currently_in();
+        landings.Add(Array.FindIndex(spawner.m_spawning_locations, bucket => bucket.Exists() && bucket.Object == bucket_in));
     }
 
     private void Watch()

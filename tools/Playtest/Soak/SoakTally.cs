@@ -19,7 +19,8 @@ public sealed class SoakTally
             double share = balls == 0 || buckets.Length == 0 ? 0 : buckets.Min() / balls;
             return string.Create(
                 CultureInfo.InvariantCulture,
-                $"balls={balls} lost={Get("lost")} stuck={Get("stuck")} violations={Get("violations")} exceptions={Get("exceptions")} "
+                $"balls={balls} lost={Get("lost")} stuck={Get("stuck")} violations={Get("violations")} "
+                + $"exceptions={Get("exceptions")} "
                 + $"fall_s={Mean("fall_total"):0.00} hits={Mean("hits_total"):0.0} min_bucket_share={share:0.000}");
         }
     }
@@ -33,7 +34,11 @@ public sealed class SoakTally
                 continue;
             if (name == "buckets")
             {
-                long[] counts = [.. value.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(count => long.Parse(count, CultureInfo.InvariantCulture))];
+                long[] counts =
+                [
+                    .. value.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(count => long.Parse(count, CultureInfo.InvariantCulture)),
+                ];
                 buckets = buckets.Length == 0 ? counts : [.. buckets.Zip(counts, (a, b) => a + b)];
             }
             else

@@ -10,7 +10,8 @@ internal static class LoadingScene
 
     public static void Build(SceneObject scene)
     {
-        scene.Child("Camera", 0, 0, Depth.Camera).Add(new Camera { Size = Layout.HalfHeight, CullingMask = 1 << Layers.Interface });
+        var camera = new Camera { Size = Layout.HalfHeight, CullingMask = 1 << Layers.Interface };
+        scene.Child("Camera", 0, 0, Depth.Camera).Add(camera);
         SceneObject screen = scene.Child("LoadingScreen").OnLayer(Layers.Interface);
         screen.Picture("ui/sky", 0, 0, Layout.FullScreen.X, Layout.FullScreen.Y);
         screen.Picture("brand/logo", 0, 7.6f, 15.5f);
@@ -19,12 +20,17 @@ internal static class LoadingScene
 
         SceneObject hint = screen.Card(0, -5.6f, HintWidth, HintHeight).Named("Hint").Object;
         hint.Label("Did you know?", TextStyle.Caption, 0.62f, 0, HintHeight / 2 - 1.05f);
-        TextRenderer hintText = hint.Paragraph("", TextStyle.Ink, 0.78f, 0, -0.45f, HintWidth - 1.4f, HintHeight - 2.4f).Named("HintText");
+        TextRenderer hintText = hint
+            .Paragraph("", TextStyle.Ink, 0.78f, 0, -0.45f, HintWidth - 1.4f, HintHeight - 2.4f)
+            .Named("HintText");
 
-        TextRenderer dots = screen.Label(LoadingTexts.Frames[0], TextStyle.White, 0.95f, -2.1f, -11.3f, 0, TextAlign.Left).Named("LoadingText");
+        TextRenderer dots = screen
+            .Label(LoadingTexts.Frames[0], TextStyle.White, 0.95f, -2.1f, -11.3f, 0, TextAlign.Left)
+            .Named("LoadingText");
         screen.Label(App.Version.Length > 0 ? "v" + App.Version : "", TextStyle.Faded, 0.45f, 0, -14.9f).Named("Version");
 
-        SceneObject cover = screen.Fill(Color.White, 0, 0, Layout.FullScreen.X, Layout.FullScreen.Y).Named("WhiteScreen").AtZ(-2).Object;
+        SceneObject cover = screen.Fill(Color.White, 0, 0, Layout.FullScreen.X, Layout.FullScreen.Y)
+            .Named("WhiteScreen").AtZ(-2).Object;
 
         screen.Add(new LoadingScreen
         {

@@ -38,7 +38,7 @@ public partial class LevelManager : Component
 
     private int RowCount => m_level_up_info.Length;
 
-    /// <summary>The table row that describes level <paramref name="current_level"/>; −1, with an error, below level 1.</summary>
+    /// <summary>The row that describes level <paramref name="current_level"/>; −1, with an error, below level 1.</summary>
     public int convert_level_to_repeat_index(int current_level)
     {
         if (current_level <= 0)

@@ -70,10 +70,16 @@ public partial class Player
     {
         if (IsRunning)
             return true;
-        m_current_consumable_display_count = m_consumable_amount_target_val < 0 ? m_current_consumable_display_count : m_consumable_amount_target_val;
-        m_bonus_display_currency = m_bonus_currency_target_val < 0 ? m_bonus_display_currency : m_bonus_currency_target_val;
-        m_premium_display_currency = m_premium_currency_target_val < 0 ? m_premium_display_currency : m_premium_currency_target_val;
+        take_target(ref m_current_consumable_display_count, m_consumable_amount_target_val);
+        take_target(ref m_bonus_display_currency, m_bonus_currency_target_val);
+        take_target(ref m_premium_display_currency, m_premium_currency_target_val);
         return false;
+
+        static void take_target(ref float shown, int target)
+        {
+            if (target >= 0)
+                shown = target;
+        }
     }
 
     private IEnumerator<Wait?> count_bonus_currency()
@@ -85,7 +91,8 @@ public partial class Player
 
     private IEnumerator<Wait?> count_premium_currency()
     {
-        while (!CountUp.step(ref m_premium_display_currency, m_premium_currency_target_val, m_change_premium_currency_delta_value))
+        while (!CountUp.step(
+            ref m_premium_display_currency, m_premium_currency_target_val, m_change_premium_currency_delta_value))
             yield return Wait.FixedUpdate;
         m_changing_premium_currency = false;
     }

@@ -67,8 +67,10 @@ public partial class Player
         m_game_ui_manager = game_ui_manager;
         if (game_ui_manager.Exists())
         {
-            game_ui_manager.add_ui_text_mesh_from_enum(GameUIManager.TextMeshType.CONSUMABLE_COUNT, get_current_consumable_display_count);
-            game_ui_manager.add_ui_text_mesh_from_enum(GameUIManager.TextMeshType.CURRENCY_COUNT, get_current_bonus_display_currency);
+            game_ui_manager.add_ui_text_mesh_from_enum(
+                GameUIManager.TextMeshType.CONSUMABLE_COUNT, get_current_consumable_display_count);
+            game_ui_manager.add_ui_text_mesh_from_enum(
+                GameUIManager.TextMeshType.CURRENCY_COUNT, get_current_bonus_display_currency);
             game_ui_manager.add_ui_text_mesh_from_enum(
                 GameUIManager.TextMeshType.PREMIUM_CURRENCY_COUNT, get_current_premium_display_currency);
         }
@@ -87,7 +89,8 @@ public partial class Player
             m_current_xp = to_next;
     }
 
-    private void load_coin_counter() => m_coin_achievements?.load_instance_data(COIN_COUNTER_KEY, m_starting_bonus_currency_amounts);
+    private void load_coin_counter() =>
+        m_coin_achievements?.load_instance_data(COIN_COUNTER_KEY, m_starting_bonus_currency_amounts);
 
     private void save_coin_counter() => m_coin_achievements?.save_instance_data(COIN_COUNTER_KEY);
 }

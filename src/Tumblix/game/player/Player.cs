@@ -68,9 +68,11 @@ public partial class Player : Component
 
     public static Player? get_instance() => s_instance;
 
-    public void register_bonus_currency_gained_callback(Action<int, bool> callback) => on_bonus_currency_gained_event += callback;
+    public void register_bonus_currency_gained_callback(Action<int, bool> callback) =>
+        on_bonus_currency_gained_event += callback;
 
-    public void unregister_bonus_currency_gained_callback(Action<int, bool> callback) => on_bonus_currency_gained_event -= callback;
+    public void unregister_bonus_currency_gained_callback(Action<int, bool> callback) =>
+        on_bonus_currency_gained_event -= callback;
 
     public void register_level_gain_handler(Action<int> callback) => on_level_gained_event += callback;
 

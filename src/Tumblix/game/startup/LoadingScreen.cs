@@ -84,7 +84,11 @@ public partial class LoadingScreen : Component
         Screen.Orientation = ScreenOrientation.Portrait;
         StartRoutine(clear_white_screen(), nameof(clear_white_screen));
         if (m_hint_text_mesh.Exists())
-            m_hint_text_mesh.Text = m_hint_strings.Length == 0 ? "" : FormatString(m_hint_strings[Rng.Range(0, m_hint_strings.Length)]);
+        {
+            m_hint_text_mesh.Text = m_hint_strings.Length == 0
+                ? ""
+                : FormatString(m_hint_strings[Rng.Range(0, m_hint_strings.Length)]);
+        }
         TimerManager.init();
         GameMetricsManager.Instance.init();
 
@@ -96,7 +100,8 @@ public partial class LoadingScreen : Component
     {
         if (!m_persistant_objects_prefab.Exists())
             return;
-        m_persistant_objects = World.Find(m_persistant_objects_prefab.Name + "(Clone)") ?? m_persistant_objects_prefab.Instantiate();
+        m_persistant_objects = World.Find(m_persistant_objects_prefab.Name + "(Clone)")
+            ?? m_persistant_objects_prefab.Instantiate();
         if (m_persistant_objects.Exists())
             m_persistant_objects.KeepAcrossScenes();
         else

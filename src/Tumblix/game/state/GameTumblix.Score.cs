@@ -195,7 +195,8 @@ public partial class GameTumblix
     // Toward a target that is not a whole number it never arrives, and takes over later targets.
     private IEnumerator<Wait?> count_multiplier()
     {
-        while (!CountUp.step(ref m_display_multiplier, m_multiplier_target_val, m_change_multiplier_delta_value, stop_when_stuck: false))
+        while (!CountUp.step(
+            ref m_display_multiplier, m_multiplier_target_val, m_change_multiplier_delta_value, stop_when_stuck: false))
             yield return Wait.FixedUpdate;
         m_changing_multiplier = false;
     }
