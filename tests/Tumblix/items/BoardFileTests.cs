@@ -36,6 +36,21 @@ public sealed class BoardFileTests
     }
 
     [Fact]
+    public void AnItemCollectedButStillInItsBucketIsNotStored() => Isolated.Run(host =>
+    {
+        TestBoard board = TestBoard.Build();
+        board.Spawner.load_from_file(Scene);
+        var box = (ItemTumblix)board.Coins[2];
+        (box.m_destination, box.m_destruction_behavior) = (PopUpDescriptions.DestinationLocations.NONE, ItemBase.DestroyBehavior.DO_NOTHING);
+        board.Place(box, 1).resolve_object(false, ItemBase.ItemCollectSource.Bucket);
+        board.Place(board.Coins[0], 2);
+
+        board.Spawner.save_to_file(Scene);
+
+        Assert.Equal([1, -1, -1, 0, 5, -1, -1], Words(File.ReadAllBytes(SpawnerBase.get_board_file_path(Scene))));
+    });
+
+    [Fact]
     public void ABoardOfAnotherSizeTakesTheRecordsThatFit()
     {
         using var folder = new TempFolder();

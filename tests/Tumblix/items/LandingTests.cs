@@ -83,6 +83,28 @@ public sealed class LandingTests
         Assert.Empty(spawner.find_inconsistencies());
     });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APuzzlePieceItemPaysItsWorthEvenWithNoPieceChosen(int most) => Isolated.Run(host =>
+    {
+        SpawnerTumblix spawner = StartEmptyBoard(host);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        int remaining = puzzles.remaining_pieces_for_current_puzzle();
+        Assert.True(remaining > most);
+        var template = (ItemTumblix)spawner.m_puzzle_pieces[0];
+        template.m_max_puzzle_pieces_on_collect = most;
+        SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, 0);
+        var piece = (ItemTumblix)Place(spawner, template, 1);
+        int worth = piece.puzzle_pieces_to_give();
+        Assert.InRange(worth, 1, most);
+
+        spawner.collect_item_in_bucket(1);
+
+        Assert.Equal(remaining - worth, puzzles.remaining_pieces_for_current_puzzle());
+        Assert.Equal(0, SaveSystem.GetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, -1));
+    });
+
     [Fact]
     public void RestingBallsAreStoredWithTheirShieldsAndOnlyShieldedOnesKeepTheirPoints() => Isolated.Run(host =>
     {

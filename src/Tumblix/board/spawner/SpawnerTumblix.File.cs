@@ -27,7 +27,8 @@ public partial class SpawnerTumblix
             writer.Write(FILE_VERSION_NUMBER);
             foreach (Bucket bucket in m_spawning_locations)
             {
-                if (bucket.get_item() is not { } item)
+                // An item collected but still in its bucket (an opening mystery box) has paid: it must not come back.
+                if (bucket.get_item() is not { } item || (item as ItemTumblix)?.is_item_collected() == true)
                 {
                     writer.Write(EMPTY_BUCKET);
                     continue;
