@@ -19,6 +19,14 @@ public class SoundsTests
     }
 
     [Fact]
+    public void NoTwoSoundsAreTheSame()
+    {
+        // Rounded, so that a copy with a tiny change of level still counts as the same sound.
+        string[] prints = [.. Sounds.All.Select(clip => string.Join(',', clip.Samples.Where((_, i) => i % 97 == 0).Select(sample => MathF.Round(sample * 40))))];
+        Assert.Equal(prints.Length, prints.Distinct().Count());
+    }
+
+    [Fact]
     public void TenPegHitsASecondStayBelowTheMixersLimiter()
     {
         // A run of hits in every order that a board can give: a scale up, down and back and forth.

@@ -7,7 +7,7 @@ public sealed class BucketBonusTests
     [Fact]
     public void TheBucketBonusesStandInTheirBuckets() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         rig.Place(BucketBonusTemplates.GreenSlime, 0);
         rig.Place(BucketBonusTemplates.PurpleSlime, 1);
         rig.Place(BucketBonusTemplates.MysteryBox, 2);

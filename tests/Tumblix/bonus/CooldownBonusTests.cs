@@ -37,7 +37,7 @@ public sealed class CooldownBonusTests
     [Fact]
     public void AUniqueItemPowerWaitsWhileItsItemIsOnTheBoardOrQueued() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         GameTumblix game = SceneObject.Create("Game").Add(new GameTumblix());
         var power = rig.Stage.Child("FreeBallsNext").Add(new BonusItemSpawnUniqueItemNext { m_unique_item_prefab = BucketBonusTemplates.FreeBalls });
         power.init();

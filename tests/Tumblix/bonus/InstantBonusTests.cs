@@ -35,7 +35,7 @@ public sealed class InstantBonusTests
     [Fact]
     public void ASpillDuringRapidFireLeavesTheDropPoolLifted() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         GameTumblix game = SceneObject.Create("Game").Add(new GameTumblix());
         var rapid = rig.Stage.Child("RapidFire").Add(new BonusItemRapidFire { m_rapid_fire_duration = 1 });
         rapid.activate_bonus_logic();

@@ -31,7 +31,7 @@ public sealed class MysteryBoxTests
     [Fact]
     public void TheFirstBoxOpensOnABallSpillAndItsRewardsRiseWhileTheyCycle() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show(stage => BonusRig.NewManager(stage));
+        BonusBoardRig rig = BonusBoardRig.Show(stage => BonusRig.NewManager(stage));
         BonusItemRandom box = rig.Place(BucketBonusTemplates.MysteryBox, 2).Object.Require<BonusItemRandom>();
         Assert.True(BonusItemRandom.m_is_first_bonus);
         Assert.Equal(0, SaveSystem.GetInt(BonusItemRandom.IS_FIRST_KEY, 1));
@@ -59,7 +59,7 @@ public sealed class MysteryBoxTests
     public void ThreeBoxesInADayReachTheCapAndTheWindowLastsADayWhateverTheZone() => Isolated.Run(host =>
     {
         host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East");
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         for (int i = 0; i < 3; i++)
         {
             ItemTumblix box = rig.Place(BucketBonusTemplates.MysteryBox, i);

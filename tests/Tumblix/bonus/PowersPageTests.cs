@@ -28,6 +28,21 @@ public sealed class PowersPageTests
     });
 
     [Fact]
+    public void WithoutPowersThereAreNoPagesButThePageStillListens() => Isolated.Run(host =>
+    {
+        EffectsScreen? screen = null;
+        Player? player = null;
+        Stage.Show(stage =>
+        {
+            player = BonusRig.NewPlayer(stage);
+            screen = BonusRig.NewPowersPage(stage, BonusRig.NewManager(stage, _ => { }), player);
+        });
+        host.Frames();
+        Assert.Equal(0, screen!.m_scroll_list!.Count);
+        player!.change_current_premium_currency(3, false);
+    });
+
+    [Fact]
     public void AButtonIsLitWhenThePowerCanBeBoughtAndUsedNow() => Isolated.Run(host =>
     {
         EffectsScreen? screen = null;
@@ -124,7 +139,14 @@ public sealed class PowersPageTests
         Assert.Equal("05", prize_next.m_cooldown_text!.Text);
         host.Shot(BonusRig.ShotPath("powers_page_cooldown"));
 
-        host.Seconds(5.2f);
+        // A page shown again takes up the countdown where it stands.
+        screen!.Object.SetActive(false);
+        host.Seconds(2);
+        screen.Object.SetActive(true);
+        host.Frames(2);
+        Assert.Equal("03", prize_next.m_cooldown_text.Text);
+
+        host.Seconds(3.2f);
         Assert.False(prize_next.m_cooldown_circle.Enabled);
         Assert.Equal("", prize_next.m_cooldown_text.Text);
         Assert.True(prize_next.m_control_is_enabled);

@@ -23,7 +23,7 @@ public sealed class SlimeTests
         (float Score, float Multiplier)? reported = null;
         game.on_miss_collected_event += (_, _, score, multiplier) => reported = (score, multiplier);
 
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         ItemTumblix item = rig.Place(BucketBonusTemplates.GreenSlime, 1);
         BonusItemMiss slime = item.Object.Require<BonusItemMiss>();
         host.Seconds(1.2f);
@@ -42,7 +42,7 @@ public sealed class SlimeTests
     [Fact]
     public void AMeltedSlimeLeavesTheBoardWhenItsAnimationEnds() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         ItemTumblix item = rig.Place(BucketBonusTemplates.PurpleSlime, 3);
         BonusItemMiss slime = item.Object.Require<BonusItemMiss>();
         host.Seconds(1.2f);

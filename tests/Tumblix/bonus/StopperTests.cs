@@ -7,7 +7,7 @@ public sealed class StopperTests
     [Fact]
     public void AStopperGuardsTheSlimeBucketAndWearsAwayInThreeHits() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         rig.Place(BucketBonusTemplates.GreenSlime, 2);
         rig.Place(BucketBonusTemplates.FreeBalls, 3);
         BonusItemStopper first = NewStopper(rig);
@@ -44,7 +44,7 @@ public sealed class StopperTests
     [Fact]
     public void ClearingTheBucketTakesItsStopperAway() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         rig.Place(BucketBonusTemplates.PurpleSlime, 4);
         NewStopper(rig).activate_bonus();
         host.Frames(3);
@@ -62,7 +62,7 @@ public sealed class StopperTests
         using var folder = new TempFolder();
         Isolated.Run(folder, host =>
         {
-            BoardRig rig = BoardRig.Show();
+            BonusBoardRig rig = BonusBoardRig.Show();
             rig.Place(BucketBonusTemplates.GreenSlime, 0);
             rig.Place(BucketBonusTemplates.PurpleSlime, 3);
             BonusItemStopper.s_num_stored_stoppers = 2;
@@ -79,7 +79,7 @@ public sealed class StopperTests
         });
         Isolated.Run(folder, host =>
         {
-            BoardRig rig = BoardRig.Show();
+            BonusBoardRig rig = BonusBoardRig.Show();
             Resources.Register(BonusItemStopper.STOPPER_ASSET_PATH, () => StopperTemplates.Loader);
             BonusItemStopper.load_static_stoppers_stored(1);
             host.Frames(3);
@@ -96,7 +96,7 @@ public sealed class StopperTests
     [Fact]
     public void ACarrierDestroyedMidwayLetsTheNextStopperBePlaced() => Isolated.Run(host =>
     {
-        BoardRig rig = BoardRig.Show();
+        BonusBoardRig rig = BonusBoardRig.Show();
         BonusItemStopper carrier = NewStopper(rig);
         carrier.activate_bonus();
         host.Frames(2);
@@ -127,14 +127,14 @@ public sealed class StopperTests
         Assert.Equal(-1, stopper.get_bucket_idx(stage.Child(name)));
     });
 
-    private static BonusItemStopper NewStopper(BoardRig rig)
+    private static BonusItemStopper NewStopper(BonusBoardRig rig)
     {
         SceneObject copy = BucketBonusTemplates.Stopper.Object.Instantiate(rig.Stage);
         copy.SetActive(true);
         return copy.Require<BonusItemStopper>();
     }
 
-    private static SceneObject DropBall(BoardRig rig, float x)
+    private static SceneObject DropBall(BonusBoardRig rig, float x)
     {
         SceneObject ball = rig.Stage.Child("Ball", x, -7, Depth.Board).OnLayer(Layers.World).Tagged("Ball");
         ball.Showing("balls/classic", 96 / 58f);

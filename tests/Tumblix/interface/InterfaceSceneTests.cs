@@ -75,11 +75,49 @@ public class InterfaceSceneTests
         Assert.False(flying.Exists());
     });
 
+    [Fact]
+    public void TheKeysAndTheMenuLeadEverywhereAndBackAgain() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        host.Press(Key.Menu);
+        Assert.True(ui.is_pop_up_menu_open());
+        host.Tap("OptionsButton");
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Press(Key.Menu);
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Seconds(0.3f);
+        host.Tap("HelpSwitch");
+        Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
+        host.Press(Key.Back);
+        Assert.False(ui.m_options_screen.Object.ActiveSelf);
+        Assert.True(ui.is_main_panel_current_and_active());
+
+        host.Press(Key.Back);
+        host.Seconds(0.4f);
+        Assert.True(Sight.Shows("Keep playing"));
+        host.Tap("StayButton");
+        Assert.True(ui.is_main_panel_current_and_active());
+
+        host.Tap("Menu");
+        host.Seconds(0.4f);
+        host.Tap("HelpButton");
+        host.Seconds(0.4f);
+        Assert.Equal("HelpPanel", ui.CurrentPanel!.Name);
+        Assert.False(ui.is_pop_up_menu_open());
+        host.Press(Key.Back);
+        Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
+    });
+
+    /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>
     private static GameUIManagerTumblix Start(TestHost host)
     {
+        SaveStore.Write("GameBase::number_of_runs", "3");
         host.StartGame();
         host.Until(() => GameUIManagerTumblix.get_instance_tumblix() is { } ui && ui.MainPanel is not null);
         host.Seconds(2.5f);
+        if (World.Find("WelcomePlayButton") is { IsInSight: true })
+            host.Tap("WelcomePlayButton");
+        host.Seconds(0.6f);
         return GameUIManagerTumblix.get_instance_tumblix()!;
     }
 }

@@ -158,6 +158,20 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void ATreasurePegPaysItsCoinsOnEveryHit() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var treasure = (BumpetSpecialTreasure)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TREASURE)!;
+        Player player = Player.get_instance()!;
+        int coins = player.get_current_bonus_currency();
+
+        treasure.do_ball_collision(treasure.Object.Position, false, Ball(Vector3.Zero));
+        treasure.do_ball_collision(treasure.Object.Position, true, Ball(Vector3.Zero));
+        Assert.Equal(coins + 2 * treasure.m_currency_to_give, player.get_current_bonus_currency());
+        Assert.True(treasure.Exists());
+    });
+
+    [Fact]
     public void ATimedPegLeavesWhenItsTimeIsUpWhateverItsHits() => Isolated.Run(host =>
     {
         InGame(host);
@@ -218,7 +232,14 @@ public class SpecialPegTests
         Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_type).Distinct().Count());
         Assert.All(drawn, entry => Assert.InRange(entry.bumpet_prefab!.get_level_unlocked(), 2, 27));
         Assert.Equal(0, drawn.MinBy(entry => entry.bumpet_prefab!.get_level_unlocked())!.bumpet_prefab!.get_spawn_cool_down());
-        Assert.Equal(drawn.Length, drawn.Select(entry => entry.bumpet_prefab!.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        BumpetSpecialBase[] kinds = [.. drawn.Select(entry => entry.bumpet_prefab!), SpecialPegTemplates.Bubble, SpecialPegTemplates.Mission];
+        Assert.Equal(kinds.Length, kinds.Select(peg => peg.Object.Get<KitSprite>()!.Sprite).Distinct().Count());
+        Assert.Equal(kinds.Length, kinds.Select(Sound).Distinct().Count());
+        Assert.DoesNotContain(kinds, peg => Sound(peg) == SoundItemTumblix.SoundEnum.SOUND_BUMPET_HIT);
+        Assert.All(kinds, peg => Assert.True(peg.m_peg_disappear_effect is not null && peg.m_collision_fx_prefabs.Length > 0));
+
+        static SoundItemTumblix.SoundEnum Sound(BumpetSpecialBase peg) =>
+            peg.m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE ? peg.m_loop_sound : peg.m_hit_sound;
     });
 
     /// <summary>The game scene, started as a player starts it, with its board set up.</summary>
@@ -227,11 +248,6 @@ public class SpecialPegTests
         host.StartGame();
         host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
         host.Seconds(0.5f);
-        BumpetManager manager = BumpetManager.get_instance()!;
-        if (manager.get_bumpet_list() is null)
-            manager.init(Player.get_instance());
-        if (!GameUIManager.get_instance().Exists())
-            SceneObject.Create("Interface").Add<GameUIManagerTumblix>();
     }
 
     private static BumpetBase[] Pegs() => [.. BumpetManager.get_instance()!.get_bumpet_list()!.Where(peg => peg.Exists()).Select(peg => peg!)];

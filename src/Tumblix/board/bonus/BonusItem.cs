@@ -132,6 +132,24 @@ public class BonusItem : Component
             child.SetActive(false);
     }
 
+    /// <summary>
+    /// The frame tick of a lasting effect: at the end of each frame <paramref name="take"/> takes the frame's time off
+    /// the effect's timer and answers what is left; the first time nothing is, the effect ends and <paramref name="end"/>
+    /// runs. Board time stands still behind other panels and the pop-out menu; frame time does not.
+    /// </summary>
+    protected IEnumerator<Wait?> run_down(Func<float, float> take, bool board_time, Action end)
+    {
+        while (m_bonus_active)
+        {
+            yield return Wait.EndOfFrame;
+            if (take(board_time ? GameBase.get_in_game_delta_time() : Time.Delta) <= 0)
+            {
+                m_bonus_active = false;
+                end();
+            }
+        }
+    }
+
     /// <summary>Starts this bonus's lasting routine on its own object.</summary>
     protected void start_active_routine() => StartRoutine(active_bonus_coroutine(), nameof(active_bonus_coroutine));
 }

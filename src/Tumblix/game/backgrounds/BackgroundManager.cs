@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>
 /// Shows the chosen backdrop theme on the board's background and header, loading each theme's material by name the
 /// first time it is used, and keeps the choice in the save store.

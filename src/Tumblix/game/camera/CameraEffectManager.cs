@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>
 /// Zooms the board by moving the main camera's parent towards a point or a moving object and back, keeping it inside
 /// the view it started with and shrinking the orthographic cameras beside it to match.

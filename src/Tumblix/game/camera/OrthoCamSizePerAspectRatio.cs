@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>Sets the orthographic size of the camera on its object from the screen's shape, once, when it starts.</summary>
 public class OrthoCamSizePerAspectRatio : Component
 {

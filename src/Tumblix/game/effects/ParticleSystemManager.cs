@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>
 /// Plays short particle effects from pools prepared before play, one pool per effect template, and takes each instance
 /// back once it has played out. Callers use the static entry points and need no reference to the manager.

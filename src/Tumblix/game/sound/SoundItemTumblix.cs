@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>One sound event's entry in the sound manager: which clip to play now, and how.</summary>
 public abstract class SoundItemTumblix : Component
 {

@@ -98,7 +98,7 @@ public static class BucketBonusTemplates
     {
         ItemTumblix box = ItemTemplates.Item(
             "MysteryBoxRandom", "items/mystery_box_idle_0", ItemBase.ItemType.ITEM_BONUS, ItemTumblix.MYSTERY_BOX_ITEM_IDENTIFIER,
-            "Mystery Box", DestinationLocations.NONE, 25, 3, 2.7f);
+            "Mystery Box", DestinationLocations.NONE, 35, 3, 2.7f);
         box.m_limit = 1;
         box.m_destruction_behavior = ItemBase.DestroyBehavior.DO_NOTHING;
         box.Object.Get<KitSprite>()!.Animated(
@@ -143,7 +143,7 @@ public static class BucketBonusTemplates
     private static ItemTumblix BuildFreeBalls()
     {
         ItemTumblix item = ItemTemplates.Item(
-            "FreeBalls", "items/free_balls", ItemBase.ItemType.ITEM_BONUS, FreeBallsId, "5 Free Balls", DestinationLocations.CONSUMABLES, 75, 1);
+            "FreeBalls", "items/free_balls", ItemBase.ItemType.ITEM_BONUS, FreeBallsId, "5 Free Balls", DestinationLocations.CONSUMABLES, 65, 1);
         item.Object.Add(new BonusItemWithGenericReward
         {
             m_bonus_type = BonusManagerBase.BonusTypes.BONUS_GENERIC_REWARDS,
@@ -156,81 +156,61 @@ public static class BucketBonusTemplates
 
     private static ItemTumblix Spill()
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "BallSpill", "powers/ball_spill", ItemBase.ItemType.ITEM_BONUS, SpillId, "Ball Spill", DestinationLocations.NONE, 0, 2));
+        ItemTumblix item = Bonus("BallSpill", "powers/ball_spill", SpillId, PowerTemplates.BallSpillBonus(premium: 0));
+
+        // Its effect is over at once, so nothing is left to keep.
         item.m_destruction_behavior = ItemBase.DestroyBehavior.DESTROY_ON_COLLECTION;
-        item.Object.Add(PowerTemplates.BallSpillBonus(premium: 0));
         return item;
     }
 
-    private static ItemTumblix StopperBonus()
+    private static ItemTumblix StopperBonus() => Bonus("Stopper", "powers/stopper", StopperId, new BonusItemStopper
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "Stopper", "powers/stopper", ItemBase.ItemType.ITEM_BONUS, StopperId, "Slime Stopper", DestinationLocations.NONE, 0, 2));
-        item.Object.Add(new BonusItemStopper
-        {
-            m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
-            m_name = "Slime Stopper",
-            m_bonus_description = "A bar over the next slime's bucket turns three balls away.",
-            m_collected_sound = Sound.SOUND_BONUS_COLLECTED,
-            m_stopper_prefab = StopperTemplates.Blocker,
-        });
-        return item;
-    }
+        m_name = "Slime Stopper",
+        m_bonus_description = "A bar over the next slime's bucket turns three balls away.",
+        m_stopper_prefab = StopperTemplates.Blocker,
+    });
 
-    private static ItemTumblix BuildAntiGravity()
+    private static ItemTumblix BuildAntiGravity() => Bonus("AntiGravity", "powers/anti_gravity", AntiGravityId, new BonusItemAntiGrav
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "AntiGravity", "powers/anti_gravity", ItemBase.ItemType.ITEM_BONUS, AntiGravityId, "Anti-Gravity", DestinationLocations.NONE, 0, 2));
-        item.Object.Add(new BonusItemAntiGrav
-        {
-            m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
-            m_name = "Anti-Gravity",
-            m_bonus_description = "For ten seconds balls float, and each new one is thrown straight down.",
-            m_collected_sound = Sound.SOUND_BONUS_COLLECTED,
+        m_name = "Anti-Gravity",
+        m_bonus_description = "For ten seconds balls float, and each new one is thrown straight down.",
 
-            // Without gravity a dropped ball needs a push of its own: downwards, strong enough to reach the buckets.
-            m_tap_spawn_force = new Vector3(0, -450, 0),
-        });
-        return item;
-    }
+        // Without gravity a dropped ball needs a push of its own: downwards, strong enough to reach the buckets.
+        m_tap_spawn_force = new Vector3(0, -450, 0),
+    });
 
-    private static ItemTumblix BuildRapidFire()
+    private static ItemTumblix BuildRapidFire() => Bonus("RapidFire", "powers/rapid_fire", RapidFireId, new BonusItemRapidFire
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "RapidFire", "powers/rapid_fire", ItemBase.ItemType.ITEM_BONUS, RapidFireId, "Rapid Fire", DestinationLocations.NONE, 0, 2));
-        item.Object.Add(new BonusItemRapidFire
-        {
-            m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
-            m_name = "Rapid Fire",
-            m_bonus_description = "For five seconds, drop balls as fast as you can tap.",
-            m_collected_sound = Sound.SOUND_BONUS_COLLECTED,
-        });
-        return item;
-    }
+        m_name = "Rapid Fire",
+        m_bonus_description = "For five seconds, drop balls as fast as you can tap.",
+    });
 
     private static ItemTumblix PointBoost()
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "PointBoostItem", "powers/point_boost", ItemBase.ItemType.ITEM_BONUS, PointBoostId, "Point Boost", DestinationLocations.NONE, 0, 2));
-        BonusItemPointBoost bonus = item.Object.Add(PowerTemplates.PointBoostBonus(premium: 0));
+        BonusItemPointBoost bonus = PowerTemplates.PointBoostBonus(premium: 0);
         bonus.m_destroy_if_active = true;
-        return item;
+        return Bonus("PointBoostItem", "powers/point_boost", PointBoostId, bonus);
     }
 
     private static ItemTumblix PegExplosion()
     {
-        ItemTumblix item = Lasting(ItemTemplates.Item(
-            "PegExplosionItem", "powers/peg_explosion", ItemBase.ItemType.ITEM_BONUS, PegExplosionId, "Special Pegs", DestinationLocations.NONE, 0, 2));
-        BonusItemPegExplosion bonus = item.Object.Add(PowerTemplates.PegExplosionBonus(premium: 0));
+        BonusItemPegExplosion bonus = PowerTemplates.PegExplosionBonus(premium: 0);
         bonus.m_destroy_if_active = true;
-        return item;
+        return Bonus("PegExplosionItem", "powers/peg_explosion", PegExplosionId, bonus);
     }
 
-    /// <summary>An effect that outlasts its collection stays with its carrier, which the spawner lets go of.</summary>
-    private static ItemTumblix Lasting(ItemTumblix item)
+    /// <summary>
+    /// A bucket item that carries an effect, free as everything collected is. An effect that outlasts its collection stays
+    /// with its carrier, which the spawner lets go of and which flies nowhere, or the effect would never end.
+    /// </summary>
+    private static ItemTumblix Bonus(string name, string art, int id, BonusItem bonus)
     {
+        bonus.m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER;
+        if (bonus.m_collected_sound == Sound.SOUND_NONE)
+            bonus.m_collected_sound = Sound.SOUND_BONUS_COLLECTED;
+        ItemTumblix item = ItemTemplates.Item(name, art, ItemBase.ItemType.ITEM_BONUS, id, bonus.m_name, DestinationLocations.NONE, 0, 2);
         item.m_destruction_behavior = ItemBase.DestroyBehavior.REMOVE_FROM_SPAWNER;
+        item.Object.Add(bonus);
         return item;
     }
 

@@ -4,9 +4,9 @@ using Reward = BonusItemWithGenericReward.RewardTypes;
 namespace Tumblix.Content;
 
 /// <summary>
-/// What a finished prize set pays when it is traded in, by its rank: one generic reward per kind of payment. Their
-/// names carry "Trade", which keeps them quiet when they give balls. The first one also pays every finished puzzle,
-/// so it gives no puzzle piece.
+/// What a finished prize set pays when it is traded in, by its rank (four ranks, four tiers): one generic reward per kind
+/// of payment. Their names carry "Trade", which keeps them quiet when they give balls. The first one also pays every
+/// finished puzzle, so it gives no puzzle piece.
 /// </summary>
 public static class TradeInTemplates
 {
@@ -19,10 +19,10 @@ public static class TradeInTemplates
 
     public static void Build(SceneObject parent)
     {
-        TradeIn(parent, Coins, "Coin Reward", "icons/coin", [100, 250, 500], "{0} Coins", tier => new() { m_currency_amount = tier });
-        TradeIn(parent, Balls, "Ball Reward", "icons/ball", [10, 20, 40], "{0} Balls", tier => new() { m_consumable_amount = tier });
-        TradeIn(parent, Experience, "XP Reward", "icons/xp", [20, 50, 100], "{0} XP", tier => new() { m_xp_amount = tier });
-        TradeIn(parent, BallLimit, "Ball Limit Reward", "icons/ball_limit", [1, 2, 3], "+{0} Max Balls", tier => new() { m_max_consumable_amount = tier });
+        TradeIn(parent, Coins, "Coin Reward", "icons/coin", [100, 250, 500, 1000], "{0} Coins", tier => new() { m_currency_amount = tier });
+        TradeIn(parent, Balls, "Ball Reward", "icons/ball", [10, 20, 40, 80], "{0} Balls", tier => new() { m_consumable_amount = tier });
+        TradeIn(parent, Experience, "XP Reward", "icons/xp", [20, 50, 100, 200], "{0} XP", tier => new() { m_xp_amount = tier });
+        TradeIn(parent, BallLimit, "Ball Limit Reward", "icons/ball_limit", [1, 2, 3, 5], "+{0} Max Balls", tier => new() { m_max_consumable_amount = tier });
     }
 
     /// <summary>The trade-in bonus of that name under the manager's trade-in parent, for a set to name as its reward.</summary>

@@ -31,7 +31,7 @@ internal static partial class InterfaceScene
         BuildBalls(scene, ui, hud);
         BuildScore(ui, hud);
 
-        SceneObject shop = hud.Button("Shop", "SHOP", ButtonSkin.Confirm, 7.05f, SecondRow, 3.3f, 1.55f, ui.load_shop_panel_and_bring_in).Object;
+        SceneObject shop = hud.Button("Shop", "SHOP", ButtonSkin.Confirm, 7.2f, SecondRow, 2.9f, 1.55f, ui.load_shop_panel_and_bring_in).Object;
         ui.m_shop_button = shop.Get<UIButton>()!;
 
         // Until a shop scene is part of the game the button stands greyed out rather than doing nothing.
@@ -102,12 +102,12 @@ internal static partial class InterfaceScene
         KitSprite glow = score.Picture("fx/sunburst", 0, 0.2f, 6.5f, 2.6f).Named("HighScoreGlow").Tinted(Palette.Gold.WithAlpha(0.55f));
         ui.m_high_score_background = glow.Animated(Animation.Loop("fx/sunburst"));
         glow.Enabled = false;
-        Hookup(ui, score.Label("0", TextStyle.White, 1.25f, 0, 0.25f, 7).Named("ScoreText"), TextMeshType.CURRENT_SCORE_COUNT);
-        Hookup(ui, score.Label("", TextStyle.Gold, 0.42f, 0, -0.75f, 5).Named("BestText"), TextMeshType.HIGH_SCORE_COUNT, prefix: "BEST ");
+        Hookup(ui, score.Label("0", TextStyle.White, 1.25f, 0, 0.25f, 5.1f).Named("ScoreText"), TextMeshType.CURRENT_SCORE_COUNT);
+        Hookup(ui, score.Label("", TextStyle.Gold, 0.42f, 0, -0.75f, 4.6f).Named("BestText"), TextMeshType.HIGH_SCORE_COUNT, prefix: "BEST ");
 
-        SceneObject bucks = hud.Pill(4.05f, SecondRow, 2.7f, 1.15f).Named("Bucks").Object;
-        bucks.Picture("icons/buck", -0.9f, 0, 1.15f).Named("BuckIcon");
-        Hookup(ui, bucks.Label("0", TextStyle.White, 0.6f, 0.35f, 0, 1.5f).Named("BuckCount"), TextMeshType.PREMIUM_CURRENCY_COUNT);
+        SceneObject bucks = hud.Pill(4.3f, SecondRow, 2.6f, 1.15f).Named("Bucks").Object;
+        bucks.Picture("icons/buck", -0.85f, 0, 1.1f).Named("BuckIcon");
+        Hookup(ui, bucks.Label("0", TextStyle.White, 0.6f, 0.35f, 0, 1.45f).Named("BuckCount"), TextMeshType.PREMIUM_CURRENCY_COUNT);
     }
 
     /// <summary>One dot for each ball that can be dropped now; the row is laid out by the manager at start-up.</summary>

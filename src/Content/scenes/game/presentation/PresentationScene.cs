@@ -9,6 +9,15 @@ internal static class PresentationScene
     /// <summary>How many of each effect are ready before play: enough for a busy board.</summary>
     private const int EffectsPrepared = 4;
 
+    /// <summary>The orthographic size lost for each unit that the board's camera moves in.</summary>
+    private const float ZoomPerUnit = 0.694f;
+
+    /// <summary>The lens whose view at the board the orthographic size stands for: tan(69.5° / 2) is 0.694.</summary>
+    private const float FieldOfView = 69.5f;
+
+    /// <summary>The header stands this much nearer than the board, the backdrop behind it.</summary>
+    private const float HeaderInFront = 2;
+
     public static void Build(SceneBuilder scene)
     {
         BuildCameras(scene);
@@ -43,12 +52,6 @@ internal static class PresentationScene
         scene.Place<ZoomManagerTumblix>().m_popup_mgr = scene.One<PopUpManager>();
     }
 
-    /// <summary>The orthographic size lost for each unit that the board's camera moves in.</summary>
-    private const float ZoomPerUnit = 0.694f;
-
-    /// <summary>The lens whose view at the board the orthographic size stands for: tan(69.5° / 2) is 0.694.</summary>
-    private const float FieldOfView = 69.5f;
-
     private static void BuildBackdrop(SceneBuilder scene)
     {
         foreach (string name in BackdropThemes.Names)
@@ -65,7 +68,7 @@ internal static class PresentationScene
 
         // The top of the same picture, in front of the board, so that a ball flung high goes behind the counters.
         float headerHeight = Layout.FullScreen.Y / 2 - Layout.HeaderBottom;
-        KitSprite header = scene.Group("Backdrop").Child("Header", 0, Layout.HeaderBottom + headerHeight / 2, Depth.Board - Depth.Backdrop - 2)
+        KitSprite header = backdrop.Child("Header", 0, Layout.HeaderBottom + headerHeight / 2, Depth.Board - HeaderInFront - Depth.Backdrop)
             .Showing("ui/sky", Layout.FullScreen.X, headerHeight);
         header.Region = new Rect(0, 0, 1, headerHeight / Layout.FullScreen.Y);
         manager.m_background_header_object = header.Object;

@@ -118,7 +118,7 @@ public static class SpecialPegTemplates
         m_hit_sound = SoundEnum.SOUND_PEG_SPONGE,
     }, "sponge", Effects.SpongeSquish, Effects.SpongeSquish, bounce: 0);
 
-    /// <summary>Vanishes from sight at its first hit and leaves when its time is up.</summary>
+    /// <summary>Vanishes from sight, with a whoosh, at its first hit and leaves when its time is up.</summary>
     public static BumpetSpecialPhantom Phantom { get; } = Peg(new BumpetSpecialPhantom
     {
         m_level_unlocked = 19,
@@ -127,7 +127,7 @@ public static class SpecialPegTemplates
         m_time_to_disappear = 12,
         m_time_before_effect = 10,
         m_score_value = 300,
-        m_hit_sound = SoundEnum.SOUND_BUMPET_HIT,
+        m_hit_sound = SoundEnum.SOUND_MISS_NINJA,
     }, "phantom", Effects.PhantomFade, Effects.PhantomFade);
 
     public static BumpetSpecialPortal Portal { get; } = MakePortal();
@@ -142,7 +142,7 @@ public static class SpecialPegTemplates
         m_hit_sound = SoundEnum.SOUND_CONSUMABLE_HIT,
     }, "bubble", Effects.BubblePop, Effects.BubblePop, width: 1.15f);
 
-    /// <summary>The marked peg that a mission asks the player to break.</summary>
+    /// <summary>The marked peg that a mission asks the player to break. It clanks like a steel peg, unlike any other.</summary>
     public static BumpetSpecialMission Mission { get; } = Peg(new BumpetSpecialMission
     {
         m_hits_to_disappear = 3,

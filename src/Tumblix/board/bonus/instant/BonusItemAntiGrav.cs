@@ -29,20 +29,11 @@ public class BonusItemAntiGrav : BonusItem
     }
 
     /// <summary>Frame time: it runs on behind menus.</summary>
-    public override IEnumerator<Wait?> active_bonus_coroutine()
+    public override IEnumerator<Wait?> active_bonus_coroutine() => run_down(delta => s_anti_grav_timer -= delta, board_time: false, () =>
     {
-        while (m_bonus_active)
-        {
-            yield return Wait.EndOfFrame;
-            s_anti_grav_timer -= Time.Delta;
-            if (s_anti_grav_timer <= 0)
-            {
-                m_bonus_active = false;
-                set_gravity(true);
-                Object.Destroy();
-            }
-        }
-    }
+        set_gravity(true);
+        Object.Destroy();
+    });
 
     /// <param name="enabled">False takes gravity away; true gives back what was taken.</param>
     public void set_gravity(bool enabled)

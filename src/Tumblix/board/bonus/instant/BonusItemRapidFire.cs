@@ -22,18 +22,9 @@ public class BonusItemRapidFire : BonusItem
     }
 
     /// <summary>Frame time: it runs on behind menus.</summary>
-    public override IEnumerator<Wait?> active_bonus_coroutine()
+    public override IEnumerator<Wait?> active_bonus_coroutine() => run_down(delta => s_rapid_fire_timer -= delta, board_time: false, () =>
     {
-        while (m_bonus_active)
-        {
-            yield return Wait.EndOfFrame;
-            s_rapid_fire_timer -= Time.Delta;
-            if (s_rapid_fire_timer <= 0)
-            {
-                m_bonus_active = false;
-                GameTumblix.get_instance_tumblix()?.set_using_current_spawnable_consumables(true);
-                Object.Destroy();
-            }
-        }
-    }
+        GameTumblix.get_instance_tumblix()?.set_using_current_spawnable_consumables(true);
+        Object.Destroy();
+    });
 }

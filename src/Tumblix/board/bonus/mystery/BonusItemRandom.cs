@@ -15,6 +15,18 @@ public class BonusItemRandom : BonusItem
     public const int ANIMATION_IDLE = 0;
     public const int ANIMATION_OPEN = 1;
 
+    /// <summary>The panels that cover the board: the box and its rewards hide while one is up.</summary>
+    private static readonly GameUIManager.PanelChange[] s_covering_panels =
+    [
+        GameUIManager.PanelChange.PANEL_HELP,
+        GameUIManager.PanelChange.PANEL_SHOP,
+        GameUIManager.PanelChange.PANEL_PRIZE,
+        GameUIManager.PanelChange.PANEL_PUZZLE,
+        GameUIManager.PanelChange.PANEL_OPTIONS,
+        GameUIManager.PanelChange.PANEL_PUZZLE_MENU,
+        GameUIManager.PanelChange.PANEL_ACHIEVEMENTS,
+    ];
+
     /// <summary>The next opening is the player's first; lives in memory only.</summary>
     public static bool m_is_first_bonus;
 
@@ -84,8 +96,11 @@ public class BonusItemRandom : BonusItem
         {
             m_is_first_bonus = true;
             if (Object.Parent is { } bucket && GameUIManagerTumblix.get_instance_tumblix() is { } ui)
-                ui.display_help_message(
-                    HelpTipManager.HelpItemTypes.BONUS_APPEARED, (StarManager.Destinations)pointer_destination(bucket.Name), add_to_front: true);
+            {
+                var pointer = (StarManager.Destinations)pointer_destination(bucket.Name);
+                ui.display_help_message(HelpTipManager.HelpItemTypes.BONUS_APPEARED, pointer, add_to_front: true);
+            }
+
             SaveSystem.SetInt(IS_FIRST_KEY, 0);
         }
 
@@ -94,11 +109,9 @@ public class BonusItemRandom : BonusItem
 
     public override void activate_bonus_logic()
     {
-        m_spinner = new SceneObject("Spinner") { Layer = Object.Layer };
-        if (Object.Parent is { } bucket)
-            m_spinner.SetParent(bucket, keepWorldPose: false);
-        else
-            m_spinner = SceneObject.Create("Spinner");
+        m_spinner = SceneObject.Create("Spinner");
+        m_spinner.Layer = Object.Layer;
+        m_spinner.SetParent(Object.Parent, keepWorldPose: false);
 
         if (m_possible_bonuses.Count == 0)
         {
@@ -234,17 +247,6 @@ public class BonusItemRandom : BonusItem
     }
 
     public void clean_up() => StartRoutine(clean_up_routine(), nameof(clean_up_routine));
-
-    private static readonly GameUIManager.PanelChange[] s_covering_panels =
-    [
-        GameUIManager.PanelChange.PANEL_HELP,
-        GameUIManager.PanelChange.PANEL_SHOP,
-        GameUIManager.PanelChange.PANEL_PRIZE,
-        GameUIManager.PanelChange.PANEL_PUZZLE,
-        GameUIManager.PanelChange.PANEL_OPTIONS,
-        GameUIManager.PanelChange.PANEL_PUZZLE_MENU,
-        GameUIManager.PanelChange.PANEL_ACHIEVEMENTS,
-    ];
 
     /// <summary>Buckets 1 and 2 point at 1, 3 at 2, 4 and 5 at 3; any other n at n - 1.</summary>
     public static int pointer_destination(string bucket_name)

@@ -29,19 +29,8 @@ public class BonusItemGreenSlimeReduction : BonusItem
         start_active_routine();
     }
 
-    public override IEnumerator<Wait?> active_bonus_coroutine()
-    {
-        while (m_bonus_active)
-        {
-            yield return Wait.EndOfFrame;
-            m_timer -= GameBase.get_in_game_delta_time();
-            if (m_timer <= 0)
-            {
-                m_bonus_active = false;
-                GameTumblix.get_instance_tumblix()?.set_score_to_keep_after_a_miss(m_previous_score_to_keep);
-            }
-        }
-    }
+    public override IEnumerator<Wait?> active_bonus_coroutine() =>
+        run_down(delta => m_timer -= delta, board_time: true, () => GameTumblix.get_instance_tumblix()?.set_score_to_keep_after_a_miss(m_previous_score_to_keep));
 
     public float get_remaining_time() => m_timer;
 }

@@ -32,19 +32,8 @@ public class BonusItemScoreLock : BonusItem
         start_lock();
     }
 
-    public override IEnumerator<Wait?> active_bonus_coroutine()
-    {
-        while (m_bonus_active)
-        {
-            yield return Wait.EndOfFrame;
-            m_timer -= GameBase.get_in_game_delta_time();
-            if (m_timer <= 0)
-            {
-                m_bonus_active = false;
-                GameTumblix.get_instance_tumblix()?.set_minimum_score(m_previous_minimum);
-            }
-        }
-    }
+    public override IEnumerator<Wait?> active_bonus_coroutine() =>
+        run_down(delta => m_timer -= delta, board_time: true, () => GameTumblix.get_instance_tumblix()?.set_minimum_score(m_previous_minimum));
 
     /// <summary>Written whether or not the lock runs.</summary>
     public override void save_instance_data(int scene)

@@ -80,19 +80,7 @@ public class BonusItemTimedBonus : BonusItem
     }
 
     /// <summary>Counts board time down at the end of each frame.</summary>
-    public override IEnumerator<Wait?> active_bonus_coroutine()
-    {
-        while (m_bonus_active)
-        {
-            yield return Wait.EndOfFrame;
-            m_timer -= GameBase.get_in_game_delta_time();
-            if (m_timer <= 0)
-            {
-                m_bonus_active = false;
-                turn_off_bonus();
-            }
-        }
-    }
+    public override IEnumerator<Wait?> active_bonus_coroutine() => run_down(delta => m_timer -= delta, board_time: true, turn_off_bonus);
 
     public override void save_instance_data(int scene)
     {

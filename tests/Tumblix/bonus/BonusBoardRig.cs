@@ -3,18 +3,18 @@ using Tumblix.Content;
 namespace Tumblix.Tests;
 
 /// <summary>Five buckets along the foot of an empty board with their spawner, as the game scene lays them out.</summary>
-internal sealed class BoardRig
+internal sealed class BonusBoardRig
 {
     public static readonly float[] BucketX = [-6.8f, -3.4f, 0, 3.4f, 6.8f];
     public const float BucketY = -11.3f;
 
-    private BoardRig(SceneObject stage, SpawnerTumblix spawner) => (Stage, Spawner) = (stage, spawner);
+    private BonusBoardRig(SceneObject stage, SpawnerTumblix spawner) => (Stage, Spawner) = (stage, spawner);
 
     public SceneObject Stage { get; }
     public SpawnerTumblix Spawner { get; }
 
     /// <param name="extra">Builds more on the stage before it comes to life.</param>
-    public static BoardRig Show(Action<SceneObject>? extra = null)
+    public static BonusBoardRig Show(Action<SceneObject>? extra = null)
     {
         SpawnerTumblix? spawner = null;
         SceneObject stage = Support.Stage.Show(root =>
@@ -30,7 +30,7 @@ internal sealed class BoardRig
             extra?.Invoke(root);
         });
         spawner!.init(null);
-        return new BoardRig(stage, spawner);
+        return new BonusBoardRig(stage, spawner);
     }
 
     /// <summary>A copy of the template in the bucket, registered with the spawner as its own spawn would be.</summary>
