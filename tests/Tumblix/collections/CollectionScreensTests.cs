@@ -11,8 +11,7 @@ public class CollectionScreensTests
     [Fact]
     public void ThePrizePageShowsEverySetWithItsCountsAndTradesASet() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         CollectionSetManager sets = CollectionSetManager.get_instance()!;
         Assert.Equal(9, sets.get_collection_sets().Length);
         int[] held = [5, 3, 1, 2];
@@ -54,8 +53,7 @@ public class CollectionScreensTests
     [Fact]
     public void TheLastPrizeHeldIsTradedOnlyAfterAConfirmation() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         CollectionSet set = CollectionSetManager.get_instance()!.find_collection_set(0)!;
         Prize rocket = set.find_prize_with_rarity(CollectionSetManager.RarityTypes.RARE)!;
         PrizeTradeInScreen screen = PopUpContainer.get_instance()!.TradeInIndividualPrizeMenu!;
@@ -81,8 +79,7 @@ public class CollectionScreensTests
     [Fact]
     public void TheMysteryRewardOffersItsDoubleAndPaysOnDismissal() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         ItemTumblix coins = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
         coins.Object.Position = new Vector3(0, 2.2f, 0);
         MysteryRewardPopup popup = PopUpContainer.get_instance()!.MysteryRewardPopup!;
@@ -112,8 +109,7 @@ public class CollectionScreensTests
     [Fact]
     public void ThePuzzlePageAndMenuFollowThePieces() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         puzzles.redeem_current_puzzle_pieces(42);
         PuzzleUIManager panel = PuzzlePanel(puzzles);
@@ -135,13 +131,21 @@ public class CollectionScreensTests
         host.Seconds(0.5f);
         Shot(host, "puzzle_reward");
         Assert.True(Sight.Shows("Prizeline Reward"));
+        host.Press(Key.Back);
+        host.Seconds(0.3f);
+
+        host.Drag(Stage.Pixel(4, 3), Stage.Pixel(-2, 3));
+        host.Seconds(1);
+        Shot(host, "puzzle_browsed");
+        Assert.Equal(1, puzzles.get_display_puzzle_id());
+        Assert.True(Sight.Shows("Finish the one before"));
+        Assert.True(Sight.Shows("00%"));
     });
 
     [Fact]
     public void AFinishedPuzzleOpensItsPageUnlocksASetAndMovesOn() => Isolated.Run(host =>
     {
-        host.StartGame();
-        host.Seconds(2);
+        BoardGame.Start(host);
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
         GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
         PuzzleUIManager panel = PuzzlePanel(puzzles);
@@ -166,10 +170,39 @@ public class CollectionScreensTests
         Assert.False(pirates.is_collection_locked());
     });
 
+    [Fact]
+    public void PrizesRanksAndPuzzlePiecesSurviveARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            BoardGame.Start(host);
+            CollectionSetManager sets = CollectionSetManager.get_instance()!;
+            for (int rarity = 0; rarity < 4; rarity++)
+                sets.increment_prize(2, (CollectionSetManager.RarityTypes)rarity, 2);
+            sets.find_collection_set(2)!.trade_in_tier(false);
+            PuzzleManager.get_instance()!.redeem_current_puzzle_pieces(42);
+            World.Find<Main>()!.save_instance_data();
+
+            // The store reaches the disk within two seconds.
+            host.Seconds(3);
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            BoardGame.Start(host);
+            CollectionSet sweets = CollectionSetManager.get_instance()!.find_collection_set(2)!;
+            Assert.Equal((1, 1, 0, 1), (sweets.current_tier(), sweets.current_trade_in_level(), sweets.m_current_rank_index, sweets.m_current_rank_level));
+            Puzzle puzzle = PuzzleManager.get_instance()!.get_current_puzzle()!;
+            Assert.Equal((0, 42, 58), (puzzle.get_puzzle_id(), puzzle.m_number_collected, puzzle.remaining_puzzle_pieces()));
+        });
+    }
+
     // The interface starts the puzzle panel and menu; until it does, the test does.
     private static PuzzleUIManager PuzzlePanel(PuzzleManager puzzles)
     {
         GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        ui.m_help_tip_manager?.set_help_tips_enabled(false);
         PuzzleUIManager panel = ui.m_puzzle_ui_manager!;
         if (panel.m_puzzle_manager is null)
         {

@@ -65,30 +65,21 @@ public class PanelModelTests
     public void TheBoardSettlesHalfASecondAfterTheLastReturn() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = InterfaceFixture.Manager("ShopPanel");
-        void Frames(float seconds)
-        {
-            for (int i = 0; i < seconds * 60; i++)
-            {
-                host.Frames();
-                ui.update(null, null, null);
-            }
-        }
-
         Assert.True(ui.is_main_panel_current_and_active());
         ui.set_pop_up_open(true);
         ui.BringIn("ShopPanel");
-        Frames(1 / 60f);
+        host.Run(ui, 1 / 60f);
         Assert.False(ui.is_main_panel_current_and_active());
         Assert.False(ui.is_pop_up_open());
 
         ui.BringIn("MainPanel");
-        Frames(0.3f);
+        host.Run(ui, 0.3f);
         ui.BringIn("ShopPanel");
-        Frames(0.1f);
+        host.Run(ui, 0.1f);
         ui.BringIn("MainPanel");
-        Frames(0.45f);
+        host.Run(ui, 0.45f);
         Assert.False(ui.is_main_panel_current_and_active());
-        Frames(0.1f);
+        host.Run(ui, 0.1f);
         Assert.True(ui.is_main_panel_current_and_active());
         Assert.True(ui.is_pop_up_open());
     });

@@ -13,11 +13,11 @@ public class PopOutMenuTests
         Assert.True(ui.is_main_panel_current_and_active());
 
         ui.set_consider_main_panel_active(false);
-        Run(host, ui, 3);
+        host.Run(ui, 3);
         ui.set_consider_main_panel_active(true);
-        Run(host, ui, 4.8f);
+        host.Run(ui, 4.8f);
         Assert.True(menu.is_menu_open());
-        Run(host, ui, 0.4f);
+        host.Run(ui, 0.4f);
         Assert.False(menu.is_menu_open());
 
         // The menu is not a modal: the board stays open to other pop-ups, and a page change shuts it at once.
@@ -46,41 +46,24 @@ public class PopOutMenuTests
         Assert.False(menu.m_puzzle_button_notification.ActiveSelf || menu.m_dropdown_menu_button_notification.ActiveSelf);
     });
 
-    private static void Run(TestHost host, GameUIManagerTumblix ui, float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            host.Frames();
-            ui.update(null, null, null);
-        }
-    }
-
     private static (GameUIManagerTumblix, PopOutMenu) Build()
     {
-        SceneObject root = Template.New("UI");
-        var ui = new GameUIManagerTumblix();
-        root.Child("Manager").Add(ui);
-        foreach (string name in (string[])["MainPanel", "PrizesPanel"])
-            ui.Panels.Add(root.Child(name).Add<Panel>());
-        ui.InitialPanel = ui.Panels[0];
-
-        SceneObject holder = root.Child("PopOutMenu");
-        var menu = new PopOutMenu
+        PopOutMenu menu = null!;
+        GameUIManagerTumblix manager = InterfaceFixture.Manager(["PrizesPanel"], (root, ui) =>
         {
-            m_main_panel_manager = ui,
-            m_prize_button_notification = holder.Child("PrizeBadge").Inactive(),
-            m_puzzle_button_notification = holder.Child("PuzzleBadge").Inactive(),
-            m_achievement_button_notification = holder.Child("AchievementBadge").Inactive(),
-            m_dropdown_menu_button_notification = holder.Child("MenuBadge").Inactive(),
-        };
-        holder.Add(menu);
-        var panels = new PanelManager();
-        holder.Add(panels);
-        panels.AddPanel(holder.Child("PopoutMenuPanel").Add<Panel>());
-        ui.m_pop_up_menu = menu;
-        root.SetParent(SceneObject.Create("World"));
-        ui.init(null, null, null);
-        menu.init(null, ui, null, null);
-        return (ui, menu);
+            SceneObject holder = root.Child("PopOutMenu");
+            menu = holder.Add(new PopOutMenu
+            {
+                m_main_panel_manager = ui,
+                m_prize_button_notification = holder.Child("PrizeBadge").Inactive(),
+                m_puzzle_button_notification = holder.Child("PuzzleBadge").Inactive(),
+                m_achievement_button_notification = holder.Child("AchievementBadge").Inactive(),
+                m_dropdown_menu_button_notification = holder.Child("MenuBadge").Inactive(),
+            });
+            holder.Add(new PanelManager()).AddPanel(holder.Child("PopoutMenuPanel").Add<Panel>());
+            ui.m_pop_up_menu = menu;
+        });
+        menu.init(null, manager, null, null);
+        return (manager, menu);
     }
 }

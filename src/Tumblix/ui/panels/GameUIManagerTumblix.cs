@@ -78,7 +78,7 @@ public partial class GameUIManagerTumblix : GameUIManager
 
         if (m_welcome_screen.Exists() && m_star_manager.Exists())
         {
-            if (game is null || !game.is_first_run())
+            if (!game.Exists() || !game.is_first_run())
                 m_welcome_screen.init(player, m_star_manager);
             m_star_manager.init(game, spawner, m_level_up_hud);
         }

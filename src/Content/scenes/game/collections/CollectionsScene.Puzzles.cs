@@ -31,7 +31,9 @@ internal static partial class CollectionsScene
 
         ui.m_puzzle_title_mesh = root.Label("", TextStyle.White, 1.05f, 0, 11.3f, 14).Named("PuzzleTitle");
         ui.m_background_button = root.Hotspot("PuzzleSwipe", 0, GridY, Layout.FullScreen.X, GridSize + 0.6f);
-        ui.m_background_button.Object.LocalPosition += new Vector3(0, 0, 0.5f);
+
+        // In front of the page's ground, which takes every touch it gets, and behind the controls.
+        ui.m_background_button.Object.LocalPosition += new Vector3(0, 0, -0.05f);
         root.IconButton("PreviousPuzzle", "icons/back", ButtonSkin.Neutral, -8.05f, GridY, 1.5f, ui.previous_display_puzzle);
         root.IconButton("NextPuzzle", "icons/forward", ButtonSkin.Neutral, 8.05f, GridY, 1.5f, ui.next_display_puzzle);
         ui.m_sound_on_swipe = Sound(root, "SwipeSound", Sounds.PageTurn);

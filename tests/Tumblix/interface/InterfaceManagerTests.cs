@@ -2,7 +2,7 @@ using Tumblix.Content;
 
 namespace Tumblix.Tests;
 
-public class BackKeyTests
+public class InterfaceManagerTests
 {
     [Fact]
     public void BackClosesTheTopOfEachGroupOnceAndThenWalksHome() => Isolated.Run(host =>
@@ -25,14 +25,14 @@ public class BackKeyTests
         Assert.Equal("MainPanel", ui.CurrentPanel!.Name);
 
         ui.BringIn("PrizesPanel");
-        Run(host, ui, 2 / 60f);
+        host.Run(ui, 2 / 60f);
         Back(host, ui);
         Assert.Equal("MainPanel", ui.CurrentPanel!.Name);
 
         // Not settled yet: back brings in the board again; once settled it offers to quit.
         Back(host, ui);
         Assert.False(ui.m_exit_popup.Object.ActiveSelf);
-        Run(host, ui, 0.6f);
+        host.Run(ui, 0.6f);
         Back(host, ui);
         Assert.True(ui.m_exit_popup.Object.ActiveSelf);
         Assert.True(ui.is_pop_up_open());
@@ -68,42 +68,46 @@ public class BackKeyTests
         Assert.False(ui.m_pop_up_open);
     });
 
+    [Fact]
+    public void TwoLevelGainsBeforeTheQueueEmptiesOfferTheRatingOnce() => Isolated.Run(host =>
+    {
+        App.IsDebugBuild = true;
+        NetworkStateManager.Instance.DebugConnectedState = true;
+        GameUIManagerTumblix ui = Interface(out _);
+        ui.m_pop_up_manager = ui.Object.Add(new PopUpManager());
+        ui.m_rate_us_popup = ui.Object.Root.Child("RateUs").Inactive().Add(new RateUsPopup());
+
+        ui.check_for_display_rate_us_dialog(10);
+        ui.check_for_display_rate_us_dialog(11);
+        ui.m_pop_up_manager.check_popup_queue();
+        ui.m_pop_up_manager.check_popup_queue();
+        Assert.True(ui.m_rate_us_popup.Object.ActiveSelf);
+        Assert.Equal(1, SaveSystem.GetInt(RateUsPopup.TIMES_SHOWN_KEY));
+    });
+
     private static void Back(TestHost host, GameUIManagerTumblix ui)
     {
         ui.android_back_logic();
-        Run(host, ui, 1 / 60f);
-    }
-
-    private static void Run(TestHost host, GameUIManagerTumblix ui, float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            host.Frames();
-            ui.update(null, null, null);
-        }
+        host.Run(ui, 1 / 60f);
     }
 
     /// <summary>The manager over a board and a prizes page, with the exit, options, generic and no-internet pop-ups.</summary>
     private static GameUIManagerTumblix Interface(out PopUpContainer container)
     {
-        RealTimeReplacement.set_start_time();
-        SceneObject root = Template.New("UI");
-        var ui = new GameUIManagerTumblix();
-        root.Child("Manager").Add(ui);
-        foreach (string name in (string[])["MainPanel", "PrizesPanel"])
-            ui.Panels.Add(root.Child(name).Add<Panel>());
-        ui.InitialPanel = ui.Panels[0];
-        container = root.Child("Container").Add(new PopUpContainer
+        PopUpContainer made = null!;
+        GameUIManagerTumblix manager = InterfaceFixture.Manager(["PrizesPanel"], (root, ui) =>
         {
-            m_generic_popup = root.Child("Generic").Inactive().Add(new GenericPopup()),
+            made = root.Child("Container").Add(new PopUpContainer
+            {
+                m_generic_popup = root.Child("Generic").Inactive().Add(new GenericPopup()),
+            });
+            ui.m_options_screen = root.Child("Options").Inactive().Add(new OptionsScreen());
+            ui.m_exit_popup = root.Child("Exit").Inactive().Add(new ExitPopup { m_black_out_screen = root.Child("BlackOut").Inactive() });
+            SceneObject message = Template.New("NoInternet");
+            message.Child("OkNoInternet").Touchable(new UIButton(), 2, 2);
+            ui.m_no_internet_connection_popup_prefab = message;
         });
-        ui.m_options_screen = root.Child("Options").Inactive().Add(new OptionsScreen());
-        ui.m_exit_popup = root.Child("Exit").Inactive().Add(new ExitPopup { m_black_out_screen = root.Child("BlackOut").Inactive() });
-        SceneObject message = Template.New("NoInternet");
-        message.Child("OkNoInternet").Touchable(new UIButton(), 2, 2);
-        ui.m_no_internet_connection_popup_prefab = message;
-        root.SetParent(SceneObject.Create("World"));
-        ui.init(null, null, null);
-        return ui;
+        container = made;
+        return manager;
     }
 }
