@@ -104,6 +104,24 @@ public sealed class GuideScreenTests
     });
 
     [Fact]
+    public void TheFirstVisitHelpScenesWalkTheStarOverAndCloseAtATap() => Isolated.Run(host =>
+    {
+        SceneObject stage = Stage.Show();
+        HelpPopUp prizes = HelpPopUps.Prizes().Instantiate(stage);
+        prizes.init();
+        host.Seconds(1.5f);
+        Assert.True(Sight.Shows("These are your prize collections!"));
+        Look(host, "help_popup_first");
+        host.Seconds(3);
+        Assert.True(Sight.Shows("Fill a line"));
+        Assert.Equal(prizes.m_star_final_destination!.Position, prizes.m_star_sprite!.Object.Position);
+        Look(host, "help_popup_second");
+
+        host.Tap("HelpPopUpDismiss");
+        Assert.False(prizes.Exists());
+    });
+
+    [Fact]
     public void TheStarCelebratesAndAsksForATap() => Isolated.Run(host =>
     {
         var rig = new GuideRig();

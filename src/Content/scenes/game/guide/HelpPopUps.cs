@@ -30,10 +30,18 @@ public static class HelpPopUps
         {
             m_star_sprite = star,
             m_first_text_object = Bubble(root, "FirstText", first, -1.2f, Y + 2.6f),
-            m_second_text_object = Bubble(root, "SecondText", second, -1.2f, Y + 2.9f),
+            m_second_text_object = Closing(Bubble(root, "SecondText", second, -1.2f, Y + 2.9f)),
             m_star_final_destination = destination,
             m_dismiss_button = root.Hotspot("HelpPopUpDismiss", 0, Y + 1.4f, 18, 7.4f),
         });
+    }
+
+    /// <summary>The last words point at the star where it now stands, and say how to go on.</summary>
+    private static SceneObject Closing(SceneObject bubble)
+    {
+        bubble.Picture("ui/speech_tail", 5.2f, -2.05f, 1.1f).Named("Tail").AtZ(-0.01f).Turned(40);
+        bubble.Label("Tap to close", TextStyle.White, 0.55f, 0, -2.4f, 6);
+        return bubble;
     }
 
     private static SceneObject Bubble(SceneObject root, string name, string text, float x, float y)
