@@ -22,6 +22,10 @@ public sealed class PowersPageTests
         Assert.All(screen.m_effect_buttons, Assert.NotNull);
         Assert.NotNull(screen.m_scroll_list.Pages[^1].Object.FindChild("PowerComingSoon(Clone)"));
 
+        screen.m_scroll_list.ScrollTo(4);
+        host.Frames(2);
+        host.Shot(BonusRig.ShotPath("powers_page_5"));
+
         screen.m_scroll_list.ScrollTo(screen.m_scroll_list.Count - 1);
         host.Frames(2);
         host.Shot(BonusRig.ShotPath("powers_page_last"));

@@ -50,8 +50,8 @@ public static class PowersPage
         KitSprite ring = tile.Picture("ui/disc", 0, 0, 4.4f).Named("CooldownCircle").AtZ(-0.6f).Tinted(Palette.Ink.WithAlpha(0.72f));
         TextRenderer cooldown = tile.Label("", TextStyle.Gold, 1.7f, 0, 0, 4).Named("Cooldown").AtZ(-0.7f);
 
-        TextRenderer name = card.Label("Power", TextStyle.Ink, 1.05f, -1.7f, 3.5f, 9.6f, TextAlign.Left).Named("Name");
-        TextRenderer description = card.Paragraph("", TextStyle.Body, 0.68f, -1.7f, 0.7f, 9.6f, 3.6f, TextAlign.Left).Named("Description");
+        TextRenderer name = card.Label("Power", TextStyle.Ink, 1.05f, -1.7f, 3.5f, 9.1f, TextAlign.Left).Named("Name");
+        TextRenderer description = card.Paragraph("", TextStyle.Body, 0.68f, -1.7f, 0.7f, 9.3f, 3.6f, TextAlign.Left).Named("Description");
 
         KitSprite price = card.Picture("ui/button_disabled", 3.1f, -3.3f, 6.6f, 2.3f).Named("Price").Animated(
             Animation.Once("ui/button_confirm"),
