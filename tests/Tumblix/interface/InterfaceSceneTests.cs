@@ -101,13 +101,18 @@ public class InterfaceSceneTests
         GameUIManagerTumblix ui = Start(host);
         host.Press(Key.Menu);
         Assert.True(ui.is_pop_up_menu_open());
+        host.Seconds(0.4f);
+        host.Shot("out/interface/menu.png");
         host.Tap("OptionsButton");
         Assert.False(ui.is_pop_up_menu_open());
         host.Press(Key.Menu);
         Assert.False(ui.is_pop_up_menu_open());
         host.Seconds(0.3f);
+        host.Shot("out/interface/options.png");
         host.Tap("HelpSwitch");
         Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
+        host.Tap("SoundSwitch");
+        Assert.True(ui.m_back_button_sound!.Mute);
         host.Press(Key.Back);
         Assert.False(ui.m_options_screen.Object.ActiveSelf);
         Assert.True(ui.is_main_panel_current_and_active());
@@ -115,6 +120,7 @@ public class InterfaceSceneTests
         host.Press(Key.Back);
         host.Seconds(0.4f);
         Assert.True(Sight.Shows("Keep playing"));
+        host.Shot("out/interface/exit.png");
         host.Tap("StayButton");
         Assert.True(ui.is_main_panel_current_and_active());
 
