@@ -23,6 +23,11 @@ public class InterfaceSceneTests
         Assert.True(Sight.Shows("+250 coins"));
         Assert.False(second.ActiveSelf);
 
+        ui.pause_hide_game_ui_logic(true);
+        Assert.All(first.GetAllInChildren<Renderer>(), renderer => Assert.False(renderer.Enabled));
+        ui.pause_hide_game_ui_logic(false);
+        Assert.All(first.GetAllInChildren<Renderer>(), renderer => Assert.True(renderer.Enabled));
+
         host.Until(() => !first.Exists() && second.IsInSight, 4);
         host.Seconds(0.4f);
         host.Shot("out/interface/banner_button.png");
