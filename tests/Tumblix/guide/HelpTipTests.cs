@@ -55,7 +55,22 @@ public sealed class HelpTipTests
             Assert.Null(rig.ShownTip);
             Assert.Null(rig.Tips.ActiveHelpTip);
             Assert.False(rig.Star.IsPaused);
+            Assert.False(rig.Star.IsDoingHelpAnimation);
         }
+    });
+
+    [Fact]
+    public void ATapOnTheStarOnItsWayOpensTheTipAndLeavesNothingWaiting() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Tips.bring_in_help_tip(Kind.COMBO_BREAKER, false);
+        host.Until(() => rig.Showing == "Walk", 5);
+        host.Tap(GuideStar.StarButtonName);
+        Assert.Equal("COMBO_BREAKER", rig.ShownTip?.Name);
+        Assert.Empty(rig.Star.EventQueue);
+
+        host.Tap("DismissButton");
+        host.Until(() => rig.Star.CurrentLocation == StarManager.Destinations.BUCKET5 && rig.Showing == "IdleLoop", 10);
     });
 
     [Fact]

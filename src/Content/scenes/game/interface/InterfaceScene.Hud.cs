@@ -16,7 +16,8 @@ internal static partial class InterfaceScene
         public static readonly Vector2 Coins = new(-1.65f, TopRow);
         public static readonly Vector2 Balls = new(2.15f, TopRow);
         public static readonly Vector2 Menu = new(7.7f, TopRow);
-        public static readonly Vector2 Multiplier = new(-6.0f, SecondRow);
+        // Left of it the missions' button stands, on the HUD's second row.
+        public static readonly Vector2 Multiplier = new(-5.5f, SecondRow);
         public static readonly Vector2 Score = new(0, SecondRow + 0.25f);
     }
 
@@ -53,7 +54,7 @@ internal static partial class InterfaceScene
             PanelChange.PANEL_ACHIEVEMENTS,
         ];
         ui.m_panels_to_hide_ads = [PanelChange.PANEL_SHOP];
-        ui.m_back_button_sound = main.Child("BackSound").Add(new AudioSource { Clip = Sounds.Back });
+        ui.m_back_button_sound = Sound(scene, main, "BackSound", Sounds.Back);
     }
 
     private static void BuildLevel(SceneBuilder scene, SceneObject hud)
@@ -74,7 +75,7 @@ internal static partial class InterfaceScene
     private static void BuildCoins(GameUIManagerTumblix ui, SceneObject hud)
     {
         SceneObject pill = hud.Pill(HudPlaces.Coins.X + 1.55f, TopRow, 3.5f, 1.15f).Named("Coins").Object;
-        ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(Animation.Loop("icons/coin"));
+        ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(CoinSpin);
         Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, 0.4f, 0, 2.4f).Named("CoinCount"), TextMeshType.CURRENCY_COUNT);
     }
 
@@ -84,7 +85,7 @@ internal static partial class InterfaceScene
         SceneObject icon = pill.Child("BallIcon", -1.95f, 0, -0.2f);
         MeshRenderer pie = icon.Child("RegenPie", 0, 0, 0.1f).Add(new MeshRenderer { Color = Palette.Green.WithAlpha(0.8f) });
         ui.m_regen_timer = pie.Object.Add(new CircleMesh { m_radius = 0.68f });
-        KitSprite face = icon.Picture("icons/ball", 0, 0, 1.2f).Named("BallFace").Animated(Animation.Once("icons/ball"));
+        KitSprite face = icon.Picture("icons/ball", 0, 0, 1.2f).Named("BallFace").Animated(BallArrives);
         ui.m_regen_animations = [face];
         ui.m_ball_icon_spawn = icon.Child("SkinIcon", 0, 0, -0.1f);
         Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, -0.35f, 0, 1.9f).Named("BallCount"), TextMeshType.CONSUMABLE_COUNT);
@@ -93,9 +94,9 @@ internal static partial class InterfaceScene
 
     private static void BuildScore(GameUIManagerTumblix ui, SceneObject hud)
     {
-        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.3f, 1.45f)
+        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.0f, 1.45f)
             .Named("Multiplier").Object;
-        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.7f).Named("MultiplierText"),
+        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.4f).Named("MultiplierText"),
             TextMeshType.SCORE_MULTIPLIER, prefix: "x");
 
         SceneObject score = hud.Child("Score", 0, SecondRow);
@@ -120,6 +121,24 @@ internal static partial class InterfaceScene
         ui.m_spawn_dot_background = templates.Picture("ui/disc", 0, 0, 0.58f).Named("DotGround").Tinted(Palette.Ink.WithAlpha(0.7f)).Object;
         ui.m_spawn_dot = templates.Picture("ui/disc", 0, 0, 0.46f).Named("Dot").Tinted(Palette.Gold).AtZ(-0.1f);
     }
+
+    /// <summary>The coin counter's coin turns while the count runs.</summary>
+    private static SpriteAnimation CoinSpin => new(
+        Art.Get("icons/coin"), Art.Get("interface/coin_spin_1"), Art.Get("interface/coin_spin_2"), Art.Get("interface/coin_spin_3"))
+    {
+        Name = "CoinSpin",
+        FramesPerSecond = 10,
+        LoopCount = SpriteAnimation.Endless,
+    };
+
+    /// <summary>A regenerated ball squashes in, grins, and settles back to the counter's face.</summary>
+    private static SpriteAnimation BallArrives => new(
+        Art.Get("interface/ball_arrives_0"), Art.Get("interface/ball_arrives_1"), Art.Get("icons/ball"))
+    {
+        Name = "BallArrives",
+        FramesPerSecond = 7,
+        End = AnimationEnd.HoldLastFrame,
+    };
 
     private static void Hookup(GameUIManagerTumblix ui, TextRenderer text, TextMeshType type, string prefix = "", string postfix = "") =>
         ui.m_text_mesh_hookups.Add(new TextMeshEnumPair { text_mesh = text, text_mesh_type = type, prefix = prefix, postfix = postfix });

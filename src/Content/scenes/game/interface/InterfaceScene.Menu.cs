@@ -14,8 +14,8 @@ internal static partial class InterfaceScene
         ui.m_pop_up_menu = menu;
         menu.m_main_panel_manager = ui;
         menu.m_panel_name = MenuPanelName;
-        menu.m_open_sound = holder.Child("OpenSound").Add(new AudioSource { Clip = Sounds.MenuOpen });
-        menu.m_close_sound = holder.Child("CloseSound").Add(new AudioSource { Clip = Sounds.MenuClose });
+        menu.m_open_sound = Sound(scene, holder, "OpenSound", Sounds.MenuOpen);
+        menu.m_close_sound = Sound(scene, holder, "CloseSound", Sounds.MenuClose);
 
         // A plain kit manager: the menu is no modal screen and reports no sub-panel.
         var manager = new PanelManager();
@@ -47,8 +47,8 @@ internal static partial class InterfaceScene
             UIButton button = panelObject.Button(entries[i].Name, "", ButtonSkin.Neutral, 0, y, 9.2f, 2.1f, entries[i].Act);
             button.Caption().Object.Destroy();
             button.Object.Picture(entries[i].Icon, -3.5f, Buttons.FaceLift, 1.4f).Named("Icon");
-            button.Object.Label(entries[i].Label, TextStyle.White, 0.75f, -2.4f, 0.38f, 6, TextAlign.Left).Named("Label");
-            TextRenderer hint = button.Object.Label(entries[i].Hint, TextStyle.Light, 0.42f, -2.4f, -0.38f, 6, TextAlign.Left).Named("Hint");
+            button.Object.Label(entries[i].Label, TextStyle.White, 0.75f, -2.4f, 0.24f, 6, TextAlign.Left).Named("Label");
+            TextRenderer hint = button.Object.Label(entries[i].Hint, TextStyle.Light, 0.42f, -2.4f, -0.5f, 6, TextAlign.Left).Named("Hint");
             menu.m_description_help_text_meshes.Add(hint);
             if (i < badges.Length)
                 badges[i] = Badge(button.Object, 4.0f, 0.55f);
