@@ -81,8 +81,8 @@ internal static class AchievementPanelScene
         component.m_title_text_mesh = entry.Label("", TextStyle.Ink, 0.72f, -0.9f, 0.75f, 8.4f, TextAlign.Left).Named("Title");
         component.m_description_text_mesh = entry.Paragraph("", TextStyle.Body, 0.52f, -0.9f, -0.55f, 8.4f, 1.6f, TextAlign.Left)
             .Named("Description");
-        component.m_title_text_mesh.Object.LocalPosition = new Vector3(-0.6f, 0.75f, -0.1f);
-        component.m_description_text_mesh.Object.LocalPosition = new Vector3(-0.6f, -0.55f, -0.1f);
+        component.m_title_text_mesh.Object.LocalPosition = new Vector3(-4.4f, 0.75f, -0.1f);
+        component.m_description_text_mesh.Object.LocalPosition = new Vector3(-4.4f, -0.55f, -0.1f);
 
         SceneObject value = entry.Child("Value", 6.3f, 0.7f, -0.1f);
         value.Picture("icons/trophy", -0.7f, 0, 0.8f);
