@@ -60,6 +60,20 @@ public sealed class HelpTipTests
     });
 
     [Fact]
+    public void ATapOnTheStarOnItsWayOpensTheTipAndLeavesNothingWaiting() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Tips.bring_in_help_tip(Kind.COMBO_BREAKER, false);
+        host.Until(() => rig.Showing == "Walk", 5);
+        host.Tap(GuideStar.StarButtonName);
+        Assert.Equal("COMBO_BREAKER", rig.ShownTip?.Name);
+        Assert.Empty(rig.Star.EventQueue);
+
+        host.Tap("DismissButton");
+        host.Until(() => rig.Star.CurrentLocation == StarManager.Destinations.BUCKET5 && rig.Showing == "IdleLoop", 10);
+    });
+
+    [Fact]
     public void ATipAskedForBeforeTheStarIsReadyWaitsForIt() => Isolated.Run(host =>
     {
         var rig = new GuideRig(initialise: false);

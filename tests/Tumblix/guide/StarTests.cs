@@ -105,6 +105,27 @@ public sealed class StarTests
     });
 
     [Fact]
+    public void TheLevelUpHoldsThePopUpsUntilItsTextHasPlayed() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        PopUpManager popups = rig.Interface.Object.Add(new PopUpManager());
+        rig.Interface.m_pop_up_manager = popups;
+        rig.Star.add_star_event(HelpItemType.LEVEL_UP);
+        rig.Star.add_star_event(HelpItemType.LEVEL_UP);
+
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing == "LevelUpText", 5);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing != "LevelUpText", 5);
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing == "IdleLoop", 10);
+        Assert.Null(popups.ActivePopup);
+        Assert.Empty(rig.Star.EventQueue);
+    });
+
+    [Fact]
     public void TheLevelUpPlaysItsTextAndAnInterruptedOneComesBackInPlace() => Isolated.Run(host =>
     {
         var rig = new GuideRig();

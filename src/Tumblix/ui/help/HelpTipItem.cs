@@ -70,6 +70,9 @@ public class HelpTipItem : Component
     {
         if (m_star_manager_ref is null)
             return;
+
+        // Tapped on its way there: the waiting animation it was going to play there has nothing left to wait for.
+        m_star_manager_ref.remove_first_from_event_queue(StarManager.HelpItemType.HELP_ANIMATION, m_star_destination);
         m_star_manager_ref.help_tip_displayed();
         m_star_manager_ref.unregister_star_button_touched(help_tip_show_tip);
         activate();
