@@ -76,6 +76,26 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void SeveralLevelsAtOnceAreAllShownAndEveryQueueDrains() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        Player player = Player.get_instance()!;
+        List<int> levels = [];
+        ui.m_level_up_hud!.register_level_up_delegate(levels.Add);
+        float xp = 0;
+        for (int level = player.m_current_level; level < player.m_current_level + 3; level++)
+            xp += LevelManager.get_instance()!.get_xp_to_next(level);
+        player.gain_xp(xp + 1, false);
+        ui.popup_event(PopUpManager.PopUpEvent.High_Score);
+
+        host.Until(() => levels.Count == 3 && !ui.m_level_up_hud.IsLevelingUp, 40);
+        host.Until(() => ui.m_pop_up_manager!.ActivePopup is null && ui.m_pop_up_manager.QueuedCount == 0, 20);
+        Assert.Equal(4, player.m_current_level);
+        Assert.Equal("4", ui.m_level_up_hud.m_level_text_mesh!.Text);
+        Assert.Equal([2, 3, 4], levels);
+    });
+
+    [Fact]
     public void TheKeysAndTheMenuLeadEverywhereAndBackAgain() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
@@ -106,6 +126,55 @@ public class InterfaceSceneTests
         Assert.False(ui.is_pop_up_menu_open());
         host.Press(Key.Back);
         Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
+    });
+
+    [Fact]
+    public void RandomTapsAndKeysNeverLeaveAScreenWithoutAWayBack() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        Rng.Seed(7);
+        HashSet<string> tapped = [];
+        for (int round = 0; round < 6; round++)
+        {
+            for (int step = 0; step < 40; step++)
+            {
+                switch (Rng.Range(0, 6))
+                {
+                    case 0:
+                        host.Press(Key.Back);
+                        break;
+                    case 1:
+                        host.Press(Key.Menu);
+                        break;
+                    default:
+                        (Control Control, Vector2 Place)[] reachable =
+                            [.. Sight.Buttons().Where(button => button.Control.Name != "QuitButton")];
+                        if (reachable.Length > 0)
+                        {
+                            (Control control, Vector2 place) = reachable[Rng.Range(0, reachable.Length)];
+                            tapped.Add(control.Name);
+                            host.Tap(Sight.Pixel(place.X, place.Y));
+                        }
+
+                        break;
+                }
+
+                host.Seconds(Rng.Range(0f, 0.4f));
+            }
+
+            for (int press = 0; press < 12 && !Clear(ui); press++)
+            {
+                host.Press(Key.Back);
+                host.Seconds(0.6f);
+            }
+
+            Assert.True(Clear(ui), $"round {round}: stuck on {ui.CurrentPanel?.Name} with {string.Join(", ", Dimmed())}");
+        }
+
+        Assert.True(tapped.Count >= 6, string.Join(", ", tapped));
+
+        static bool Clear(GameUIManagerTumblix ui) => ui.is_main_panel_current_and_active() && !Dimmed().Any();
+        static IEnumerable<string> Dimmed() => World.All().Where(node => node.Name == "Dimmer" && node.IsInSight).Select(node => node.Parent!.Name);
     });
 
     /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>

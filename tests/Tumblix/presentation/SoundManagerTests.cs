@@ -106,6 +106,20 @@ public class SoundManagerTests
     });
 
     [Fact]
+    public void PausingRemembersTheSwitchesAndLeavesWhatPlaysAlone() => Isolated.Run(host =>
+    {
+        SoundManagerTumblix manager = Manager(Item(SoundEnum.SOUND_PEG_GRAVITY, Clip(1), loop: true));
+        manager.toggle_music();
+        manager.play_sound(SoundEnum.SOUND_PEG_GRAVITY);
+
+        manager.pause_sounds();
+        Assert.Equal((false, false), (manager.is_sound_on(), manager.is_music_on()));
+        Assert.False(Source(manager, SoundEnum.SOUND_PEG_GRAVITY).Mute);
+        manager.unpause_sounds();
+        Assert.Equal((true, false), (manager.is_sound_on(), manager.is_music_on()));
+    });
+
+    [Fact]
     public void ButtonsBorrowTheSharedSourceWithTheirClip() => Isolated.Run(host =>
     {
         SoundManagerTumblix manager = Manager();

@@ -158,6 +158,20 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void ATreasurePegPaysItsCoinsOnEveryHit() => Isolated.Run(host =>
+    {
+        InGame(host);
+        var treasure = (BumpetSpecialTreasure)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TREASURE)!;
+        Player player = Player.get_instance()!;
+        int coins = player.get_current_bonus_currency();
+
+        treasure.do_ball_collision(treasure.Object.Position, false, Ball(Vector3.Zero));
+        treasure.do_ball_collision(treasure.Object.Position, true, Ball(Vector3.Zero));
+        Assert.Equal(coins + 2 * treasure.m_currency_to_give, player.get_current_bonus_currency());
+        Assert.True(treasure.Exists());
+    });
+
+    [Fact]
     public void ATimedPegLeavesWhenItsTimeIsUpWhateverItsHits() => Isolated.Run(host =>
     {
         InGame(host);

@@ -40,9 +40,9 @@ public static class GuidePictures
 
     public static void Bucket(SceneObject tile)
     {
-        tile.Picture("board/bucket", 0, -0.6f, 3.2f);
-        tile.Picture("items/coin_few", -1.4f, 0.9f, 1.2f);
-        tile.Picture("prizes/ocean_whale", 0, 1.2f, 1.2f);
-        tile.Picture("items/puzzle_piece", 1.4f, 0.9f, 1.1f);
+        tile.Picture("board/bucket", 0, -0.55f, 2.2f);
+        tile.Picture("items/coin_few", -1.7f, 0.9f, 1.3f);
+        tile.Picture("prizes/ocean_whale", 0, 0.35f, 1.4f);
+        tile.Picture("items/puzzle_piece", 1.7f, 0.9f, 1.2f);
     }
 }

@@ -52,9 +52,10 @@ public static class GuidePopUps
         respawn.m_respawn_timer = card.Label("0:60", TextStyle.Ink, 1.6f, 3.5f, 3.9f, 4.4f).Named("RespawnTimer");
         card.Paragraph("Wait for the next ball, or get more right now:", TextStyle.Body, 0.72f, 0, 1.1f, 12.4f, 1.8f);
 
-        respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -1.8f, 11, 2.1f), "icons/shop");
+        // The shop's button comes last: it is hidden while the game has no shop to go to.
         respawn.m_like_us_button = WithIcon(
-            card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -4.6f, 11, 2.1f, respawn.like_us_button), "icons/thumbs_up");
+            card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -1.8f, 11, 2.1f, respawn.like_us_button), "icons/thumbs_up");
+        respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -4.6f, 11, 2.1f), "icons/shop");
         card.Label("Balls come back by themselves, even while you are away.", TextStyle.Caption, 0.6f, 0, -7.3f, 13);
         return respawn;
     }

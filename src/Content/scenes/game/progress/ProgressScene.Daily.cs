@@ -5,7 +5,7 @@ namespace Tumblix.Content;
 internal static partial class ProgressScene
 {
     private const float DailyWidth = 16.4f;
-    private const float DailyHeight = 13.6f;
+    private const float DailyHeight = 12.6f;
 
     private static void BuildDailyBonus(SceneBuilder scene, SceneObject root)
     {
@@ -23,15 +23,15 @@ internal static partial class ProgressScene
         daily.m_bonus_icon_local_pos = new Vector3(0, -0.5f, -0.2f);
 
         SceneObject card = modal.Card;
-        daily.m_previous_bonus_position = Day(card, "PreviousDay", -5.5f, 1.6f, 4.2f, 5.4f, "Day", small: true);
-        daily.m_current_bonus_position = Day(card, "Today", 0, 1.9f, 5.6f, 6.8f, "Today", small: false);
-        daily.m_next_bonus_position = Day(card, "NextDay", 5.5f, 1.6f, 4.2f, 5.4f, "Day", small: true);
-        card.Label("Come back tomorrow for more!", TextStyle.Caption, 0.62f, 0, -2.7f, 13);
+        daily.m_previous_bonus_position = Day(card, "PreviousDay", -5.5f, 1.5f, 4.2f, 5.4f, "Day", small: true);
+        daily.m_current_bonus_position = Day(card, "Today", 0, 1.7f, 5.6f, 6.8f, "Today", small: false);
+        daily.m_next_bonus_position = Day(card, "NextDay", 5.5f, 1.5f, 4.2f, 5.4f, "Day", small: true);
+        card.Label("Come back tomorrow for more!", TextStyle.Caption, 0.62f, 0, -2.55f, 13);
 
-        daily.m_video_double_button = card.Button("DoubleButton", "Double it", ButtonSkin.Confirm, 0, -4.7f, 7.4f, 2.0f, daily.watch_video_pressed);
+        daily.m_video_double_button = card.Button("DoubleButton", "Double it", ButtonSkin.Confirm, 0, -4.45f, 7.4f, 1.9f, daily.watch_video_pressed);
         daily.m_video_double_button.Object.Picture("icons/video", -2.7f, Buttons.FaceLift, 1.1f).AtZ(-0.1f);
         daily.m_video_button_pulse = daily.m_video_double_button.Object.Add(new Pulse());
-        SceneObject success = card.Child("Doubled", 0, -4.7f, -0.2f).Inactive();
+        SceneObject success = card.Child("Doubled", 0, -4.45f, -0.2f).Inactive();
         success.Pill(0, 0, 7.4f, 1.6f);
         success.Label("Doubled!", TextStyle.Green, 0.85f, 0, 0, 6.4f);
         daily.m_video_success_display = success;
@@ -48,8 +48,8 @@ internal static partial class ProgressScene
         day.Tile(small ? Palette.Lilac : Color.White, 0, 0, width, height);
         if (small)
         {
-            day.Label("1", TextStyle.Ink, 0.62f, 0.55f, height / 2 - 0.7f, width - 2).Named("DayNumber");
-            day.Label(heading, TextStyle.Ink, 0.62f, -0.55f, height / 2 - 0.7f, width - 2).Named("DayWord");
+            day.Label("1", TextStyle.Ink, 0.62f, 0.75f, height / 2 - 0.7f, 1.4f).Named("DayNumber");
+            day.Label(heading, TextStyle.Ink, 0.62f, -0.35f, height / 2 - 0.7f, 1.8f).Named("DayWord");
         }
         else
         {

@@ -90,19 +90,29 @@ internal static partial class ProgressScene
         return screen;
     }
 
-    /// <summary>The HUD's mission button; it waits off screen until missions begin, then takes the help button's place.</summary>
+    /// <summary>
+    /// The HUD's help button, and the mission button that waits off screen until missions begin and then takes the
+    /// help button's place for good.
+    /// </summary>
     private static void BuildMissionButton(SceneBuilder scene, MissionScreen screen)
     {
+        const float Size = 1.4f;
         SceneObject hud = scene.Group("Interface").FindChild(Screens.MainPanel)?.FindChild("HUD") ?? scene.Group("Interface");
+        GameUIManagerTumblix ui = scene.One<GameUIManagerTumblix>();
+        screen.m_help_button = hud.IconButton("HelpButton", "icons/help", ButtonSkin.Neutral, HudButtonPlace.X, HudButtonPlace.Y, Size,
+            () => ui.BringIn("HelpPanel")).Object;
+
         SceneObject button = hud.Child("Mission", 40, 40, -0.5f);
-        button.Picture("ui/disc", 0, 0, 1.7f).Named("Ground");
-        screen.m_progress_button_circle_mesh = Pie(button, 0, 0, 0.72f, Palette.Green);
+        button.Picture("ui/disc", 0, 0, Size).Named("Ground");
+        screen.m_progress_button_circle_mesh = Pie(button, 0, 0, Size * 0.42f, Palette.Green);
         SceneObject icon = button.Child("Icon", 0, 0, -0.3f).WithClips(false, Clips.Wiggle);
-        icon.Picture("icons/mission", 0, 0, 1.05f);
-        button.Touchable(new UIButton { Action = screen.open_mission_screen }, 1.7f, 1.7f);
+        icon.Picture("icons/mission", 0, 0, Size * 0.6f);
+        button.Touchable(new UIButton { Action = screen.open_mission_screen }, Size, Size);
         screen.m_mission_button = button;
-        screen.m_help_button = hud.FindChild("HelpButton");
     }
+
+    /// <summary>Left of the multiplier on the HUD's second row.</summary>
+    private static readonly Vector2 HudButtonPlace = new(-8.05f, 13.6f);
 
     /// <summary>A round progress pie that fills clockwise from the top.</summary>
     private static CircleMesh Pie(SceneObject parent, float x, float y, float radius, Color color)
