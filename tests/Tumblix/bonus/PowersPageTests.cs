@@ -1,3 +1,4 @@
+using Orvanta.LiveOps.Metrics;
 using Tumblix.Content;
 
 namespace Tumblix.Tests;
@@ -156,6 +157,53 @@ public sealed class PowersPageTests
         Assert.True(prize_next.m_control_is_enabled);
     });
 
+    [Fact]
+    public void OnlyASpendThatHappenedIsReported() => Isolated.Run(host =>
+    {
+        var sent = new SpendLog();
+        EffectsScreen? screen = null;
+        Stage.Show(stage =>
+        {
+            Player player = BonusRig.NewPlayer(stage, premium: 5, coins: 1);
+            BonusManagerTumblix manager = BonusRig.NewManager(stage, powers =>
+            {
+                powers.Picture("powers/multiplier_bonus", 0, 0, 3).Named("Cheap").Object.Add(new BonusItemMultiplierBonus { m_name = "Cheap", m_premium_cost = 2 });
+                powers.Picture("powers/collect_all", 0, 0, 3).Named("Costly").Object.Add(new BonusItemCollectAll { m_name = "Costly", m_cost = 100, m_premium_cost = 1 });
+            });
+            screen = BonusRig.NewPowersPage(stage, manager, player);
+        });
+        host.Frames();
+
+        host.Tap("CheapButton");
+        host.Tap("CostlyButton");
+        host.Frames();
+        Assert.Equal(
+            ["Power.Used Name=Cheap", "Resources.TumblixBucks.Spent Name=Cheap Source=Power Amount=2", "Power.Used Name=Costly"],
+            sent.Events.Where(line => line.StartsWith("Power.", StringComparison.Ordinal) || line.StartsWith("Resources.", StringComparison.Ordinal)));
+    });
+
     private static EffectButton Button(EffectsScreen screen, string power) =>
         screen.m_effect_buttons.First(button => button!.m_bonus_item!.m_name == power)!;
+
+    /// <summary>The power events that reach the metrics pipeline, one line each.</summary>
+    private sealed class SpendLog : MetricsAdapterBase
+    {
+        private static readonly string[] Wanted = ["Name", "Source", "Amount"];
+
+        public SpendLog()
+        {
+            MetricsManager.Instance.add_metrics_adapter(this);
+            MetricsManager.Instance.initialize();
+        }
+
+        public override event Action<string>? on_init_finished_event;
+
+        public override bool IsInitialized => true;
+        public List<string> Events { get; } = [];
+
+        public override void initialize() => on_init_finished_event?.Invoke(AdapterName);
+
+        public override void track_event(MetricEventData event_data) => Events.Add(event_data.EventName + string.Concat(
+            Wanted.Where(event_data.EventData.ContainsKey).Select(key => $" {key}={event_data.EventData[key]}")));
+    }
 }

@@ -51,6 +51,27 @@ public class CollectionScreensTests
     });
 
     [Fact]
+    public void ACompletedSetAnnouncesItselfOnceAndItsBannerOpensThePrizePage() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        CollectionSetManager sets = CollectionSetManager.get_instance()!;
+        for (int rarity = 0; rarity < 4; rarity++)
+            sets.increment_prize(1, (CollectionSetManager.RarityTypes)rarity, 1);
+        sets.check_completed_pop_up(1);
+        sets.check_completed_pop_up(1);
+
+        // The first prize's achievement banner comes first; the set's waits its turn.
+        host.Until(() => Sight.Shows("Prize set complete!"), 15);
+        host.Seconds(0.5f);
+        Shot(host, "set_complete_banner");
+
+        host.Tap("PrizeLineButton");
+        host.Seconds(0.6f);
+        Assert.Equal("PrizesPanel", GameUIManagerTumblix.get_instance_tumblix()!.CurrentPanel?.Name);
+        Assert.True(sets.find_collection_set(1)!.m_set_complete_popped_up);
+    });
+
+    [Fact]
     public void TheLastPrizeHeldIsTradedOnlyAfterAConfirmation() => Isolated.Run(host =>
     {
         BoardGame.Start(host);

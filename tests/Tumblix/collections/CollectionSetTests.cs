@@ -42,6 +42,17 @@ public class CollectionSetTests
     });
 
     [Fact]
+    public void DamagedStoredValuesLoadInRange() => Isolated.Run(host =>
+    {
+        SaveSystem.SetInt("s0::CS0::1::m_num", -5);
+        SaveSystem.SetInt("s0::CS0::m_trade_level", 99);
+        SaveSystem.SetInt("s0::CS0::m_times_traded", 1000);
+        (_, CollectionSet set, _) = Build();
+        set.load_instance_data(0);
+        Assert.Equal((0, 2, 8), (set.get_prizes()[1].get_num_collected(), set.current_trade_in_level(), set.m_num_times_traded_in));
+    });
+
+    [Fact]
     public void TheRewardIconShowsWhatTheNextTradeInPays() => Isolated.Run(host =>
     {
         (_, CollectionSet set, TieredBonus bonus) = Build();

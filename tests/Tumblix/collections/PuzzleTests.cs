@@ -61,6 +61,19 @@ public class PuzzleTests
     });
 
     [Fact]
+    public void DamagedStoredPiecesLoadAsAConsistentPuzzle() => Isolated.Run(host =>
+    {
+        SaveSystem.SetInt("S0Pzl0:len", 2);
+        SaveSystem.SetInt("S0Pzl0:00", 3);
+        SaveSystem.SetInt("S0Pzl0:cur_piece", 500);
+        SaveSystem.SetInt("S0Pzl0:rank", -4);
+        (PuzzleManager manager, _) = Build();
+        Puzzle puzzle = manager.get_puzzle(0)!;
+        Assert.Equal((-1, 2, 2, 0), (puzzle.m_current_piece, puzzle.m_number_collected, puzzle.remaining_puzzle_pieces(), puzzle.current_trade_in_level()));
+        Assert.Equal(0.5f, puzzle.get_completion_ratio());
+    });
+
+    [Fact]
     public void BrowsingStaysInTheCurrentStoryAndComesBackToAnOpenPuzzle() => Isolated.Run(host =>
     {
         (PuzzleManager manager, _) = Build();

@@ -3,6 +3,9 @@ namespace Tumblix.Tests;
 public sealed class BoardFileTests
 {
     private const int Scene = 0;
+    private const int Coins = (int)ItemBase.ItemType.ITEM_CURRENCY;
+    private const int Prizes = (int)ItemBase.ItemType.ITEM_PRIZE;
+    private const int Pieces = (int)ItemBase.ItemType.ITEM_PUZZLE;
 
     [Fact]
     public void TheBoardIsWrittenOneRecordABucketAndComesBackInPlace()
@@ -54,14 +57,7 @@ public sealed class BoardFileTests
     public void ABoardOfAnotherSizeTakesTheRecordsThatFit()
     {
         using var folder = new TempFolder();
-        Isolated.Run(folder, host =>
-        {
-            TestBoard board = TestBoard.Build(buckets: 4);
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Coins[0], 0);
-            board.Place(board.Coins[2], 3);
-            board.Spawner.save_to_file(Scene);
-        });
+        StoreBoard(folder, 4, (Coins, 0, 0), (Coins, 2, 3));
         Isolated.Run(folder, host =>
         {
             TestBoard board = TestBoard.Build(buckets: 3);
@@ -85,15 +81,7 @@ public sealed class BoardFileTests
     public void NothingIsWrittenBeforeTheBoardHasBeenRead()
     {
         using var folder = new TempFolder();
-        Isolated.Run(folder, host =>
-        {
-            TestBoard board = TestBoard.Build();
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Coins[0], 4);
-            board.Place(board.Spawner.m_puzzle_pieces[0], 1);
-            board.Spawner.save_to_file(Scene);
-        });
-        byte[] stored = File.ReadAllBytes(folder.File("save0.dat"));
+        byte[] stored = StoreBoard(folder, 5, (Coins, 0, 4), (Pieces, 0, 1));
         Isolated.Run(folder, host =>
         {
             TestBoard board = TestBoard.Build();
@@ -108,14 +96,7 @@ public sealed class BoardFileTests
     public void AWriteThatFailsLeavesTheEarlierFile()
     {
         using var folder = new TempFolder();
-        Isolated.Run(folder, host =>
-        {
-            TestBoard board = TestBoard.Build();
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Coins[0], 4);
-            board.Spawner.save_to_file(Scene);
-        });
-        byte[] stored = File.ReadAllBytes(folder.File("save0.dat"));
+        byte[] stored = StoreBoard(folder, 5, (Coins, 0, 4));
         Directory.CreateDirectory(folder.File("save0.dat.tmp"));
         Isolated.Run(folder, host =>
         {
@@ -133,16 +114,8 @@ public sealed class BoardFileTests
     public void ADamagedBoardFileIsReportedAndLeavesABoardThatPlays()
     {
         using var folder = new TempFolder();
-        Isolated.Run(folder, host =>
-        {
-            TestBoard board = TestBoard.Build();
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Spawner.m_prizes_normal[3], 0);
-            board.Place(board.Coins[1], 1);
-            board.Place(board.Spawner.m_puzzle_pieces[0], 2);
-            board.Spawner.save_to_file(Scene);
-        });
-        byte[] valid = File.ReadAllBytes(folder.File("save0.dat"));
+        byte[] valid = StoreBoard(
+            folder, 5, (Prizes, 3, 0), (Coins, 1, 1), (Pieces, 0, 2));
         byte[] foreign = [.. "PK\u0003\u0004 not a board"u8];
         foreach (byte[] damaged in Mutations.Of(valid, 30).Append(foreign))
         {
@@ -152,7 +125,7 @@ public sealed class BoardFileTests
                 TestBoard board = TestBoard.Build();
                 board.Spawner.load_instance_data(Scene);
                 board.AssertConsistent();
-                while (board.Spawner.spawn_item(ItemBase.ItemType.ITEM_CURRENCY, 5, true, true, false) is not null)
+                while (board.Spawner.spawn_item(Coins, 5, true, true, false) is not null)
                 {
                 }
 
@@ -161,6 +134,23 @@ public sealed class BoardFileTests
                 board.Spawner.save_to_file(Scene);
             });
         }
+    }
+
+    /// <summary>
+    /// A run that stores a board of that many buckets holding (type, template, bucket) items, and returns its file.
+    /// The type is a number: a lambda run in isolation captures only .NET's own types.
+    /// </summary>
+    private static byte[] StoreBoard(TempFolder folder, int buckets, params (int type, int template, int bucket)[] items)
+    {
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build(buckets);
+            board.Spawner.load_from_file(Scene);
+            foreach ((int type, int template, int bucket) in items)
+                board.Place(board.Spawner.get_item_base_array_of_type((ItemBase.ItemType)type)![template], bucket);
+            board.Spawner.save_to_file(Scene);
+        });
+        return File.ReadAllBytes(folder.File("save0.dat"));
     }
 
     private static int[] Words(byte[] bytes) =>

@@ -172,6 +172,24 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void AMissionPegBreaksAfterItsHitsAndAnOrdinaryPegTakesItsPlaceElsewhere() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetManager manager = BumpetManager.get_instance()!;
+        int destroyed = 0;
+        BumpetBase mission = manager.replace_random_existing_peg(SpecialPegTemplates.Mission, () => destroyed++)!;
+        int pegs = Pegs().Length;
+        Assert.IsType<BumpetSpecialMission>(mission);
+
+        for (int hit = 0; hit < 3; hit++)
+            mission.do_ball_collision(mission.Object.Position, false, Ball(Vector3.Zero));
+        Assert.False(mission.Exists());
+        Assert.Equal(1, destroyed);
+        Assert.Equal(pegs, Pegs().Length);
+        Assert.DoesNotContain(Pegs(), peg => peg is BumpetSpecialMission);
+    });
+
+    [Fact]
     public void ATimedPegLeavesWhenItsTimeIsUpWhateverItsHits() => Isolated.Run(host =>
     {
         InGame(host);

@@ -6,17 +6,17 @@ using System.Globalization;
 /// </summary>
 public class PuzzleManager : Component
 {
-    public static PuzzleManager? s_instance;
-
-    /// <summary>Its direct children are the shared pieces; browsing slides it sideways.</summary>
-    public SceneObject? m_puzzle_parent;
-
     private const string FIRST_PIECE_KEY = "PzlMgr::first_pzl";
     private const string HELP_VISITS_KEY = "PzlMgr::went_to_help";
     private const string COMPLETIONS_KEY = "PzlMgr::fin";
     private const string STORIES_KEY = "PzlMgr::story_fin";
     private const float SLIDE_DISTANCE = 18;
     private const float SLIDE_SECONDS = 0.4f;
+
+    public static PuzzleManager? s_instance;
+
+    /// <summary>Its direct children are the shared pieces; browsing slides it sideways.</summary>
+    public SceneObject? m_puzzle_parent;
 
     public List<Puzzle> m_puzzles = [];
     public int m_default_puzzle_index;

@@ -47,8 +47,8 @@ internal static partial class InterfaceScene
             UIButton button = panelObject.Button(entries[i].Name, "", ButtonSkin.Neutral, 0, y, 9.2f, 2.1f, entries[i].Act);
             button.Caption().Object.Destroy();
             button.Object.Picture(entries[i].Icon, -3.5f, Buttons.FaceLift, 1.4f).Named("Icon");
-            button.Object.Label(entries[i].Label, TextStyle.White, 0.75f, -2.4f, 0.38f, 6, TextAlign.Left).Named("Label");
-            TextRenderer hint = button.Object.Label(entries[i].Hint, TextStyle.Light, 0.42f, -2.4f, -0.38f, 6, TextAlign.Left).Named("Hint");
+            button.Object.Label(entries[i].Label, TextStyle.White, 0.75f, -2.4f, 0.24f, 6, TextAlign.Left).Named("Label");
+            TextRenderer hint = button.Object.Label(entries[i].Hint, TextStyle.Light, 0.42f, -2.4f, -0.5f, 6, TextAlign.Left).Named("Hint");
             menu.m_description_help_text_meshes.Add(hint);
             if (i < badges.Length)
                 badges[i] = Badge(button.Object, 4.0f, 0.55f);

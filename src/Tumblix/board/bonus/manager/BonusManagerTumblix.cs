@@ -20,7 +20,12 @@ public class BonusManagerTumblix : BonusManagerBase
     public override bool can_activate_power() => true;
 
     /// <summary>"Power.Used" goes out before the activation is tried, whatever its outcome.</summary>
-    public override bool activate_bonus(BonusItem bonus_item) => base.activate_bonus(bonus_item, check_can_activate_power: false);
+    public override bool activate_bonus(BonusItem bonus_item)
+    {
+        if (Player.s_instance is not null)
+            GameMetricsManager.Instance.track_event("Power.Used", new Dictionary<string, object?> { ["Name"] = bonus_item.m_name ?? "" });
+        return base.activate_bonus(bonus_item, check_can_activate_power: false);
+    }
 
     public bool has_activated_random_bonus(int index) => m_random_bonuses.Contains(index);
 

@@ -100,7 +100,11 @@ public class EffectButton : Component
 
                 // A refusal has spent nothing: it is no spend to report and no success to sound.
                 if (activated)
+                {
+                    report_spend();
                     m_active_sound.OrNull()?.Play();
+                }
+
                 update_button_state();
                 if (m_bonus_item is BonusItemWithCooldown cooling && cooling.get_timer() > 0)
                     start_cooldown();
@@ -151,6 +155,13 @@ public class EffectButton : Component
         if (!shown)
             m_cooldown_text?.Text = "";
     }
+
+    private void report_spend() => GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Spent", new Dictionary<string, object?>
+    {
+        ["Source"] = "Power",
+        ["Name"] = m_bonus_item?.m_name ?? "",
+        ["Amount"] = m_bonus_item?.m_premium_cost ?? 0,
+    });
 
     /// <summary>Too little premium currency, or a power that cannot be used now.</summary>
     private void explain_lock()
