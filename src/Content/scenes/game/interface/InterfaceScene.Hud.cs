@@ -74,7 +74,7 @@ internal static partial class InterfaceScene
     private static void BuildCoins(GameUIManagerTumblix ui, SceneObject hud)
     {
         SceneObject pill = hud.Pill(HudPlaces.Coins.X + 1.55f, TopRow, 3.5f, 1.15f).Named("Coins").Object;
-        ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(Animation.Loop("icons/coin"));
+        ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(CoinSpin);
         Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, 0.4f, 0, 2.4f).Named("CoinCount"), TextMeshType.CURRENCY_COUNT);
     }
 
@@ -84,7 +84,7 @@ internal static partial class InterfaceScene
         SceneObject icon = pill.Child("BallIcon", -1.95f, 0, -0.2f);
         MeshRenderer pie = icon.Child("RegenPie", 0, 0, 0.1f).Add(new MeshRenderer { Color = Palette.Green.WithAlpha(0.8f) });
         ui.m_regen_timer = pie.Object.Add(new CircleMesh { m_radius = 0.68f });
-        KitSprite face = icon.Picture("icons/ball", 0, 0, 1.2f).Named("BallFace").Animated(Animation.Once("icons/ball"));
+        KitSprite face = icon.Picture("icons/ball", 0, 0, 1.2f).Named("BallFace").Animated(BallArrives);
         ui.m_regen_animations = [face];
         ui.m_ball_icon_spawn = icon.Child("SkinIcon", 0, 0, -0.1f);
         Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, -0.35f, 0, 1.9f).Named("BallCount"), TextMeshType.CONSUMABLE_COUNT);
@@ -120,6 +120,24 @@ internal static partial class InterfaceScene
         ui.m_spawn_dot_background = templates.Picture("ui/disc", 0, 0, 0.58f).Named("DotGround").Tinted(Palette.Ink.WithAlpha(0.7f)).Object;
         ui.m_spawn_dot = templates.Picture("ui/disc", 0, 0, 0.46f).Named("Dot").Tinted(Palette.Gold).AtZ(-0.1f);
     }
+
+    /// <summary>The coin counter's coin turns while the count runs.</summary>
+    private static SpriteAnimation CoinSpin => new(
+        Art.Get("icons/coin"), Art.Get("interface/coin_spin_1"), Art.Get("interface/coin_spin_2"), Art.Get("interface/coin_spin_3"))
+    {
+        Name = "CoinSpin",
+        FramesPerSecond = 10,
+        LoopCount = SpriteAnimation.Endless,
+    };
+
+    /// <summary>A regenerated ball squashes in, grins, and settles back to the counter's face.</summary>
+    private static SpriteAnimation BallArrives => new(
+        Art.Get("interface/ball_arrives_0"), Art.Get("interface/ball_arrives_1"), Art.Get("icons/ball"))
+    {
+        Name = "BallArrives",
+        FramesPerSecond = 7,
+        End = AnimationEnd.HoldLastFrame,
+    };
 
     private static void Hookup(GameUIManagerTumblix ui, TextRenderer text, TextMeshType type, string prefix = "", string postfix = "") =>
         ui.m_text_mesh_hookups.Add(new TextMeshEnumPair { text_mesh = text, text_mesh_type = type, prefix = prefix, postfix = postfix });
