@@ -55,6 +55,7 @@ public sealed class HelpTipTests
             Assert.Null(rig.ShownTip);
             Assert.Null(rig.Tips.ActiveHelpTip);
             Assert.False(rig.Star.IsPaused);
+            Assert.False(rig.Star.IsDoingHelpAnimation);
         }
     });
 

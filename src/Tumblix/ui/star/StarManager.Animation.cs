@@ -180,9 +180,10 @@ public partial class StarManager
             return;
         if (m_current_sprite is not null && is_tap_animation(m_current_sprite))
         {
-            // Stopping shows the static frame and, unlike a revert, keeps the animation readable for the check.
+            // Reverted, it no longer counts as waiting for a tap, so the check ends the help animation and the star
+            // is free to go on once the tip has been read.
             KitSprite tapped = m_current_sprite;
-            tapped.Stop();
+            tapped.RevertToStatic();
             anim_complete_check(tapped);
         }
 

@@ -3,6 +3,15 @@ public partial class StarManager
 {
     private const string INTERFACE_NAME_CONTEXT_BUTTON = "ContextButton";
 
+    /// <summary>The pages in front of the board, behind which the star stands still.</summary>
+    private static readonly GameUIManager.PanelChange[] s_pausing_panels =
+    [
+        GameUIManager.PanelChange.PANEL_HELP,
+        GameUIManager.PanelChange.PANEL_PRIZE,
+        GameUIManager.PanelChange.PANEL_PUZZLE,
+        GameUIManager.PanelChange.PANEL_SHOP,
+    ];
+
     public UIButton? m_star_button;
     public SceneObject? m_shop_button_particle_fx;
     public SceneObject? m_context_button_particle_fx;
@@ -184,14 +193,6 @@ public partial class StarManager
     }
 
     protected override void OnDestroy() => UIButton.unregister_button_pressed_delegate(turn_off_context_button_fx);
-
-    private static readonly GameUIManager.PanelChange[] s_pausing_panels =
-    [
-        GameUIManager.PanelChange.PANEL_HELP,
-        GameUIManager.PanelChange.PANEL_PRIZE,
-        GameUIManager.PanelChange.PANEL_PUZZLE,
-        GameUIManager.PanelChange.PANEL_SHOP,
-    ];
 
     private bool make_instances()
     {
