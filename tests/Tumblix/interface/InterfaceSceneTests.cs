@@ -140,6 +140,26 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void AfterAWhileAwayTheWelcomeScreenClosesThePopUpsAndHoldsTheBoard() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        ui.m_options_screen!.open_options_menu();
+        App.SetMinimised(true);
+        host.Frames(2);
+        host.Clock.UtcNow += TimeSpan.FromHours(2);
+        App.SetMinimised(false);
+        host.Seconds(1);
+        Assert.True(ui.is_welcome_popup_displaying());
+        Assert.False(ui.m_options_screen.Object.ActiveSelf);
+        Assert.False(ui.is_main_panel_current_and_active());
+        Assert.True(GameBase.get_instance()!.m_is_paused);
+
+        host.Tap("WelcomePlayButton");
+        host.Seconds(0.6f);
+        Assert.True(ui.is_main_panel_current_and_active());
+    });
+
+    [Fact]
     public void RandomTapsAndKeysNeverLeaveAScreenWithoutAWayBack() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
