@@ -186,6 +186,18 @@ public class CollectionScreensTests
         Shot(host, "puzzle_next");
         Assert.True(Sight.Shows("Star Sailing"));
 
+        panel.previous_display_puzzle();
+        host.Seconds(1);
+        Assert.True(Sight.Shows("Start over"));
+        host.Tap("ViewPictureButton");
+        host.Seconds(0.3f);
+        Shot(host, "puzzle_view");
+        host.Tap("ResetPuzzleButton");
+        host.Seconds(0.5f);
+        Shot(host, "puzzle_reset_popup");
+        host.Tap("KeepPuzzleButton");
+        Assert.Equal(1f, puzzles.get_puzzle(0)!.get_completion_ratio());
+
         CollectionSet pirates = CollectionSetManager.get_instance()!.find_collection_set(3)!;
         pirates.check_collection_locked();
         Assert.False(pirates.is_collection_locked());
@@ -204,9 +216,7 @@ public class CollectionScreensTests
             sets.find_collection_set(2)!.trade_in_tier(false);
             PuzzleManager.get_instance()!.redeem_current_puzzle_pieces(42);
             World.Find<Main>()!.save_instance_data();
-
-            // The store reaches the disk within two seconds.
-            host.Seconds(3);
+            Preferences.Save();
         });
 
         Isolated.Run(folder, host =>

@@ -174,7 +174,6 @@ public abstract partial class GameUIManager
     {
         if (!m_has_loaded)
             return;
-        save_shop_instance_data(scene);
         if (m_help_screen.Exists())
             m_help_screen.save_instance_data(scene);
         if (m_help_tip_manager.Exists())
@@ -195,12 +194,11 @@ public abstract partial class GameUIManager
             m_help_tip_manager.bring_in_help_tip(help_item_type, destination, add_to_front);
     }
 
-    /// <summary>The shop screen's own state; the shop lives in a scene loaded later, which fills this in.</summary>
-    public virtual void load_shop_instance_data(int scene)
-    {
-    }
-
-    protected virtual void save_shop_instance_data(int scene)
+    /// <summary>
+    /// Loads the shop screen's state. The shop lives in a scene of its own that is not part of the game yet, so there
+    /// is no shop screen to load.
+    /// </summary>
+    public void load_shop_instance_data(int scene)
     {
     }
 

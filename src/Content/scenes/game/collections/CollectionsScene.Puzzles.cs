@@ -179,7 +179,7 @@ internal static partial class CollectionsScene
         }
         else
         {
-            card.Label("You keep what it pays:", TextStyle.Caption, 0.55f, 0, 1.3f, 11);
+            card.Label("Finish it again to win:", TextStyle.Caption, 0.55f, 0, 1.3f, 11);
             popup.m_reward_icon = card.Picture("icons/puzzle", 0, -0.6f, 2.2f).Named("RewardIcon");
             card.Button("StartOverButton", "Start over", ButtonSkin.Highlight, -3, -4.7f, 5.4f, 1.9f, popup.reset_display_puzzle);
             card.Button("KeepPuzzleButton", "Keep it", ButtonSkin.Neutral, 3, -4.7f, 5.4f, 1.9f, popup.dismiss_popup);

@@ -16,7 +16,8 @@ internal static partial class InterfaceScene
         public static readonly Vector2 Coins = new(-1.65f, TopRow);
         public static readonly Vector2 Balls = new(2.15f, TopRow);
         public static readonly Vector2 Menu = new(7.7f, TopRow);
-        public static readonly Vector2 Multiplier = new(-6.0f, SecondRow);
+        // Left of it the missions' button stands, on the HUD's second row.
+        public static readonly Vector2 Multiplier = new(-5.5f, SecondRow);
         public static readonly Vector2 Score = new(0, SecondRow + 0.25f);
     }
 
@@ -93,9 +94,9 @@ internal static partial class InterfaceScene
 
     private static void BuildScore(GameUIManagerTumblix ui, SceneObject hud)
     {
-        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.3f, 1.45f)
+        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.0f, 1.45f)
             .Named("Multiplier").Object;
-        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.7f).Named("MultiplierText"),
+        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.4f).Named("MultiplierText"),
             TextMeshType.SCORE_MULTIPLIER, prefix: "x");
 
         SceneObject score = hud.Child("Score", 0, SecondRow);
