@@ -26,14 +26,6 @@ internal static partial class ProgressScene
 
         MissionScreen screen = BuildMissionScreen(scene);
         BuildMissionButton(scene, screen);
-
-        SceneObject banner = Banner("MissionCompletedBanner", "icons/mission", "Mission complete!", "MissionButton", "View");
-        banner.Label("One more point towards a buck.", TextStyle.Caption, 0.5f, 0.9f, -0.4f, 8.4f).Named("Detail");
-        scene.One<GameUIManagerTumblix>().m_event_pop_ups.Add(new PopUpManager.EventPopUp
-        {
-            popup_event = PopUpManager.PopUpEvent.Mission_Completed,
-            popup_prefab = banner,
-        });
     }
 
     private static MissionScreen BuildMissionScreen(SceneBuilder scene)
