@@ -80,6 +80,10 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
     private GameTumblix? m_game_tumblix;
     private bool m_is_initialized;
 
+    // What init read, so that the first scene can read again once the save store has its final mode.
+    private ProgressionStats? m_lifetime_loaded;
+    private ProgressionStats? m_level_loaded;
+
     /// <summary>Ten counters of the player's progress.</summary>
     public sealed class ProgressionStats
     {
@@ -138,10 +142,12 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
             return;
         }
 
+        m_lifetime_loaded = read_counters("Metrics.Lifetime");
+        m_level_loaded = read_counters("Metrics.CurrentLevel");
         for (int i = 0; i < s_counters.Length; i++)
         {
-            m_lifetime_stats[i] = read_counter("Metrics.Lifetime" + s_counters[i].SaveStem);
-            m_level_stats[i] = read_counter("Metrics.CurrentLevel" + s_counters[i].SaveStem);
+            m_lifetime_stats[i] = m_lifetime_loaded[i];
+            m_level_stats[i] = m_level_loaded[i];
         }
 
         subscribe_static_events();
@@ -154,6 +160,7 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         PuzzleManager? puzzle_manager, MissionSystemBase? mission_system)
     {
         m_game_tumblix = game_tumblix;
+        reload_counters();
         subscribe_scene_events(player, game_tumblix, tumblix_manager, spawner_tumblix, puzzle_manager, mission_system);
         refresh_global_game_data();
     }
@@ -204,6 +211,32 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         m_session_stats[counter] += amount;
     }
 
+    /// <summary>
+    /// At start-up the game store still reads the engine's preferences; a store that turns out to live in its file
+    /// alone holds other values. The first scene reads them again and keeps what was counted since.
+    /// </summary>
+    private void reload_counters()
+    {
+        if (m_lifetime_loaded is null || m_level_loaded is null)
+            return;
+        ProgressionStats lifetime = read_counters("Metrics.Lifetime"), level = read_counters("Metrics.CurrentLevel");
+        for (int i = 0; i < s_counters.Length; i++)
+        {
+            m_lifetime_stats[i] += lifetime[i] - m_lifetime_loaded[i];
+            m_level_stats[i] += level[i] - m_level_loaded[i];
+        }
+
+        m_lifetime_loaded = m_level_loaded = null;
+    }
+
+    private static ProgressionStats read_counters(string prefix)
+    {
+        var stats = new ProgressionStats();
+        for (int i = 0; i < s_counters.Length; i++)
+            stats[i] = read_counter(prefix + s_counters[i].SaveStem);
+        return stats;
+    }
+
     private static long read_counter(string key) =>
         long.TryParse(SaveSystem.GetString(key, "0"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) ? value : 0;
 
@@ -217,7 +250,7 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         string value = current switch
         {
             null => "",
-            float number => number.ToString("0.0######", CultureInfo.InvariantCulture),
+            // A whole number has no fraction: a multiplier of 1 goes out as "1".
             IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
             _ => current.ToString() ?? "",
         };

@@ -90,6 +90,19 @@ public class MissionSystemTests
     });
 
     [Fact]
+    public void AResumeAtAnEntryThatStartsNothingStillTellsTheScreen() => Isolated.Run(host =>
+    {
+        MissionSystemBase missions = System([Type.Peg, Type.Tutorial], Description(Type.Peg, "a", 1, 0));
+        int resumed = 0, started = 0;
+        missions.register_mission_resumed_delegate(() => resumed++);
+        missions.register_mission_started_delegate(() => started++);
+
+        missions.resume_mission(1);
+
+        Assert.Equal((1, 0, 1), (resumed, started, missions.m_current_mission_index));
+    });
+
+    [Fact]
     public void AFinishedGimmickIsNotSkippedAgainByALaterSkip() => Isolated.Run(host =>
     {
         MissionSystemBase missions = System([Type.Gimmick, Type.Peg], Description(Type.Peg, "a", 1, 0));

@@ -26,8 +26,10 @@ public static class DebugMenuPuzzles
     public static void complete_current_puzzle()
     {
         Puzzle? current = PuzzleManager.get_instance()?.get_current_puzzle();
+
+        // A piece already chosen (one waiting on the board) is missing too, though no longer spawnable.
         if (current is not null)
-            redeem(current.remaining_puzzle_pieces());
+            redeem(current.remaining_puzzle_pieces() + (current.has_puzzle_chosen_piece() ? 1 : 0));
     }
 
     private static void redeem(int pieces)

@@ -233,11 +233,8 @@ public partial class MissionSystemBase : Component
 
             m_skipped_mission_behavior_delegate += m_gimmick_missions.skip_current_mission;
         }
-        else
-        {
-            return;
-        }
 
+        // Another kind of entry starts nothing, yet the screen still hears of the resume.
         m_mission_resumed_delegate?.Invoke();
     }
 

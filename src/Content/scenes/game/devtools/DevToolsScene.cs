@@ -15,7 +15,8 @@ internal static class DevToolsScene
         fps.Object.Add(new FPSDisplay { m_fps_on = App.IsDebugBuild });
         fps.Object.SetActive(App.IsDebugBuild);
 
-        root.Child("Cheats").Add(new CheatObjectHandler
+        // A root of its own: the handler keeps its whole root across scene loads.
+        scene.Root.Child("Cheats").Add(new CheatObjectHandler
         {
             m_spawn_threshold = scene.Group("Board", Layers.World).FindChild("SpawnThreshold"),
             m_ball_spill_prefab = Bare(PowerTemplates.BallSpillBonus(premium: 0)),

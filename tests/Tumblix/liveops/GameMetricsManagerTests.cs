@@ -1,0 +1,54 @@
+using Orvanta.LiveOps.Metrics;
+
+namespace Tumblix.Tests;
+
+public class GameMetricsManagerTests
+{
+    [Fact]
+    public void AStoreFoundToLiveInItsFileAloneGivesItsCountersBackToTheFirstScene() => Isolated.Run(host =>
+    {
+        SceneObject.Create("Store").Add<SaveSystem>();
+        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+        SaveSystem.SetString("Metrics.LifetimeCoinsEarned", "70");
+        SaveSystem.SetString("Metrics.CurrentLevelCoinsEarned", "20");
+        host.Frames(3);
+
+        // Start-up reads the engine's preferences, which a lost install no longer has.
+        SaveSystem.SetFileMode(SaveSystem.FileMode.PLAYER_PREFS);
+        GameMetricsManager.Instance.init();
+        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+        Player player = SceneObject.Create("Player").Add(new Player());
+        GameMetricsManager.Instance.set_handlers(player, null, null, null, null, null);
+        player.change_current_bonus_currency(5, false, false, true);
+        GameMetricsManager.Instance.set_handlers(player, null, null, null, null, null);
+        GameMetricsManager.Instance.save_data();
+        host.Frames(30);
+
+        Assert.Equal("75", SaveSystem.GetString("Metrics.LifetimeCoinsEarned"));
+        Assert.Equal("25", SaveSystem.GetString("Metrics.CurrentLevelCoinsEarned"));
+    });
+
+    [Fact]
+    public void GlobalParametersAreInvariantTextsPushedOnlyWhenTheyChange() => Isolated.Run(host =>
+    {
+        var game = SceneObject.Create("Game").Add(new GameTumblix { m_current_score = 1234.75f, m_current_score_multiplier = 1f });
+        Player player = SceneObject.Create("Player").Add(new Player { m_bonus_currency = 30 });
+        GameMetricsManager.Instance.set_handlers(player, game, null, null, null, null);
+        IReadOnlyDictionary<string, object?> global = MetricsManager.Instance.GlobalEventData;
+        Assert.Equal("1234", global["CurrentScore"]);
+        Assert.Equal("1", global["CurrentMultiplier"]);
+        Assert.Equal("30", global["CoinBalance"]);
+
+        game.m_current_score_multiplier = 2.5f;
+        MetricsManager.Instance.add_global_event_data("CoinBalance", "stale");
+        GameMetricsManager.Instance.refresh_global_game_data();
+        Assert.Equal("2.5", global["CurrentMultiplier"]);
+        Assert.Equal("stale", global["CoinBalance"]);
+
+        player.Object.Destroy();
+        host.Frames();
+        GameMetricsManager.Instance.refresh_global_game_data();
+        Assert.Equal("", global["CoinBalance"]);
+        Assert.Equal("", global["PlayerLevel"]);
+    });
+}
