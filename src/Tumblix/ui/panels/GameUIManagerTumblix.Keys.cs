@@ -218,8 +218,9 @@ public partial class GameUIManagerTumblix
         {
             if (GameBase.s_instance.Exists())
                 GameBase.s_instance.unpause_game();
-            if (m_daily_bonus_manager.Exists())
-                m_daily_bonus_manager.init();
+
+            // A day counted here is shown at once, or its reward would be lost at quit.
+            display_daily_bonus_screen();
         }
     }
 

@@ -31,8 +31,10 @@ internal static partial class ProgressScene
     private static MissionScreen BuildMissionScreen(SceneBuilder scene)
     {
         SceneObject interface_root = scene.Group("Interface");
-        SceneObject root = interface_root.Child("MissionScreen", 0, 0, Depth.Modal)
-            .At(MissionScreen.s_parked_position.X, MissionScreen.s_parked_position.Y, Depth.Modal).Inactive();
+        // The screen opens at its local origin, so its holder keeps it at the depth of modals, in front of the HUD.
+        SceneObject holder = interface_root.Child("MissionScreenHolder", 0, 0, Depth.Modal);
+        SceneObject root = holder.Child("MissionScreen")
+            .At(MissionScreen.s_parked_position.X, MissionScreen.s_parked_position.Y).Inactive();
         MissionScreen screen = root.Add(scene.One<MissionScreen>());
         root.Dimmer();
         SceneObject card = root.Card(0, 0.6f, MissionCardWidth, MissionCardHeight).Named("Card").Object.With<PopIn>();
