@@ -5,7 +5,7 @@ namespace Tumblix.Content;
 /// <summary>The game as a whole: what a host calls once it has chosen the data folder and the settings.</summary>
 public static class GameContent
 {
-    public const string FirstScene = "Loading";
+    public const string FirstScene = LoadingScene.Name;
 
     public static void Start()
     {
@@ -24,6 +24,7 @@ public static class GameContent
         DevToolsResources.Register();
         BuildResources.Register();
         NotificationResources.Register();
+        GameNotificationResources.Register();
         OffersResource.Register();
 
         // Simulated services.
@@ -33,5 +34,8 @@ public static class GameContent
         Resources.Register(FullScreenAdScreen.VideoPath, FullScreenAdTemplates.BuildVideo);
 
         // Scenes.
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        Scenes.Register(GameScene.Name, root => GameScene.Build(new SceneBuilder(root)));
+        Scenes.Register(AchievementPanelScene.Name, AchievementPanelScene.Build);
     }
 }

@@ -19,6 +19,31 @@ public class SoundsTests
     }
 
     [Fact]
+    public void NoTwoSoundsAreTheSame()
+    {
+        // Rounded, so that a copy with a tiny change of level still counts as the same sound.
+        string[] prints = [.. Sounds.All.Select(clip => string.Join(',', clip.Samples.Where((_, i) => i % 97 == 0).Select(sample => MathF.Round(sample * 40))))];
+        Assert.Equal(prints.Length, prints.Distinct().Count());
+    }
+
+    [Fact]
+    public void TenPegHitsASecondStayBelowTheMixersLimiter()
+    {
+        // A run of hits in every order that a board can give: a scale up, down and back and forth.
+        AudioClip[] notes = Sounds.BumpetHit;
+        var mix = new float[3 * AudioClip.SampleRate];
+        for (int hit = 0; hit < 30; hit++)
+        {
+            float[] note = notes[(hit * 3 + hit / 4) % notes.Length].Samples;
+            int start = hit * AudioClip.SampleRate / 10;
+            for (int i = 0; i < note.Length && start + i < mix.Length; i++)
+                mix[start + i] += note[i];
+        }
+
+        Assert.InRange(mix.Max(MathF.Abs), 0.05f, 0.6f);
+    }
+
+    [Fact]
     public void EffectsBeginAndEndInSilenceAndLoopsHaveNoSeam()
     {
         Assert.All(Sounds.All.Except(Loops), clip =>

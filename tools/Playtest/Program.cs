@@ -6,7 +6,8 @@ internal static class Program
     private const string Usage = """
         Usage: Playtest COMMAND [--seed N] [--data-dir DIR] [--out DIR]
 
-          run FILE   play a script (- is standard input); docs/playtest.md lists the steps
+          run FILE          play a script (- is standard input); docs/playtest.md lists the steps
+          soak --balls N    a bot drops and flings N balls and checks that none is lost or stuck
         """;
 
     private static int Main(string[] line)
@@ -20,12 +21,13 @@ internal static class Program
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
         try
         {
-            var arguments = new Arguments(line, "--seed", "--data-dir", "--out");
+            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls");
             string folder = Directory.CreateDirectory(arguments.Text("--data-dir") ?? scratch.FullName).FullName;
             using var device = new Device(folder, arguments.Number("--seed", 1));
             bool passed = arguments.Plain switch
             {
                 ["run", var file] => Run(device, file, arguments.Text("--out") ?? "out"),
+                ["soak"] => RunSoak(device, arguments.Number("--balls", 2000)),
                 _ => throw new FormatException("unknown command (--help lists the commands)"),
             };
             return passed ? 0 : 1;
@@ -39,6 +41,24 @@ internal static class Program
         {
             scratch.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Plays in rounds, with a quit and a fresh start between them, so that every save is read back.</summary>
+    private static bool RunSoak(Device device, int balls)
+    {
+        const int BallsARound = 500;
+        foreach ((string name, string value) in Soak.Variables)
+            device.Keep((name, value), static (_, entry) => RemoteConfig.Set(entry.name, entry.value));
+        var tally = new SoakTally();
+        for (int left = balls; left > 0; left -= BallsARound)
+        {
+            tally.Add(device.Play(Math.Min(left, BallsARound), static (game, count) => Soak.Play(game, count)));
+            device.Quit();
+        }
+
+        tally.Add($"exceptions={device.Exceptions.Count}");
+        Console.WriteLine(tally.Line);
+        return !tally.Failed;
     }
 
     private static bool Run(Device device, string file, string shotFolder)

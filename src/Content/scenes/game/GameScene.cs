@@ -7,6 +7,7 @@ internal static class GameScene
 
     public static void Build(SceneBuilder scene)
     {
+        CoreScene.Place(scene);
         BoardScene.Build(scene);
         PresentationScene.Build(scene);
         ItemsScene.Build(scene);
@@ -15,5 +16,8 @@ internal static class GameScene
         GuideScene.Build(scene);
         CollectionsScene.Build(scene);
         ProgressScene.Build(scene);
+        MonetizationScene.Build(scene);
+        DevToolsScene.Build(scene);
+        CoreScene.Configure(scene);
     }
 }

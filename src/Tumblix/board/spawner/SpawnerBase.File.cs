@@ -1,0 +1,105 @@
+using System.Globalization;
+
+public abstract partial class SpawnerBase
+{
+    private const string TOTAL_SPAWNS_KEY = "SB::total_spawns";
+
+    public void save_instance_data(int scene_number)
+    {
+        SaveSystem.SetInt(TOTAL_SPAWNS_KEY, m_total_number_of_spawns);
+        save_to_file(scene_number);
+    }
+
+    public void load_instance_data(int scene_number)
+    {
+        m_total_number_of_spawns = SaveSystem.GetInt(TOTAL_SPAWNS_KEY, m_total_number_of_spawns);
+        load_from_file(scene_number);
+    }
+
+    /// <summary>The board file of a scene: "save" and the scene number, in the data folder.</summary>
+    public static string get_board_file_path(int scene_number) =>
+        Path.Combine(GetDocumentsPath(), string.Create(CultureInfo.InvariantCulture, $"save{scene_number}.dat"));
+
+    /// <summary>Every live copy with its world position and the subclass's own data.</summary>
+    public virtual void save_to_file(int scene_number)
+    {
+        write_board_file(get_board_file_path(scene_number), writer =>
+        {
+            writer.Write(FILE_VERSION_NUMBER);
+            writer.Write(m_instantiated_objects.Count);
+            foreach (ItemBase item in m_instantiated_objects)
+            {
+                writer.Write((int)item.m_item_type);
+                if (does_item_type_use_collection_id(item.m_item_type))
+                    writer.Write(item.m_collection_identifier);
+                writer.Write(item.m_item_identifier);
+                Vector3 position = item.Object.Position;
+                writer.Write(position.X);
+                writer.Write(position.Y);
+                writer.Write(position.Z);
+                item.save_game_specific_data(writer);
+            }
+        });
+    }
+
+    public virtual void load_from_file(int scene_number)
+    {
+        string path = get_board_file_path(scene_number);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            if (reader.ReadInt32() != FILE_VERSION_NUMBER)
+                return;
+            int count = reader.ReadInt32();
+            for (int i = 0; i < count; i++)
+            {
+                var type = (ItemBase.ItemType)reader.ReadInt32();
+                if (!is_valid(type))
+                {
+                    OVLogger.log_error("Error Loading from file");
+                    return;
+                }
+
+                int collection = does_item_type_use_collection_id(type) ? reader.ReadInt32() : -1;
+                int identifier = reader.ReadInt32();
+                var position = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                ItemBase? template = get_item_base_array_of_type(type)?.FirstOrDefault(item => item.is_correct_item(type, collection, identifier));
+                ItemBase? copy = template is null ? null : create_object(template, Vector3.Zero, false);
+                if (copy is null)
+                {
+                    OVLogger.log_error("Couldn't find ItemBase Script on object just created");
+                    continue;
+                }
+
+                copy.Object.Position = position;
+                copy.load_game_specific_data(reader);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            OVLogger.log_warning(exception.Message);
+        }
+    }
+
+    /// <summary>Writes beside the file and then replaces it, so that a write cut short leaves the earlier file.</summary>
+    protected static void write_board_file(string path, Action<BinaryWriter> write)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            using (var writer = new BinaryWriter(File.Create(temporary)))
+            {
+                write(writer);
+                writer.Flush();
+            }
+
+            File.Move(temporary, path, true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            OVLogger.log_warning(exception.Message);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+/// <summary>An item bought once that unlocks a selectable thing: a backdrop, a ball skin or a peg board.</summary>
+public class ShopItemUnlockable : ShopItemGeneric
+{
+    [NotCopied]
+    public UnlockedShopItem? m_unlocked_button;
+
+    public override void init(bool unlocked, LevelManager? level_manager, ShopScreen? shop_screen)
+    {
+        base.init(unlocked, level_manager, shop_screen);
+        if (!m_unlocked_button.Exists())
+            return;
+        bool owned = m_unlocked_button.is_default() || check_unlocked_at_start() || unlocked;
+        set_unlock_state(owned);
+        if (owned)
+            m_unlocked_button.check_checkbox();
+    }
+
+    public virtual bool check_unlocked_at_start() => m_level_item_unlocks <= 1 && m_currency_cost <= 0;
+
+    public override void set_unlock_state(bool unlocked)
+    {
+        m_unlocked_state = unlocked;
+        if (!m_unlocked_button.Exists())
+            return;
+        Object.SetActive(!unlocked);
+        m_unlocked_button.set_active(unlocked);
+        m_unlocked_button.Object.SetActive(unlocked);
+        if (!unlocked)
+            return;
+        unregister_currency_gained_delegate();
+        m_unlocked_button.init(m_product_name);
+    }
+
+    public void set_unlocked_button(UnlockedShopItem? button) => m_unlocked_button = button;
+
+    public override int get_unlocked_index() => m_unlocked_button.OrNull()?.get_unlocked_item_index() ?? -1;
+
+    public override int get_unlocked_identifier() => m_unlocked_button.OrNull()?.get_unlocked_item_identifier() ?? -1;
+
+    public override int get_unlock_type() => m_unlocked_button.Exists() ? (int)m_unlocked_button.get_unlock_item_type() : -1;
+
+    public override bool does_unlock_once() => true;
+
+    public override void turn_on() => m_unlocked_button.OrNull()?.turn_on_off_item();
+}

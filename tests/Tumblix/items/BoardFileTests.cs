@@ -1,0 +1,158 @@
+namespace Tumblix.Tests;
+
+public sealed class BoardFileTests
+{
+    private const int Scene = 0;
+    private const int Coins = (int)ItemBase.ItemType.ITEM_CURRENCY;
+    private const int Prizes = (int)ItemBase.ItemType.ITEM_PRIZE;
+    private const int Pieces = (int)ItemBase.ItemType.ITEM_PUZZLE;
+
+    [Fact]
+    public void TheBoardIsWrittenOneRecordABucketAndComesBackInPlace()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            SpawnerTumblix spawner = board.Spawner;
+            spawner.load_instance_data(Scene);
+            board.Place(spawner.m_prizes_normal[1], 0);
+            board.Place(board.Coins[1], 3);
+            spawner.save_instance_data(Scene);
+            Preferences.Save();
+        });
+
+        int[] words = Words(File.ReadAllBytes(folder.File("save0.dat")));
+        Assert.Equal([1, 1, TestBoard.PrizeSet, 1, -1, -1, 0, 25, -1], words);
+
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            SpawnerTumblix spawner = board.Spawner;
+            spawner.load_instance_data(Scene);
+            Assert.True(board.ItemIn(0)!.is_correct_item(ItemBase.ItemType.ITEM_PRIZE, TestBoard.PrizeSet, 1));
+            Assert.True(board.ItemIn(3)!.is_correct_item(ItemBase.ItemType.ITEM_CURRENCY, 25));
+            Assert.Equal([1, 2, 4], spawner.get_available_spawning_indexes().Order());
+            Assert.Equal(2, spawner.get_total_number_of_spawns());
+            board.AssertConsistent();
+        });
+    }
+
+    [Fact]
+    public void AnItemCollectedButStillInItsBucketIsNotStored() => Isolated.Run(host =>
+    {
+        TestBoard board = TestBoard.Build();
+        board.Spawner.load_from_file(Scene);
+        var box = (ItemTumblix)board.Coins[2];
+        (box.m_destination, box.m_destruction_behavior) = (PopUpDescriptions.DestinationLocations.NONE, ItemBase.DestroyBehavior.DO_NOTHING);
+        board.Place(box, 1).resolve_object(false, ItemBase.ItemCollectSource.Bucket);
+        board.Place(board.Coins[0], 2);
+
+        board.Spawner.save_to_file(Scene);
+
+        Assert.Equal([1, -1, -1, 0, 5, -1, -1], Words(File.ReadAllBytes(SpawnerBase.get_board_file_path(Scene))));
+    });
+
+    [Fact]
+    public void ABoardOfAnotherSizeTakesTheRecordsThatFit()
+    {
+        using var folder = new TempFolder();
+        StoreBoard(folder, 4, (Coins, 0, 0), (Coins, 2, 3));
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build(buckets: 3);
+            board.Spawner.load_from_file(Scene);
+            Assert.Equal(1, board.Spawner.get_current_spawns());
+            Assert.False(board.Spawner.is_puzzle_piece_in_scene(Scene));
+            board.AssertConsistent();
+        });
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build(buckets: 5);
+            board.Spawner.load_from_file(Scene);
+            Assert.Equal(2, board.Spawner.get_current_spawns());
+            Assert.NotEmpty(log.Take());
+            board.AssertConsistent();
+        });
+    }
+
+    [Fact]
+    public void NothingIsWrittenBeforeTheBoardHasBeenRead()
+    {
+        using var folder = new TempFolder();
+        byte[] stored = StoreBoard(folder, 5, (Coins, 0, 4), (Pieces, 0, 1));
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.save_to_file(Scene);
+            Assert.True(board.Spawner.is_puzzle_piece_in_scene(Scene));
+            Assert.False(board.Spawner.is_puzzle_piece_in_scene(1));
+        });
+        Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheEarlierFile()
+    {
+        using var folder = new TempFolder();
+        byte[] stored = StoreBoard(folder, 5, (Coins, 0, 4));
+        Directory.CreateDirectory(folder.File("save0.dat.tmp"));
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+            Assert.NotEmpty(log.Take());
+        });
+        Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
+    }
+
+    [Fact]
+    public void ADamagedBoardFileIsReportedAndLeavesABoardThatPlays()
+    {
+        using var folder = new TempFolder();
+        byte[] valid = StoreBoard(
+            folder, 5, (Prizes, 3, 0), (Coins, 1, 1), (Pieces, 0, 2));
+        byte[] foreign = [.. "PK\u0003\u0004 not a board"u8];
+        foreach (byte[] damaged in Mutations.Of(valid, 30).Append(foreign))
+        {
+            File.WriteAllBytes(folder.File("save0.dat"), damaged);
+            Isolated.Run(folder, host =>
+            {
+                TestBoard board = TestBoard.Build();
+                board.Spawner.load_instance_data(Scene);
+                board.AssertConsistent();
+                while (board.Spawner.spawn_item(Coins, 5, true, true, false) is not null)
+                {
+                }
+
+                Assert.Empty(board.Spawner.get_available_spawning_indexes());
+                board.AssertConsistent();
+                board.Spawner.save_to_file(Scene);
+            });
+        }
+    }
+
+    /// <summary>
+    /// A run that stores a board of that many buckets holding (type, template, bucket) items, and returns its file.
+    /// The type is a number: a lambda run in isolation captures only .NET's own types.
+    /// </summary>
+    private static byte[] StoreBoard(TempFolder folder, int buckets, params (int type, int template, int bucket)[] items)
+    {
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build(buckets);
+            board.Spawner.load_from_file(Scene);
+            foreach ((int type, int template, int bucket) in items)
+                board.Place(board.Spawner.get_item_base_array_of_type((ItemBase.ItemType)type)![template], bucket);
+            board.Spawner.save_to_file(Scene);
+        });
+        return File.ReadAllBytes(folder.File("save0.dat"));
+    }
+
+    private static int[] Words(byte[] bytes) =>
+        [.. Enumerable.Range(0, bytes.Length / 4).Select(i => BitConverter.ToInt32(bytes, i * 4))];
+}

@@ -1,0 +1,79 @@
+namespace Tumblix.Tests;
+
+public sealed class GameObjectPoolTests
+{
+    [Fact]
+    public void IdleCopiesComeBackLastInFirstOutAndAnEmptyPoolMakesMore() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        SceneObject parent = SceneObject.Create("Idle");
+        var template = new SceneObject("Peg");
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(2, 2, template, parent);
+        Assert.Equal(2, pool.get_count());
+        Assert.All(parent.Children, idle => Assert.False(idle.ActiveSelf));
+
+        SceneObject first = pool.get_object();
+        SceneObject second = pool.get_object();
+        SceneObject extra = pool.get_object();
+        Assert.True(first.IsActive && second.IsActive && extra.IsActive);
+        Assert.Equal(0, pool.get_count());
+        Assert.Null(extra.Parent);
+
+        pool.return_object(extra);
+        pool.return_object(extra);
+        pool.return_object((SceneObject?)null);
+        Assert.Equal(["pool already contains item Peg(Clone)", "cannot return null object to pool"], log.Take());
+        Assert.Equal(1, pool.get_count());
+        Assert.Same(parent, extra.Parent);
+        Assert.Same(extra, pool.get_object());
+    });
+
+    [Fact]
+    public void ANewTemplateDisownsOldCopiesAndRenamedOnes() => Isolated.Run(host =>
+    {
+        var classic = new SceneObject("Classic");
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(3, 3, classic, null);
+        SceneObject inUse = pool.get_object();
+        SceneObject renamed = pool.get_object();
+        renamed.Name = "Other";
+        Assert.True(pool.is_object_prefab_instance(inUse));
+        Assert.False(pool.is_object_prefab_instance(renamed));
+
+        pool.repopulate(new SceneObject("Pirate"));
+
+        Assert.False(pool.is_object_prefab_instance(inUse));
+        Assert.Equal(3, pool.get_count());
+        Assert.True(inUse.Exists());
+        Assert.Equal("Pirate(Clone)", pool.get_object().Name);
+    });
+
+    [Fact]
+    public void ClearingStopsAtAnIdleCopyDestroyedElsewhere() => Isolated.Run(host =>
+    {
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(2, 2, new SceneObject("Text"), null);
+        SceneObject top = pool.get_object();
+        pool.return_object(top);
+        top.Destroy();
+
+        pool.destroy_all_objects();
+
+        Assert.Equal(2, pool.get_count());
+    });
+
+    [Fact]
+    public void PooledCopiesDoNotWakeUntilTheyAreHandedOut() => Isolated.Run(host =>
+    {
+        var template = new SceneObject("Probe");
+        template.Add<Probe>();
+        Probe.Heard.Clear();
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(4, 4, template, null);
+        Assert.Equal(0, Probe.Heard.Count(heard => heard.EndsWith(":awake", StringComparison.Ordinal)));
+        Assert.True(template.ActiveSelf);
+        pool.get_object();
+        Assert.Equal(1, Probe.Heard.Count(heard => heard.EndsWith(":awake", StringComparison.Ordinal)));
+    });
+}

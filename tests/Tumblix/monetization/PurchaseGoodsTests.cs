@@ -1,0 +1,37 @@
+using Orvanta.Monetization.IAP;
+
+namespace Tumblix.Tests;
+
+public class PurchaseGoodsTests
+{
+    [Theory]
+    [InlineData("1750 Tumblix Balls", 1790, 0, true)]
+    [InlineData("30 Tumblix Bucks", 40, 30, true)]
+    [InlineData("5 tumblix bucks", 40, 0, false)]
+    public void AnOfferGrantsItsOwnGoodsPastTheBallLimit(string offer, int balls, int bucks, bool granted) => Isolated.Run(host =>
+    {
+        Player player = SceneObject.Create("Player").Add(new Player { m_current_consumables_count = 40, m_consumable_limit = 30 });
+        List<string> outcomes = [];
+        IAPHelper.on_purchase_success_event += () => outcomes.Add("success");
+        IAPHelper.on_purchase_failed_event += () => outcomes.Add("failed");
+
+        IAPHelper.on_purchase_attempt_success_listener(Delivery(offer), new StorePurchase(null));
+
+        Assert.Equal((balls, bucks), (player.m_current_consumables_count, player.m_premium_currency));
+        Assert.Equal([granted ? "success" : "failed"], outcomes);
+    });
+
+    [Fact]
+    public void ADeliveryBeforeThePlayerExistsGrantsNothing() => Isolated.Run(host =>
+    {
+        int failed = 0;
+        IAPHelper.on_purchase_failed_event += () => failed++;
+        var log = new LoggedMessages();
+        IAPHelper.on_purchase_attempt_success_listener(Delivery("45 Tumblix Balls"), new StorePurchase(null));
+        Assert.Equal(1, failed);
+        Assert.Contains("IAPHelper: on_purchase_attempt_success_listener: Trying to award IAP before Player has instance", log.Take());
+    });
+
+    private static IAPTransactionInfo Delivery(string offer) =>
+        new() { Offer = new IAPOffer(new IAPOfferData(offer, "com.example." + offer.Replace(' ', '_'), "0.99", "Consumable", "")) };
+}
