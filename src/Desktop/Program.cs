@@ -28,8 +28,10 @@ internal static class Program
         Log.Sink = Print;
         WarmUp.Pictures();
         Settings settings = DataFolder.ReadSettings(options.DataFolder);
-        using IDisposable claim = DataFolder.Claim(options.DataFolder);
+
+        // Hidden until the game has started; opened first so that a machine without a display leaves no trace.
         using var window = new GameWindow();
+        using IDisposable claim = DataFolder.Claim(options.DataFolder);
         using var speaker = new Speaker();
         if (AudioMixer.HasDevice)
             WarmUp.Audio();

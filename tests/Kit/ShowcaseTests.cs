@@ -1,4 +1,5 @@
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
@@ -26,7 +27,30 @@ public sealed class ShowcaseTests
     [Fact]
     public void BallsBounceAmongTheControls() => Isolated.Run(host =>
     {
-        SceneObject stage = Stage.Show(BuildControls);
+        AddBalls(Stage.Show(BuildControls));
+        host.Seconds(1.3f);
+        Assert.All(World.FindAll<RigidBody>(), ball => Assert.InRange(ball.Object.Position.Y, -12.2f, -7));
+    });
+
+    /// <summary>Leaves the picture in the test's out folder, to be looked at.</summary>
+    [Fact]
+    public void TheShowcaseIsPictured() => Isolated.Run(host =>
+    {
+        AddBalls(Stage.Show(BuildControls));
+        host.Seconds(0.5f);
+        string path = Path.Combine(AppContext.BaseDirectory, "out", "showcase.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        host.Shot(path);
+        Assert.True(new FileInfo(path).Length > 50_000);
+
+        World.All(includeInactive: true).First(node => node.Name == "Notice").SetActive(true);
+        host.Seconds(0.5f);
+        host.Shot(Path.ChangeExtension(path, ".modal.png"));
+        Assert.True(Sight.Shows("Collect"));
+    });
+
+    private static void AddBalls(SceneObject stage)
+    {
         Physics.PlaneZ = 0;
         stage.Picture("board/floor", 0, -13, 18, 0.7f).Object.Add(new BoxCollider { Size = new Vector2(18, 0.7f) });
         for (int i = -2; i <= 2; i++)
@@ -37,10 +61,7 @@ public sealed class ShowcaseTests
             ball.Picture("faces/idle");
             ball.Child("Trail", z: 0.1f).Add<TrailRenderer>();
         }
-
-        host.Seconds(1.3f);
-        Assert.All(World.FindAll<RigidBody>(), ball => Assert.InRange(ball.Object.Position.Y, -12.2f, -7));
-    });
+    }
 
     private static void BuildControls(SceneObject stage)
     {
@@ -64,5 +85,11 @@ public sealed class ShowcaseTests
         root.Pill(-5, -3, 5).Object.Label("1,240", TextStyle.White, 0.65f);
         root.Picture("star/idle_0", 0, -3).Animated(Animation.Loop("star/walk")).PlayOnAwake = true;
         root.IconButton("Menu", "icons/menu", ButtonSkin.Neutral, 5, -3);
+
+        Modal notice = stage.Modal("Notice", "Daily Bonus", 15, 11);
+        notice.CloseButton(() => notice.Root.SetActive(false));
+        notice.Card.Tile(Palette.Sky, 0, 1.2f, 4, 4).Object.Picture("icons/trophy", 0, 0, 3);
+        notice.Card.Paragraph("Come back tomorrow for more!", TextStyle.Caption, 0.7f, 0, -1.9f, 12, 1);
+        notice.Card.Button("Collect", "Collect", ButtonSkin.Confirm, 0, -3.7f, 7);
     }
 }

@@ -81,9 +81,15 @@ public class SaveStoreTests
         Store store = Start();
         foreach (char key in "abcdef")
             store.set_int($"{key}", key);
-        store.save_state(false);
+        string blocker = SaveStateExporter.get_save_file_path("OVSystemData_temp");
+        Directory.CreateDirectory(blocker);
+        Assert.Null(store.save_state(false));
+        Assert.Equal(0, Preferences.GetInt(Store.SAVE_KEY_SAVE_FILE_EXPECTED));
+        log.Take();
 
-        Directory.CreateDirectory(SaveStateExporter.get_save_file_path("OVSystemData_temp"));
+        Directory.Delete(blocker);
+        store.save_state(false);
+        Directory.CreateDirectory(blocker);
         store.set_int("a", 0);
         Assert.Null(store.save_state(false));
         Assert.True(store.IsDataModified);

@@ -34,9 +34,10 @@ public class TimerTests
     }
 
     [Theory]
-    [InlineData(false, "alert finished")]
-    [InlineData(true, "alert finished reset alert")]
-    public void AStopwatchAlertsFinishesAndStopsWhenCancelled(bool recurring, string expected) => Isolated.Run(host =>
+    [InlineData(false, false, "alert finished")]
+    [InlineData(true, false, "alert finished reset alert")]
+    [InlineData(true, true, "alert finished reset alert")]
+    public void AStopwatchAlertsFinishesAndStopsWhenCancelled(bool recurring, bool cleared, string expected) => Isolated.Run(host =>
     {
         List<string> events = [];
         TimerStopwatch.on_timer_alert_reached_event += _ => events.Add("alert");
@@ -49,7 +50,10 @@ public class TimerTests
         TimerManager.pause_timers(false);
         host.Seconds(5.5f);
         Assert.Equal(recurring, TimerManager.get_time_remaining("egg") != TimeSpan.Zero);
-        TimerManager.cancel_timer("egg");
+        if (cleared)
+            TimerManager.clear_timer("egg");
+        else
+            TimerManager.cancel_timer("egg");
         host.Seconds(4);
         Assert.Equal(expected, string.Join(' ', events));
         Assert.False(Store.Instance.has_key("TimerManager::Timer_egg"));
