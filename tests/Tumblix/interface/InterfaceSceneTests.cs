@@ -37,6 +37,30 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void EveryMessageTheGameAsksForShowsWithoutCoveringAnother() => Isolated.Run(host =>
+    {
+        Start(host);
+        MessageManager.MessageTypes[] asked =
+        [
+            MessageManager.MessageTypes.MSG_EXTRA_CONSUMABLES, MessageManager.MessageTypes.MSG_EXTRA_XP,
+            MessageManager.MessageTypes.MSG_EXTRA_CURRENCY, MessageManager.MessageTypes.MSG_PREMIUM_CURRENCY_GAINED,
+        ];
+        foreach (MessageManager.MessageTypes type in asked)
+            MessageManager.display_message_static(type);
+        host.Seconds(0.7f);
+        host.Shot("out/interface/messages.png");
+        Rect[] shown = [.. World.FindAll<MessageItem>().Select(message => message.Object.FindChild("Ground")!.Get<SpriteRenderer>()!)
+            .Select(ground => Rect.Around(ground.Object.Position.XY, ground.Size!.Value * ground.Object.WorldScale.XY))];
+        Assert.Equal(asked.Length, shown.Length);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.InRange(shown[i].X, -Layout.HalfWidth, Layout.HalfWidth - shown[i].Width);
+            for (int j = i + 1; j < shown.Length; j++)
+                Assert.False(shown[i].Overlaps(shown[j]), $"{shown[i]} and {shown[j]}");
+        }
+    });
+
+    [Fact]
     public void ModalsDimTheBoardAndTakeItsTaps() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
