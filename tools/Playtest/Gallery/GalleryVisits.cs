@@ -29,7 +29,10 @@ public static class GalleryVisits
     public static readonly Visit[] All =
     [
         new("loading", """
-            wait 0.1
+            network online
+            wait 2
+            tap Decline
+            expect text "Did you know?"
             shot loading.png
             """),
         new("first_run", """
@@ -88,10 +91,13 @@ public static class GalleryVisits
             wait 1
             shot help_tip.png
             """),
-        new("star", OnTheBoard.Replace("store HelpTipsEnabled \"False\"\n", "") + """
+        new("star", """
+            wait 11
+            tap TutorialCloseButton
+            wait 2
             tap StarButton
-            wait 1
-            shot star.png
+            wait 2
+            shot star_tip.png
             """),
         new("prizes", OnTheBoard + """
             tap Menu
@@ -176,6 +182,42 @@ public static class GalleryVisits
             wait 2
             expect text "Daily Bonus"
             shot daily_bonus.png
+            """),
+        new("ads", """
+            network online
+            wait 2
+            tap Decline
+            wait 12
+            tap TutorialCloseButton
+            wait 1
+            pause
+            clock 90000
+            resume
+            wait 2
+            tap WelcomePlayButton
+            wait 2
+            pause
+            clock 86400
+            resume
+            wait 2
+            shot interstitial_ad.png
+            tap AdCloseButton
+            wait 1
+            tap WelcomePlayButton
+            wait 2
+            expect text "Daily Bonus"
+            shot daily_bonus_online.png
+            tap DoubleButton
+            wait 1
+            shot video_ad.png
+            until text Collect 40
+            shot video_ad_ended.png
+            tap AdCollectButton
+            wait 1
+            shot daily_bonus_doubled.png
+            tap DailyBonus/Card/CloseButton
+            wait 3
+            shot board_online.png
             """),
         new("come_back", """
             wait 10
