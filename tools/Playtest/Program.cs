@@ -8,8 +8,8 @@ internal static class Program
 
           run FILE          play a script (- is standard input); docs/playtest.md lists the steps
           soak --balls N    a bot drops and flings N balls and checks that none is lost or stuck
-          gallery           plays to every screen and writes a PNG of each to --out (default out)
-          bench             a minute of busy play, measured (build it in Release)
+          gallery [NAME...] plays to every screen, or the named visits, and writes a PNG of each to --out
+          bench             a minute (or --seconds N) of busy play, measured; build it in Release
           monkey --inputs N random inputs (5000 without --inputs); every 500 it must find its way back to the board
         """;
 

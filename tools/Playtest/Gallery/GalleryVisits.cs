@@ -86,11 +86,6 @@ public static class GalleryVisits
             wait 1
             shot help_prizes.png
             """),
-        new("help_tip", OnTheBoard + """
-            tap HUD/HelpButton
-            wait 1
-            shot help_tip.png
-            """),
         new("star", """
             wait 11
             tap TutorialCloseButton
