@@ -13,6 +13,38 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>The consent dialog of a first start online, declined.</summary>
+    private const string FirstStartOnline = """
+        network online
+        wait 2
+        tap Decline
+        wait 2
+
+        """;
+
+    /// <summary>The first-run lesson, which can be closed after ten seconds.</summary>
+    private const string FirstLesson = """
+        wait 10
+        tap TutorialCloseButton
+        wait 1
+
+        """;
+
+    /// <summary>A day away and back, then another: the second day in a row.</summary>
+    private const string TwoDaysInARow = """
+        pause
+        clock 90000
+        resume
+        wait 2
+        tap WelcomePlayButton
+        wait 2
+        pause
+        clock 86400
+        resume
+        wait 2
+
+        """;
+
     /// <summary>A full first set of prizes, with two of its common one.</summary>
     private const string FullSet = """
         store s0::CS0::0::m_num 2
@@ -38,9 +70,9 @@ public static class GalleryVisits
         new("first_run", """
             wait 3
             shot first_run_how_to_play.png
-            wait 8
-            tap TutorialCloseButton
-            wait 2
+
+            """ + FirstLesson + """
+            wait 1
             shot board_first_run.png
             """),
         new("welcome", """
@@ -86,10 +118,8 @@ public static class GalleryVisits
             wait 1
             shot help_prizes.png
             """),
-        new("star", """
-            wait 11
-            tap TutorialCloseButton
-            wait 2
+        new("star", FirstLesson + """
+            wait 1
             tap StarButton
             wait 2
             shot star_tip.png
@@ -159,42 +189,13 @@ public static class GalleryVisits
             wait 2
             shot trophies.png
             """),
-        new("daily_bonus", """
-            wait 10
-            tap TutorialCloseButton
-            wait 1
-            pause
-            clock 90000
-            resume
-            wait 2
-            tap WelcomePlayButton
-            wait 2
-            pause
-            clock 86400
-            resume
-            wait 2
+        new("daily_bonus", FirstLesson + TwoDaysInARow + """
             tap WelcomePlayButton
             wait 2
             expect text "Daily Bonus"
             shot daily_bonus.png
             """),
-        new("ads", """
-            network online
-            wait 2
-            tap Decline
-            wait 12
-            tap TutorialCloseButton
-            wait 1
-            pause
-            clock 90000
-            resume
-            wait 2
-            tap WelcomePlayButton
-            wait 2
-            pause
-            clock 86400
-            resume
-            wait 2
+        new("ads", FirstStartOnline + FirstLesson + TwoDaysInARow + """
             shot interstitial_ad.png
             tap AdCloseButton
             wait 1
@@ -214,10 +215,7 @@ public static class GalleryVisits
             wait 3
             shot board_online.png
             """),
-        new("come_back", """
-            wait 10
-            tap TutorialCloseButton
-            wait 1
+        new("come_back", FirstLesson + """
             pause
             clock 259200
             resume
