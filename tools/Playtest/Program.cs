@@ -8,6 +8,9 @@ internal static class Program
 
           run FILE          play a script (- is standard input); docs/playtest.md lists the steps
           soak --balls N    a bot drops and flings N balls and checks that none is lost or stuck
+          gallery [NAME...] plays to every screen, or the named visits, and writes a PNG of each to --out
+          bench             a minute (or --seconds N) of busy play, measured; build it in Release
+          monkey --inputs N random inputs (5000 without --inputs); every 500 it must find its way back to the board
         """;
 
     private static int Main(string[] line)
@@ -21,13 +24,16 @@ internal static class Program
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
         try
         {
-            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls");
+            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls", "--inputs", "--seconds");
             string folder = Directory.CreateDirectory(arguments.Text("--data-dir") ?? scratch.FullName).FullName;
             using var device = new Device(folder, arguments.Number("--seed", 1));
             bool passed = arguments.Plain switch
             {
                 ["run", var file] => Run(device, file, arguments.Text("--out") ?? "out"),
                 ["soak"] => RunSoak(device, arguments.Number("--balls", 2000)),
+                ["gallery", .. var visits] => RunGallery(arguments.Text("--out") ?? "out", arguments.Number("--seed", 1), visits),
+                ["bench"] => RunBench(device, arguments.Number("--seconds", 60)),
+                ["monkey"] => RunMonkey(device, arguments.Number("--seed", 1), arguments.Number("--inputs", 5000)),
                 _ => throw new FormatException("unknown command (--help lists the commands)"),
             };
             return passed ? 0 : 1;
@@ -59,6 +65,29 @@ internal static class Program
         tally.Add($"exceptions={device.Exceptions.Count}");
         Console.WriteLine(tally.Line);
         return !tally.Failed;
+    }
+
+    private static bool RunBench(Device device, int seconds)
+    {
+        DateTimeOffset processStart = new(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
+        Console.WriteLine(Bench.Run(device, seconds, processStart));
+        return device.Exceptions.Count == 0;
+    }
+
+    private static bool RunGallery(string folder, int seed, List<string> visits)
+    {
+        var gallery = new Gallery(folder, seed, Console.Error);
+        gallery.Run(visits is [] ? null : visits);
+        Console.WriteLine(gallery.Line);
+        return gallery.Failures == 0;
+    }
+
+    private static bool RunMonkey(Device device, int seed, int inputs)
+    {
+        var monkey = new Monkey(device, seed, Console.Error);
+        monkey.Run(inputs);
+        Console.WriteLine(monkey.Line);
+        return !monkey.Failed;
     }
 
     private static bool Run(Device device, string file, string shotFolder)

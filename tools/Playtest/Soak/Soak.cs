@@ -149,14 +149,9 @@ public sealed class Soak
             }
         }
 
-        Player player = Player.get_instance()!;
-        if (player.get_current_consumable_count() < 0 || player.get_current_bonus_currency() < 0
-            || player.get_current_premium_currency() < 0
-            || GameTumblix.get_instance_tumblix() is { } state && !float.IsFinite(state.m_current_score))
-            violations++;
-        if (++watches % BoardCheckEvery == 0 && SpawnerTumblix.get_instance_tumblix()?.find_inconsistencies() is [var first, ..])
+        if (Invariants.FirstBroken(board: ++watches % BoardCheckEvery == 0) is { } broken)
         {
-            Console.Error.WriteLine($"Playtest: the board disagrees with itself: {first}");
+            Console.Error.WriteLine($"Playtest: {broken}");
             violations++;
         }
 

@@ -49,7 +49,7 @@ internal static partial class ProgressScene
         screen.m_progress_text_mesh = card.Label("0%", TextStyle.White, 0.62f, -5.4f, 6.6f, 2.2f).AtZ(-0.3f).Named("Percent");
         card.Picture("icons/mission", -5.4f, 4.15f, 1.0f);
         screen.m_mission_point_progress_text_mesh = card.Label("0/10", TextStyle.Ink, 0.62f, 1.6f, 3.9f, 4).Named("MissionPoints");
-        card.Label("points to the next", TextStyle.Caption, 0.45f, 1.6f, 3.1f, 6);
+        card.Label("mission points to the next buck", TextStyle.Caption, 0.45f, 1.6f, 3.1f, 7);
         card.Picture("icons/buck", 4.6f, 3.55f, 1.1f);
 
         // How often each kind of mission was completed.

@@ -1,0 +1,242 @@
+namespace Tumblix.Playtest;
+
+/// <summary>The ways to each screen that the gallery pictures, each a script that starts from a fresh install.</summary>
+public static class GalleryVisits
+{
+    /// <summary>A returning player, with the first-run lessons and tips behind them, on the board.</summary>
+    private const string OnTheBoard = """
+        store GameBase::number_of_runs 3
+        store HelpTipsEnabled "False"
+        wait 2
+        tap WelcomePlayButton
+        wait 1
+
+        """;
+
+    /// <summary>The consent dialog of a first start online, declined.</summary>
+    private const string FirstStartOnline = """
+        network online
+        wait 2
+        tap Decline
+        wait 2
+
+        """;
+
+    /// <summary>The first-run lesson, which can be closed after ten seconds.</summary>
+    private const string FirstLesson = """
+        wait 10
+        tap TutorialCloseButton
+        wait 1
+
+        """;
+
+    /// <summary>A day away and back, then another: the second day in a row.</summary>
+    private const string TwoDaysInARow = """
+        pause
+        clock 90000
+        resume
+        wait 2
+        tap WelcomePlayButton
+        wait 2
+        pause
+        clock 86400
+        resume
+        wait 2
+
+        """;
+
+    /// <summary>A full first set of prizes, with two of its common one.</summary>
+    private const string FullSet = """
+        store s0::CS0::0::m_num 2
+        store s0::CS0::0::tot 2
+        store s0::CS0::1::m_num 1
+        store s0::CS0::1::tot 1
+        store s0::CS0::2::m_num 1
+        store s0::CS0::2::tot 1
+        store s0::CS0::3::m_num 1
+        store s0::CS0::3::tot 1
+
+        """;
+
+    public static readonly Visit[] All =
+    [
+        new("loading", """
+            network online
+            wait 2
+            tap Decline
+            expect text "Did you know?"
+            shot loading.png
+            """),
+        new("first_run", """
+            wait 3
+            shot first_run_how_to_play.png
+
+            """ + FirstLesson + """
+            wait 1
+            shot board_first_run.png
+            """),
+        new("welcome", """
+            store GameBase::number_of_runs 3
+            wait 2
+            expect text "Welcome back!"
+            shot welcome_back.png
+            """),
+        new("board", OnTheBoard + """
+            shot board.png
+            tap 0 11
+            wait 1.5
+            shot board_ball_falling.png
+            """),
+        new("menu", OnTheBoard + """
+            tap Menu
+            wait 1
+            shot menu.png
+            """),
+        new("leaving", OnTheBoard + """
+            key back
+            wait 1
+            expect text Leaving?
+            shot leaving.png
+            """),
+        new("options", OnTheBoard + """
+            tap Menu
+            wait 1
+            tap OptionsButton
+            wait 1
+            shot options.png
+            """),
+        new("help", OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PopoutMenuPanel/HelpButton
+            wait 1
+            shot help.png
+            tap 03_Pegs
+            wait 1
+            shot help_pegs.png
+            tap PageRight
+            wait 1
+            shot help_prizes.png
+            """),
+        new("star", FirstLesson + """
+            wait 1
+            tap StarButton
+            wait 2
+            shot star_tip.png
+            """),
+        new("prizes", OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PrizesButton
+            wait 1
+            shot prizes.png
+            """),
+        new("trade_in", FullSet + OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PrizesButton
+            wait 1
+            shot prizes_full_set.png
+            tap PrizeEntry/TradeButton
+            wait 1
+            shot trade_in_set.png
+            tap TradeSetButton
+            wait 2
+            shot traded_set.png
+            tap PrizeEntry/SlotCOMMON
+            wait 1
+            shot trade_in_prize.png
+            tap TradeInButton
+            wait 1
+            shot trade_in_last_prize.png
+            """),
+        new("locked_set", OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PrizesButton
+            wait 1
+            drag 6 0 -6 0
+            wait 1
+            tap PrizeEntry/SlotCOMMON
+            wait 1
+            shot locked_set.png
+            """),
+        new("puzzles", "store PzlMgr::first_pzl 1\n" + OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PuzzleButton
+            wait 1
+            shot puzzles.png
+            tap CurrentButton
+            wait 1
+            shot puzzle.png
+            """),
+        new("missions", "store scene0::m_current_level 20\n" + OnTheBoard + """
+            tap Mission
+            wait 1
+            shot missions.png
+            """),
+        new("consent", """
+            network online
+            wait 2
+            expect text Simulated
+            shot consent.png
+            """),
+        new("trophies", OnTheBoard + """
+            tap Menu
+            wait 1
+            tap Achievements
+            wait 2
+            shot trophies.png
+            """),
+        new("daily_bonus", FirstLesson + TwoDaysInARow + """
+            tap WelcomePlayButton
+            wait 2
+            expect text "Daily Bonus"
+            shot daily_bonus.png
+            """),
+        new("ads", FirstStartOnline + FirstLesson + TwoDaysInARow + """
+            shot interstitial_ad.png
+            tap AdCloseButton
+            wait 1
+            tap WelcomePlayButton
+            wait 2
+            expect text "Daily Bonus"
+            shot daily_bonus_online.png
+            tap DoubleButton
+            wait 1
+            shot video_ad.png
+            until text Collect 40
+            shot video_ad_ended.png
+            tap AdCollectButton
+            wait 1
+            shot daily_bonus_doubled.png
+            tap DailyBonus/Card/CloseButton
+            wait 3
+            shot board_online.png
+            """),
+        new("come_back", FirstLesson + """
+            pause
+            clock 259200
+            resume
+            wait 2
+            shot come_back_notice.png
+            """),
+        new("out_of_balls", OnTheBoard.Replace("wait 2", "store scene0::m_current_consumable_count 1\nwait 2") + """
+            tap 0 11
+            until text "Out of balls!" 20
+            shot out_of_balls.png
+            tap LikeUsButton
+            wait 0.5
+            shot no_internet.png
+            """),
+        new("shop", OnTheBoard + """
+            tap Shop
+            wait 1
+            shot shop.png
+            """),
+    ];
+
+    /// <param name="Steps">A script, one step a line.</param>
+    public sealed record Visit(string Name, string Steps);
+}
