@@ -49,8 +49,8 @@ internal static partial class ProgressScene
         screen.m_progress_text_mesh = card.Label("0%", TextStyle.White, 0.62f, -5.4f, 6.6f, 2.2f).AtZ(-0.3f).Named("Percent");
         card.Picture("icons/mission", -5.4f, 4.15f, 1.0f);
         screen.m_mission_point_progress_text_mesh = card.Label("0/10", TextStyle.Ink, 0.62f, 1.6f, 3.9f, 4).Named("MissionPoints");
-        card.Label("mission points to the next buck", TextStyle.Caption, 0.45f, 1.6f, 3.1f, 7);
-        card.Picture("icons/buck", 4.6f, 3.55f, 1.1f);
+        card.Label("mission points to the next buck", TextStyle.Caption, 0.45f, 0.9f, 3.1f, 6.4f);
+        card.Picture("icons/buck", 5.6f, 3.5f, 1.1f);
 
         // How often each kind of mission was completed.
         card.Label("Missions completed", TextStyle.Ink, 0.7f, 0, 1.25f, 12);
