@@ -103,6 +103,10 @@ public class PlayerTests
             (player.get_current_consumable_count(), player.get_current_bonus_currency(), player.get_max_consumable_limit()));
         Assert.Equal((2, 15f), (player.get_current_level(), player.get_current_xp()));
         Assert.Equal(0, SaveSystem.GetInt("scene0::bonus_xp", -1));
+
+        // The welcome screen reads the stock from the store and through the offline regeneration before any save.
+        Assert.Equal((0, 30), (SaveSystem.GetInt("scene0::m_current_consumable_count"), SaveSystem.GetInt("scene0::max_consumables")));
+        Assert.Equal(0, GameBase.regen_consumables(player, 0, out _));
     });
 
     [Theory]

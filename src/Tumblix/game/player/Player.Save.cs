@@ -14,8 +14,19 @@ public partial class Player
         m_current_xp = SaveSystem.GetFloat(scene_key("m_current_xp"), m_current_xp);
         int level = SaveSystem.GetInt(scene_key("m_current_level"), m_current_level);
         m_current_level = level < 2 ? 1 : Math.Min(level, MAX_LEVEL);
-        m_consumable_limit = Math.Max(m_consumable_limit, SaveSystem.GetInt(LimitKey, m_consumable_limit));
-        m_current_consumables_count = Math.Max(0, SaveSystem.GetInt(BallsKey, m_current_consumables_count));
+        int stored_limit = SaveSystem.GetInt(LimitKey, m_consumable_limit);
+        int stored_balls = SaveSystem.GetInt(BallsKey, m_current_consumables_count);
+        m_consumable_limit = Math.Max(m_consumable_limit, stored_limit);
+        m_current_consumables_count = Math.Max(0, stored_balls);
+
+        // The welcome screen and the offline regeneration read these from the store in this frame, and a read does
+        // not see queued writes.
+        if (stored_limit != m_consumable_limit || stored_balls != m_current_consumables_count)
+        {
+            SaveSystem.SetInt(LimitKey, m_consumable_limit);
+            SaveSystem.SetInt(BallsKey, m_current_consumables_count);
+            SaveSystem.force_save_queue();
+        }
         m_current_consumable_display_count = m_current_consumables_count;
         increment_premium_consumables(Math.Max(0, SaveSystem.GetInt(PremiumBallsKey, m_premium_consumables_count)), false);
         m_bonus_currency = Math.Max(0, SaveSystem.GetInt(COINS_KEY, m_starting_bonus_currency_amounts));

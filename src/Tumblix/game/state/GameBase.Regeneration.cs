@@ -34,6 +34,11 @@ public abstract partial class GameBase
                 SaveSystem.SetInt(prefix + "m_current_consumable_count", count);
             }
         }
+        else if (player.Exists())
+        {
+            // A damaged or missing stored count is not the stock: the loaded player holds it, in range.
+            count = player.get_current_consumable_count();
+        }
 
         TimeHelper.TimeStruct now = TimeHelper.get_current_time_struct();
         SaveSystem.SetInt(prefix + "last_logoff_top", now.top_half);
