@@ -13,9 +13,13 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker)
     private const int MaxUpdatesPerPicture = 6;
     private const int MinimisedWaitMilliseconds = 250;
 
+    /// <summary>How early a picture may come, so that timer jitter never drops one at the full rate.</summary>
+    private const double PictureTolerance = 0.002;
+
     private readonly EventPump events = new(window);
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double nextUpdate;
+    private double nextPicture;
     private volatile bool signalled;
 
     public void Run()
@@ -62,6 +66,12 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker)
         events.Run();
         for (int i = 0; i < Math.Min(due, MaxUpdatesPerPicture) && !App.QuitRequested; i++)
             MainLoop.Frame((float)FrameSeconds);
+
+        // A target below sixty leaves out pictures, never updates.
+        double now = watch.Elapsed.TotalSeconds;
+        if (App.TargetFrameRate > 0 && now + PictureTolerance < nextPicture)
+            return;
+        nextPicture = Math.Max(nextPicture + 1.0 / Math.Max(App.TargetFrameRate, 1), now - FrameSeconds);
         window.Draw();
     }
 }

@@ -30,6 +30,12 @@ public static class App
         = true;
 #endif
 
+    /// <summary>
+    /// Pictures a second that the game asks for; 0 or less is as many as the display shows. Updates stay at sixty a
+    /// second whatever it is.
+    /// </summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
     public static bool IsEditor { get; set; }
 
     /// <summary>False only in an editor whose game is stopped.</summary>

@@ -14,6 +14,8 @@ public class LoadingScreenTests
         Assert.Equal("Loading", Scenes.Current);
         Assert.False(World.Find("WhiteScreen").Exists());
         Assert.NotNull(World.Find("PersistantObjects(Clone)"));
+        Assert.Equal((ScreenOrientation.Portrait, false, false, false, false), (Screen.Orientation, Screen.AutorotateToPortrait,
+            Screen.AutorotateToPortraitUpsideDown, Screen.AutorotateToLandscapeLeft, Screen.AutorotateToLandscapeRight));
         Assert.Matches("^Loading\\.{0,3}$", World.Find("LoadingText")!.Get<TextRenderer>()!.Text);
     });
 

@@ -80,8 +80,13 @@ public partial class LoadingScreen : Component
 
         NetworkTime.initialize();
         NetworkTime.update_network_date();
+        App.TargetFrameRate = m_target_frame_rate;
         place_persistent_objects();
         Screen.Orientation = ScreenOrientation.Portrait;
+        Screen.AutorotateToPortrait = false;
+        Screen.AutorotateToPortraitUpsideDown = false;
+        Screen.AutorotateToLandscapeLeft = false;
+        Screen.AutorotateToLandscapeRight = false;
         StartRoutine(clear_white_screen(), nameof(clear_white_screen));
         if (m_hint_text_mesh.Exists())
         {
