@@ -114,6 +114,22 @@ public sealed class StopperTests
     });
 
     [Theory]
+    [InlineData("2:1", "Bucket3", 1)]
+    [InlineData("2:x", "Bucket2", 0)]
+    [InlineData("9:1", "Bucket2", 1)]
+    [InlineData("x:1", "Bucket2", -1)]
+    public void ARestoredEntryNamesItsBucketOnlyWhenWhole(string entry, string bucket, int hits) => Isolated.Run(host =>
+    {
+        BonusBoardRig rig = BonusBoardRig.Show();
+        rig.Place(BucketBonusTemplates.GreenSlime, 1);
+        BonusItemStopper.s_saved_buckets = [entry];
+
+        SceneObject? chosen = NewStopper(rig).get_old_bucket_else_new(out int num_hits);
+        Assert.Equal((bucket, hits), (chosen?.Name, num_hits));
+        Assert.Null(BonusItemStopper.s_saved_buckets);
+    });
+
+    [Theory]
     [InlineData("Bucket1", 0)]
     [InlineData("Bucket5", 4)]
     [InlineData("Bucket12", 11)]

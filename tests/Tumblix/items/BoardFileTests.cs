@@ -117,14 +117,23 @@ public sealed class BoardFileTests
         byte[] valid = StoreBoard(
             folder, 5, (Prizes, 3, 0), (Coins, 1, 1), (Pieces, 0, 2));
         byte[] foreign = [.. "PK\u0003\u0004 not a board"u8];
-        foreach (byte[] damaged in Mutations.Of(valid, 30).Append(foreign))
+        byte[] cut = valid[..^3];
+        foreach (byte[] damaged in Mutations.Of(valid, 30).Append(foreign).Append(cut))
         {
             File.WriteAllBytes(folder.File("save0.dat"), damaged);
+            bool surely_reported = damaged == foreign || damaged == cut;
             Isolated.Run(folder, host =>
             {
+                var log = new LoggedMessages();
+                SaveSystem.SetInt("playtest_other", 7);
                 TestBoard board = TestBoard.Build();
                 board.Spawner.load_instance_data(Scene);
                 board.AssertConsistent();
+
+                // The damage is reported, and only the board is lost.
+                if (surely_reported)
+                    Assert.NotEmpty(log.Take());
+                Assert.Equal(7, SaveSystem.GetInt("playtest_other", 0));
                 while (board.Spawner.spawn_item(Coins, 5, true, true, false) is not null)
                 {
                 }

@@ -46,6 +46,23 @@ public sealed class SpawnerTests
     });
 
     [Fact]
+    public void APaidItemStillInItsBucketMustNotBeCollectableAgain() => Isolated.Run(host =>
+    {
+        TestBoard board = TestBoard.Build();
+        var box = (ItemTumblix)board.Coins[2];
+        (box.m_destination, box.m_destruction_behavior) = (PopUpDescriptions.DestinationLocations.NONE, ItemBase.DestroyBehavior.DO_NOTHING);
+        ItemBase paid = board.Place(box, 1);
+        host.Seconds(1.6f);
+        Assert.True(paid.can_be_collected());
+
+        paid.resolve_object(false, ItemBase.ItemCollectSource.Bucket);
+        board.AssertConsistent();
+
+        paid.set_can_be_redeemed(true);
+        Assert.Contains(board.Spawner.find_inconsistencies(), found => found.Contains("has paid", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void ADrawnTemplateAtItsLimitPassesToTheNextOneOnly() => Isolated.Run(host =>
     {
         TestBoard board = TestBoard.Build();

@@ -3,7 +3,8 @@ using System.Globalization;
 public partial class SpawnerTumblix
 {
     /// <summary>
-    /// What disagrees among the free list, the buckets' items, the live list and the counts; empty when all agree.
+    /// What disagrees among the free list, the buckets' items, the live list and the counts, and any paid item that a ball
+    /// could collect again; empty when all agree.
     /// Soak runs and tests ask it.
     /// </summary>
     public List<string> find_inconsistencies()
@@ -22,6 +23,10 @@ public partial class SpawnerTumblix
                 report($"bucket {i} is {(free ? "free" : "taken")} and holds {item?.Name ?? "nothing"}");
             if (item is not null && !live.Contains(item))
                 report($"bucket {i} holds {item.Name}, which is not live");
+
+            // A paid item may wait in its bucket (an opening box), but a ball must not collect it again.
+            if (item is ItemTumblix { } paid && paid.is_item_collected() && paid.can_be_collected())
+                report($"bucket {i} holds {item.Name}, which has paid and can be collected again");
         }
 
         if (live.Count != m_current_spawns)

@@ -157,8 +157,10 @@ public class BonusItemStopper : BonusItem
 
         if (!int.TryParse(parts[0], out int index))
             return candidate;
-        num_hits = int.TryParse(parts[1], out int hits) ? hits : 0;
-        if (spawner.get_bucket(index) is { } bucket)
+        // A damaged hit count still places an uncounted blocker, but only a whole entry names its bucket.
+        bool has_hits = int.TryParse(parts[1], out int hits);
+        num_hits = has_hits ? hits : 0;
+        if (has_hits && spawner.get_bucket(index) is { } bucket)
             return bucket.Object;
         return candidate;
     }
