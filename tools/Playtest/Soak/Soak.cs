@@ -34,6 +34,7 @@ public sealed class Soak
     private readonly List<int> landings = [];
     private readonly List<float> fallTimes = [];
     private readonly List<int> hits = [];
+    private readonly HashSet<ItemTumblix> paid = new(ReferenceEqualityComparer.Instance);
     private int launched;
     private int lost;
     private int stuck;
@@ -68,6 +69,10 @@ public sealed class Soak
         spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now));
         spawner.on_ball_redeemed_event += Landed;
 
+        // An item pays once. Across a restart the board file keeps no paid item, and the board check reports a paid
+        // item left where a ball could collect it again.
+        ItemTumblix.register_item_collected_delegate(Paid);
+
         float budget = balls * LongestFlight;
         while (landings.Count + lost < balls && budget > 0)
         {
@@ -92,6 +97,15 @@ public sealed class Soak
 
         stuck += flights.Count;
         exceptions += game.TakeExceptions().Length;
+        ItemTumblix.unregister_item_collected_delegate(Paid);
+    }
+
+    private void Paid(ItemTumblix item, ItemBase.ItemCollectSource source)
+    {
+        if (paid.Add(item))
+            return;
+        Console.Error.WriteLine($"Playtest: {item.Object.Name} paid twice");
+        violations++;
     }
 
     private void Launch()
