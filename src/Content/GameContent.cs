@@ -36,5 +36,6 @@ public static class GameContent
         // Scenes.
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(GameScene.Name, root => GameScene.Build(new SceneBuilder(root)));
+        Scenes.Register(AchievementPanelScene.Name, AchievementPanelScene.Build);
     }
 }

@@ -107,6 +107,38 @@ public sealed class BonusSceneTests
         Assert.False(slime.Object.Exists());
     });
 
+    [Fact]
+    public void AStopperOnTheRealBoardTurnsBallsAwayFromTheSlime() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        const int Middle = 2;
+        if (spawner.get_bucket(Middle)!.get_item() is { } old)
+            spawner.destroy_object_and_clear_bucket(old, true);
+        ItemBase slime = spawner.create_object(
+            BucketBonusTemplates.GreenSlime, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(Middle), true)!;
+        SceneObject carrier = BucketBonusTemplates.Stopper.Object.Instantiate();
+        carrier.SetActive(true);
+        carrier.Require<BonusItemStopper>().activate_bonus();
+        host.Seconds(1.5f);
+        Stopper stopper = Assert.Single(BonusItemStopper.s_active_stoppers).Require<Stopper>();
+        Assert.Same(spawner.get_bucket(Middle)!.Object, stopper.Object.Parent);
+        bool reached_while_guarded = false;
+        GameTumblix.get_instance_tumblix()!.on_miss_collected_event += (_, _, _, _) => reached_while_guarded |= stopper.Object.Exists();
+
+        for (int drop = 0; drop < 12 && stopper.Object.Exists(); drop++)
+        {
+            host.Tap(Stage.Pixel(0.2f, 10.5f));
+            host.Seconds(1.5f);
+            if (drop == 1)
+                host.Shot(BonusRig.ShotPath("game_stopper"));
+        }
+
+        Assert.False(stopper.Object.Exists());
+        Assert.False(reached_while_guarded);
+        Assert.True(slime.Object.Exists());
+    });
+
     private static BonusManagerTumblix StartGame(TestHost host)
     {
         host.StartGame();

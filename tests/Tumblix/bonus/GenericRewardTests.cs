@@ -40,6 +40,26 @@ public sealed class GenericRewardTests
     });
 
     [Fact]
+    public void APuzzlePieceRewardPaysAPieceEvenWhenNoneWasChosen() => Isolated.Run(host =>
+    {
+        SceneObject root = SceneObject.Create("Puzzles");
+        SceneObject grid = root.Child("Grid");
+        for (int i = 0; i < 4; i++)
+            grid.Child("Piece" + i).Add<SpriteRenderer>();
+        var puzzles = root.Add(new PuzzleManager { m_puzzle_parent = grid, m_empty_puzzle_material = new Material() });
+        puzzles.m_puzzles.Add(new SceneObject("Puzzle0").Add(new Puzzle { m_puzzle_name = "P0", m_puzzle_material = new Material() }));
+        puzzles.init();
+        puzzles.load_instance_data(0);
+        Puzzle puzzle = puzzles.get_current_puzzle()!;
+        var reward = root.Child("Reward").Add(new BonusItemWithGenericReward { m_reward_tiers = [new() { m_reward_puzzle_piece = true }] });
+
+        reward.activate_bonus(0);
+        Assert.Equal(1, puzzle.m_number_collected);
+        reward.activate_bonus(0);
+        Assert.Equal(2, puzzle.m_number_collected);
+    });
+
+    [Fact]
     public void TheTradeInsMeetTheRulesOfTheScreensAndThePuzzles() => Isolated.Run(host =>
     {
         BonusManagerTumblix? manager = null;

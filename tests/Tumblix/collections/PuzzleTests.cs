@@ -91,6 +91,15 @@ public class PuzzleTests
         // The puzzle left behind is complete by now, so going back keeps the current one.
         manager.switch_to_previously_selected_uncompleted_puzzle();
         Assert.Equal(3, manager.get_current_puzzle_id());
+
+        // Browsing and switching cost no piece: a chosen piece waits for its puzzle to be current again.
+        manager.redeem_current_puzzle_pieces(1);
+        manager.calculate_current_puzzle_piece();
+        int chosen = manager.get_current_puzzle()!.m_current_piece;
+        manager.switch_to_puzzle(0);
+        manager.goto_next_display_puzzle_in_story();
+        manager.switch_to_previously_selected_uncompleted_puzzle();
+        Assert.Equal((3, chosen, 1), (manager.get_current_puzzle_id(), manager.get_current_puzzle()!.m_current_piece, manager.get_current_puzzle()!.m_number_collected));
         Assert.Equal("100%", PuzzleUIManager.percent_text(1));
         Assert.Equal("05%", PuzzleUIManager.percent_text(0.05f));
     });

@@ -14,11 +14,20 @@ public sealed class GuideScreenTests
     {
         WelcomeScreen welcome = null!;
         Stage.Show(stage => welcome = WelcomeScreens.BuildWelcome(stage, new WelcomeScreen()));
+        SaveSystem.SetInt("scene0::m_current_consumable_count", 35);
+        SaveSystem.SetInt("scene0::max_consumables", 40);
         welcome.init(null, null);
         host.Seconds(1);
+        Assert.Equal(("35", "40"), (welcome.m_text_consumable_regen_display!.Text, welcome.m_text_consumable_max_display!.Text));
+        Assert.Equal(35 / 40f, welcome.m_consumable_progress_bar!.Value, 0.001f);
         Assert.True(Sight.Shows("1 Ball every 15 minutes"));
         Assert.True(Sight.Shows("1 Ball every 60 seconds"));
         Look(host, "welcome");
+
+        SaveSystem.SetInt("scene0::max_consumables", 0);
+        Assert.False(welcome.calculate_and_display_comsumables_regen(null, false));
+        Assert.True(welcome.calculate_and_display_comsumables_regen(null, true));
+        Assert.Equal(1, welcome.m_consumable_progress_bar!.Value);
     });
 
     [Fact]

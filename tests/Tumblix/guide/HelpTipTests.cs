@@ -60,6 +60,35 @@ public sealed class HelpTipTests
     });
 
     [Fact]
+    public void ATapOnTheStarOnItsWayOpensTheTipAndLeavesNothingWaiting() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Tips.bring_in_help_tip(Kind.COMBO_BREAKER, false);
+        host.Until(() => rig.Showing == "Walk", 5);
+        host.Tap(GuideStar.StarButtonName);
+        Assert.Equal("COMBO_BREAKER", rig.ShownTip?.Name);
+        Assert.Empty(rig.Star.EventQueue);
+
+        host.Tap("DismissButton");
+        host.Until(() => rig.Star.CurrentLocation == StarManager.Destinations.BUCKET5 && rig.Showing == "IdleLoop", 10);
+    });
+
+    [Fact]
+    public void ATipWaitsWhileAPopUpCoversTheBoard() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Interface.m_pop_up_open = true;
+        rig.Tips.bring_in_help_tip(Kind.TREASURE_PEG, false);
+        host.Until(() => rig.Star.CurrentLocation == StarManager.Destinations.BUCKET4 && rig.Showing == "Talk", 10);
+        host.Seconds(1);
+        Assert.Null(rig.ShownTip);
+
+        rig.Interface.m_pop_up_open = false;
+        host.Frames(2);
+        Assert.Equal("TREASURE_PEG", rig.ShownTip?.Name);
+    });
+
+    [Fact]
     public void ATipAskedForBeforeTheStarIsReadyWaitsForIt() => Isolated.Run(host =>
     {
         var rig = new GuideRig(initialise: false);

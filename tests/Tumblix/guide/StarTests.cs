@@ -87,6 +87,23 @@ public sealed class StarTests
     });
 
     [Fact]
+    public void PointingLightsTheButtonUntilItIsUsed() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Star.add_star_event(HelpItemType.CONTEXT_SENSITIVE_TIP);
+        host.Until(() => rig.Showing == "PointContext", 10);
+        SceneObject fx = rig.Star.m_context_button_particle_fx!;
+        ParticleEmitter sparkles = fx.GetInChildren<ParticleEmitter>()!;
+        Assert.Equal((-2.5f, true), (fx.LocalPosition.Z, sparkles.IsPlaying));
+
+        rig.Star.turn_off_context_button_fx(new SceneObject("ShopButton"));
+        Assert.True(sparkles.IsPlaying);
+        rig.Star.turn_off_context_button_fx(new SceneObject("FreeBallsContextButton"));
+        Assert.Equal((10f, false), (fx.LocalPosition.Z, sparkles.IsPlaying));
+        host.Until(() => rig.Star.CurrentLocation == Destinations.BUCKET5 && rig.Showing == "IdleLoop", 15);
+    });
+
+    [Fact]
     public void AtHomeTheFirstGestureComesWithTheFirstLoopEndAfterTheWait() => Isolated.Run(host =>
     {
         // The idle loop lasts 4 s, so the gesture waits for the end of the second loop.
@@ -102,6 +119,27 @@ public sealed class StarTests
         Assert.Equal("IdleLoop", rig.Showing);
         host.Seconds(4.5f);
         Assert.False(rig.Star.IsDoingInterrupt);
+    });
+
+    [Fact]
+    public void TheLevelUpHoldsThePopUpsUntilItsTextHasPlayed() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        PopUpManager popups = rig.Interface.Object.Add(new PopUpManager());
+        rig.Interface.m_pop_up_manager = popups;
+        rig.Star.add_star_event(HelpItemType.LEVEL_UP);
+        rig.Star.add_star_event(HelpItemType.LEVEL_UP);
+
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing == "LevelUpText", 5);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing != "LevelUpText", 5);
+        host.Until(() => rig.Showing == "LevelUp", 10);
+        Assert.Equal("QueueHold", popups.ActivePopup?.Name);
+        host.Until(() => rig.Showing == "IdleLoop", 10);
+        Assert.Null(popups.ActivePopup);
+        Assert.Empty(rig.Star.EventQueue);
     });
 
     [Fact]

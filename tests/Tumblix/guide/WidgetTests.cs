@@ -76,6 +76,26 @@ public sealed class WidgetTests
     });
 
     [Fact]
+    public void TheScreensShapeWinsOverThePlatformForAListsWindow() => Isolated.Run(host =>
+    {
+        ScrollList list = null!;
+        QarloAspectRatio shape = AspectRatios.GetAspectRatio();
+        Stage.Show(stage =>
+        {
+            list = stage.PagedList("List", 0, 10, -6);
+            list.Object.Add(new ScrollViewResize
+            {
+                viewableXPerPlatform = [new() { platform = PlatformSpecifics.CurrentPlatform, x = 12 }],
+                viewableXPerAspectRatio = [new() { aspectRatio = shape, x = 14 }],
+                viewableYPerPlatform = [new() { platform = PlatformSpecifics.CurrentPlatform, y = 8 }],
+                viewableYPerAspectRatio = [new() { aspectRatio = QarloAspectRatio.AspectOthers == shape ? QarloAspectRatio.a_1_x_2 : QarloAspectRatio.AspectOthers, y = 3 }],
+            });
+        });
+
+        Assert.Equal(new Vector2(14, 8), list.ViewSize);
+    });
+
+    [Fact]
     public void TheSimpleHandlerSendsDownUpClickAndCancel() => Isolated.Run(host =>
     {
         var handler = new SimpleButtonHandler();

@@ -56,5 +56,32 @@ public class HudBindingTests
         Assert.Equal(new Vector3(1.5f, 0.75f, 1), score.Object.LocalScale);
     });
 
+    [Fact]
+    public void TheDotsShowTheBallsThatCanBeDroppedAndAreRewrittenOnlyOnAChange() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = InterfaceFixture.Manager([], (root, manager) =>
+        {
+            manager.m_spawn_dots_parent = root.Child("Dots", 2, 0);
+            manager.m_spawn_dots_spread = 1;
+            manager.m_spawn_dot = Template.New("Dot").Add(new KitSprite());
+        });
+        ui.init_spawn_dots();
+        KitSprite[] dots = ui.m_spawn_dots_parent!.GetAllInChildren<KitSprite>();
+        Assert.Equal([0.5f, 1.5f, 2.5f, 3.5f], dots.Select(dot => dot.Object.Position.X));
+
+        int available = 4;
+        ui.register_get_current_available_spawns_delegate(() => available);
+        ui.update(null, null, null);
+        Assert.All(dots, dot => Assert.True(dot.Enabled));
+        available = 3;
+        ui.update(null, null, null);
+        Assert.Equal([true, true, true, false], dots.Select(dot => dot.Enabled));
+
+        // Between changes the dots are left as they are.
+        dots[0].Enabled = false;
+        ui.update(null, null, null);
+        Assert.False(dots[0].Enabled);
+    });
+
     private static TextRenderer Text(GameUIManager ui) => ui.Object.Child("Text").Add(new TextRenderer());
 }

@@ -23,12 +23,41 @@ public class InterfaceSceneTests
         Assert.True(Sight.Shows("+250 coins"));
         Assert.False(second.ActiveSelf);
 
+        ui.pause_hide_game_ui_logic(true);
+        Assert.All(first.GetAllInChildren<Renderer>(), renderer => Assert.False(renderer.Enabled));
+        ui.pause_hide_game_ui_logic(false);
+        Assert.All(first.GetAllInChildren<Renderer>(), renderer => Assert.True(renderer.Enabled));
+
         host.Until(() => !first.Exists() && second.IsInSight, 4);
         host.Seconds(0.4f);
         host.Shot("out/interface/banner_button.png");
         host.Tap("MissionButton");
         host.Frames();
         Assert.False(second.Exists());
+    });
+
+    [Fact]
+    public void EveryMessageTheGameAsksForShowsWithoutCoveringAnother() => Isolated.Run(host =>
+    {
+        Start(host);
+        MessageManager.MessageTypes[] asked =
+        [
+            MessageManager.MessageTypes.MSG_EXTRA_CONSUMABLES, MessageManager.MessageTypes.MSG_EXTRA_XP,
+            MessageManager.MessageTypes.MSG_EXTRA_CURRENCY, MessageManager.MessageTypes.MSG_PREMIUM_CURRENCY_GAINED,
+        ];
+        foreach (MessageManager.MessageTypes type in asked)
+            MessageManager.display_message_static(type);
+        host.Seconds(0.7f);
+        host.Shot("out/interface/messages.png");
+        Rect[] shown = [.. World.FindAll<MessageItem>().Select(message => message.Object.FindChild("Ground")!.Get<SpriteRenderer>()!)
+            .Select(ground => Rect.Around(ground.Object.Position.XY, ground.Size!.Value * ground.Object.WorldScale.XY))];
+        Assert.Equal(asked.Length, shown.Length);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.InRange(shown[i].X, -Layout.HalfWidth, Layout.HalfWidth - shown[i].Width);
+            for (int j = i + 1; j < shown.Length; j++)
+                Assert.False(shown[i].Overlaps(shown[j]), $"{shown[i]} and {shown[j]}");
+        }
     });
 
     [Fact]
@@ -101,13 +130,18 @@ public class InterfaceSceneTests
         GameUIManagerTumblix ui = Start(host);
         host.Press(Key.Menu);
         Assert.True(ui.is_pop_up_menu_open());
+        host.Seconds(0.4f);
+        host.Shot("out/interface/menu.png");
         host.Tap("OptionsButton");
         Assert.False(ui.is_pop_up_menu_open());
         host.Press(Key.Menu);
         Assert.False(ui.is_pop_up_menu_open());
         host.Seconds(0.3f);
+        host.Shot("out/interface/options.png");
         host.Tap("HelpSwitch");
         Assert.Equal("Off", ui.m_options_screen!.m_help_switch!.StateName);
+        host.Tap("SoundSwitch");
+        Assert.True(ui.m_back_button_sound!.Mute);
         host.Press(Key.Back);
         Assert.False(ui.m_options_screen.Object.ActiveSelf);
         Assert.True(ui.is_main_panel_current_and_active());
@@ -115,6 +149,7 @@ public class InterfaceSceneTests
         host.Press(Key.Back);
         host.Seconds(0.4f);
         Assert.True(Sight.Shows("Keep playing"));
+        host.Shot("out/interface/exit.png");
         host.Tap("StayButton");
         Assert.True(ui.is_main_panel_current_and_active());
 
@@ -126,6 +161,26 @@ public class InterfaceSceneTests
         Assert.False(ui.is_pop_up_menu_open());
         host.Press(Key.Back);
         Assert.Equal(Screens.MainPanel, ui.CurrentPanel!.Name);
+    });
+
+    [Fact]
+    public void AfterAWhileAwayTheWelcomeScreenClosesThePopUpsAndHoldsTheBoard() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        ui.m_options_screen!.open_options_menu();
+        App.SetMinimised(true);
+        host.Frames(2);
+        host.Clock.UtcNow += TimeSpan.FromHours(2);
+        App.SetMinimised(false);
+        host.Seconds(1);
+        Assert.True(ui.is_welcome_popup_displaying());
+        Assert.False(ui.m_options_screen.Object.ActiveSelf);
+        Assert.False(ui.is_main_panel_current_and_active());
+        Assert.True(GameBase.get_instance()!.m_is_paused);
+
+        host.Tap("WelcomePlayButton");
+        host.Seconds(0.6f);
+        Assert.True(ui.is_main_panel_current_and_active());
     });
 
     [Fact]

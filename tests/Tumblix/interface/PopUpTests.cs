@@ -12,8 +12,12 @@ public class PopUpTests
     {
         var curve = new CurveDescription
         {
-            m_motion_type = kind, m_displacement = new Vector3(4, 0, 0), m_quad_cubic_curve_value = 1.5f,
-            m_cubic_first_curve_max = 0.3f, m_cubic_second_curve_value = 1, m_cubic_second_curve_max = 0.7f,
+            m_motion_type = kind,
+            m_displacement = new Vector3(4, 0, 0),
+            m_quad_cubic_curve_value = 1.5f,
+            m_cubic_first_curve_max = 0.3f,
+            m_cubic_second_curve_value = 1,
+            m_cubic_second_curve_max = 0.7f,
         };
         curve.set_up_delegates();
         CurveDescription.CurveDetails? details = curve.init();

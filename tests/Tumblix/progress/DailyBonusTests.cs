@@ -55,6 +55,31 @@ public class DailyBonusTests
         Assert.False(daily.Object.IsActive);
     });
 
+    [Fact]
+    public void ADoubledRewardPaysTwiceWhileItsEventsCarryTheTableAmountAndTheBackKeyEndsTheOffer() => Isolated.Run(host =>
+    {
+        Player player = SceneObject.Create("Player").Add(new Player { m_bonus_currency = 0 });
+        DailyBonusManager daily = Daily();
+        daily.m_video_success_display = daily.Object.Child("Doubled").Inactive();
+        daily.m_day_in_a_row = 1;
+        daily.m_daily_bonus_needs_to_display = true;
+        daily.init();
+        List<string> events = [];
+        DailyBonusManager.on_daily_reward_dialog_displayed_event += (type, amount) => events.Add($"shown {type} {amount}");
+        DailyBonusManager.on_daily_reward_double_reward_granted_event += (type, amount) => events.Add($"doubled {amount}");
+
+        daily.display_daily_bonus_manager(null);
+        daily.on_daily_double_earned_listener();
+        Assert.True(daily.m_video_success_display.IsActive);
+        daily.hide_daily_bonus_manager(true);
+
+        Assert.Equal(["shown CURRENCY 50", "doubled 50"], events);
+        Assert.Equal(100, player.m_bonus_currency);
+        Assert.False(daily.m_video_success_display.IsActive);
+        daily.hide_daily_bonus_manager(true);
+        Assert.Equal(100, player.m_bonus_currency);
+    });
+
     private static DailyBonusManager.DailyBonusItemInfo Item(int amount) => new() { amount_of_bonus = amount };
 
     private static DailyBonusManager Daily()

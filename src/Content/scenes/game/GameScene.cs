@@ -16,6 +16,8 @@ internal static class GameScene
         GuideScene.Build(scene);
         CollectionsScene.Build(scene);
         ProgressScene.Build(scene);
+        MonetizationScene.Build(scene);
+        DevToolsScene.Build(scene);
         CoreScene.Configure(scene);
     }
 }

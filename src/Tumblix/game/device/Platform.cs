@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>The kinds of device that a scene object can have its own settings for.</summary>
 public enum Platform
 {

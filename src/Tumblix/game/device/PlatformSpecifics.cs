@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>Adapts its object to the platform and the screen's shape when it wakes. The first matching entry counts.</summary>
 public class PlatformSpecifics : Component
 {

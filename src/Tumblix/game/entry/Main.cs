@@ -29,9 +29,8 @@ public partial class Main : Component
     private bool m_has_inited;
 
     /// <summary>The ad-tracking prompt has closed: nothing waits on it.</summary>
-    public void on_ad_tracking_show_finished_listener()
-    {
-    }
+    public void on_ad_tracking_show_finished_listener() =>
+        IOSAdTrackingManager.on_show_finished_event -= on_ad_tracking_show_finished_listener;
 
     /// <summary>Restores every manager's state; the launcher loads before the spawner, which needs its ball pool.</summary>
     public void load_instance_data()
@@ -111,6 +110,8 @@ public partial class Main : Component
 
     private void wire()
     {
+        IOSAdTrackingManager.on_show_finished_event += on_ad_tracking_show_finished_listener;
+        IOSAdTrackingManager.Instance.show_launch_placement();
         RealTimeReplacement.set_start_time();
         TimeHelper.TimeStruct logon = TimeHelper.get_current_time_struct();
         SaveSystem.SetInt("logon_top_half", logon.top_half);
@@ -139,6 +140,7 @@ public partial class Main : Component
         m_game_tumblix.OrNull()?.post_init(m_spawner_tumblix);
         m_has_inited = true;
         GameNotificationManager.initialize();
+        IAPHelper.initialize();
         StartRoutine(scene_first_render(), nameof(scene_first_render));
     }
 

@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 using System.Collections;
 
 // Bit arrays in the save store as words numbered 0, 1, 2, without a length: not the layout of SaveSystem.SetBitArray.

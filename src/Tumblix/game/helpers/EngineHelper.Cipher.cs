@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 using System.Globalization;
 
 // The cipher over the save store's key names, and a keyed code. Both work on 16-bit units, not on UTF-8.

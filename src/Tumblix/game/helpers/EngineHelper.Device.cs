@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 using System.Globalization;
 
 /// <summary>Small helpers over the engine, the device and the save store.</summary>

@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>Wall-clock seconds since the game scene started, for animations that ignore the time scale.</summary>
 public class RealTimeReplacement : Component
 {

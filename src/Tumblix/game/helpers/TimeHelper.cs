@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>Dates as two ints for the game's save store, and differences on the local wall clock in whole seconds.</summary>
 public class TimeHelper : Component
 {

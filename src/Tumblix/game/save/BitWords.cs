@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 using System.Collections;
 
 /// <summary>A bit array in the save store as 32-bit words, least significant bit first.</summary>

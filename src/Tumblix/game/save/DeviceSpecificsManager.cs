@@ -1,4 +1,3 @@
-#pragma warning disable CS0169, CS0414, CS0649, CS0067 // surface only: the bodies use these
 /// <summary>Picks the save store's mode for this device, before any manager touches the store.</summary>
 public class DeviceSpecificsManager : Component
 {

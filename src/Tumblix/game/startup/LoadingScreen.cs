@@ -152,7 +152,7 @@ public partial class LoadingScreen : Component
     public void load_scene()
     {
         Cloud.Instance.init_analytics(App.IsDebugBuild ? "development" : "production", true).Forget();
-        // LATER:monetization IOSAdTrackingManager.initialize()
+        IOSAdTrackingManager.Instance.initialize();
 
         string scene = SaveSystem.GetString(SCENE_TO_LOAD_KEY, "");
         SaveSystem.SetString(SCENE_TO_LOAD_KEY, "");

@@ -230,7 +230,7 @@ public abstract partial class GameBase : Component
 
     public bool is_first_run() => m_number_of_runs == 0;
 
-    /// <summary>Stores one more than it keeps: the next launch starts from n + 2, as players' saves already do.</summary>
+    /// <summary>Stores one more than it keeps, so the next launch starts from n + 2; stored counts rely on it.</summary>
     public void increment_number_of_runs()
     {
         long before = m_number_of_runs;

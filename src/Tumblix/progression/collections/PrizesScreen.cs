@@ -46,10 +46,10 @@ public class PrizesScreen : Component
         m_prizeline_trade_in_screen.OrNull()?.clear_last_reward_given();
     }
 
-    /// <summary>Called every frame by the interface manager.</summary>
+    /// <summary>Called every frame by the interface manager; works only while the panel is in sight.</summary>
     public void update()
     {
-        if (!Object.IsActive)
+        if (!Object.IsInSight)
             return;
         foreach (PrizesScreenComponent? entry in m_prize_components)
             entry.OrNull()?.update();

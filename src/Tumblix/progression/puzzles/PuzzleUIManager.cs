@@ -73,10 +73,10 @@ public class PuzzleUIManager : Component
         }
     }
 
-    /// <summary>Called every frame by the interface manager.</summary>
+    /// <summary>Called every frame by the interface manager; works only while the panel is in sight.</summary>
     public void update()
     {
-        if (!m_puzzle_manager.Exists() || !Object.IsActive)
+        if (!m_puzzle_manager.Exists() || !Object.IsInSight)
             return;
         PuzzleManager manager = m_puzzle_manager;
         bool selected = manager.is_current_puzzle_selected();

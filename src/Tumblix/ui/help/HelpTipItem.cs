@@ -63,16 +63,19 @@ public class HelpTipItem : Component
             return;
         m_star_manager_ref.help_tip_displayed();
         m_star_manager_ref.unregister_star_destination_reached(destination_reached);
-        activate();
+        activate_when_board_is_free();
     }
 
     public void help_tip_show_tip()
     {
         if (m_star_manager_ref is null)
             return;
+
+        // Tapped on its way there: the waiting animation it was going to play there has nothing left to wait for.
+        m_star_manager_ref.remove_first_from_event_queue(StarManager.HelpItemType.HELP_ANIMATION, m_star_destination);
         m_star_manager_ref.help_tip_displayed();
         m_star_manager_ref.unregister_star_button_touched(help_tip_show_tip);
-        activate();
+        activate_when_board_is_free();
     }
 
     /// <summary>Shows the tip; its dismiss button stays invisible, so the whole tip is the place to tap.</summary>
@@ -129,6 +132,30 @@ public class HelpTipItem : Component
         m_paused_game = false;
         CancelCalls();
         Object.Destroy();
+    }
+
+    /// <summary>A tip is about the board: while a pop-up, a screen or another page covers it, the tip waits.</summary>
+    private static bool is_board_covered()
+    {
+        if (GameUIManager.get_instance() is not { } ui)
+            return false;
+        bool other_page = ui.MainPanel is not null && !ui.is_main_panel_current();
+        return other_page || ui.m_pop_up_open || !ui.m_consider_main_panel_active || GameBase.get_instance()?.is_paused() == true;
+    }
+
+    private void activate_when_board_is_free()
+    {
+        if (is_board_covered() && m_star_manager_ref is { } star)
+            star.StartRoutine(wait_for_board());
+        else
+            activate();
+    }
+
+    private IEnumerator<Wait?> wait_for_board()
+    {
+        yield return Wait.While(() => Object.Exists() && is_board_covered());
+        if (Object.Exists())
+            activate();
     }
 
     private void send_star()

@@ -8,6 +8,9 @@ public abstract partial class GameUIManager
 
     public List<SubPanelManagerBase> m_sub_panel_managers = [];
     public PrizesScreen? m_prizes_screen;
+
+    /// <summary>Filled when the shop's own scene has loaded.</summary>
+    public ShopScreen? m_shop_screen;
     public HelpScreen? m_help_screen;
     public HelpTipManager? m_help_tip_manager;
     public OptionsScreen? m_options_screen;
@@ -174,7 +177,8 @@ public abstract partial class GameUIManager
     {
         if (!m_has_loaded)
             return;
-        save_shop_instance_data(scene);
+        if (m_shop_screen.Exists())
+            m_shop_screen.save_instance_data(scene);
         if (m_help_screen.Exists())
             m_help_screen.save_instance_data(scene);
         if (m_help_tip_manager.Exists())
@@ -195,14 +199,13 @@ public abstract partial class GameUIManager
             m_help_tip_manager.bring_in_help_tip(help_item_type, destination, add_to_front);
     }
 
-    /// <summary>The shop screen's own state; the shop lives in a scene loaded later, which fills this in.</summary>
-    public virtual void load_shop_instance_data(int scene)
+    public void load_shop_instance_data(int scene)
     {
+        if (m_shop_screen.Exists())
+            m_shop_screen.load_instance_data(scene, m_ads_removed);
     }
 
-    protected virtual void save_shop_instance_data(int scene)
-    {
-    }
+    public ShopScreen? get_shop_screen() => m_shop_screen.OrNull();
 
     private static bool is_online() => NetworkStateManager.Instance.IsConnected;
 

@@ -9,7 +9,10 @@ internal static class CoreScene
     /// <summary>An item every few seconds: experience comes from items, so a minute between them would be too slow.</summary>
     public const float SecondsBetweenItems = 5;
 
-    public const float SecondsBetweenPuzzleRolls = 60;
+    /// <summary>A puzzle has a hundred pieces: rolls often enough, and likely enough, that one fills in under an hour.</summary>
+    public const float SecondsBetweenPuzzleRolls = 20;
+
+    public const int PuzzleRollChance = 40;
 
     /// <summary>Before everything else, so that the entry starts before the managers it starts.</summary>
     public static void Place(SceneBuilder scene)
@@ -35,6 +38,7 @@ internal static class CoreScene
         state.m_zoom_manager = scene.One<ZoomManagerTumblix>();
         state.m_time_between_item_spawns = SecondsBetweenItems;
         state.m_time_between_puzzle_spawns = SecondsBetweenPuzzleRolls;
+        state.m_puzzle_spawn_chance = PuzzleRollChance;
         state.m_special_spawn_effect = SpecialSpawnEffect();
         state.m_initial_spawns = FirstItems(scene.One<SpawnerTumblix>());
     }

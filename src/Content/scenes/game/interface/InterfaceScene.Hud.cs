@@ -16,7 +16,9 @@ internal static partial class InterfaceScene
         public static readonly Vector2 Coins = new(-1.65f, TopRow);
         public static readonly Vector2 Balls = new(2.15f, TopRow);
         public static readonly Vector2 Menu = new(7.7f, TopRow);
-        public static readonly Vector2 Multiplier = new(-6.0f, SecondRow);
+
+        // Left of it the missions' button stands, on the HUD's second row.
+        public static readonly Vector2 Multiplier = new(-5.5f, SecondRow);
         public static readonly Vector2 Score = new(0, SecondRow + 0.25f);
     }
 
@@ -53,7 +55,7 @@ internal static partial class InterfaceScene
             PanelChange.PANEL_ACHIEVEMENTS,
         ];
         ui.m_panels_to_hide_ads = [PanelChange.PANEL_SHOP];
-        ui.m_back_button_sound = main.Child("BackSound").Add(new AudioSource { Clip = Sounds.Back });
+        ui.m_back_button_sound = Sound(scene, main, "BackSound", Sounds.Back);
     }
 
     private static void BuildLevel(SceneBuilder scene, SceneObject hud)
@@ -66,6 +68,7 @@ internal static partial class InterfaceScene
         level.m_xp_text_mesh = level.m_progress_bar.Object.Label("0/0", TextStyle.White, 0.5f, 0, 0.02f, 3.1f).Named("XpText");
         block.Picture("fx/star", 0, 0, 1.75f).Named("LevelStar").Tinted(Palette.Blue);
         level.m_level_text_mesh = block.Label("1", TextStyle.White, 0.72f, 0, -0.05f, 1.05f).Named("LevelText");
+
         // The table's reward icons are drawn for the board; here they stand a little smaller.
         level.m_bonus_icon = block.Child("RewardIcon", 4.55f, 0.05f, -0.5f).Scaled(0.72f);
         level.m_bonus_amount_text = block.Label("", TextStyle.Gold, 0.4f, 4.75f, -0.45f, 1.1f).AtZ(-0.6f).Named("RewardAmount");
@@ -93,9 +96,9 @@ internal static partial class InterfaceScene
 
     private static void BuildScore(GameUIManagerTumblix ui, SceneObject hud)
     {
-        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.3f, 1.45f)
+        SceneObject multiplier = hud.Picture(Buttons.ArtOf(ButtonSkin.Reward), HudPlaces.Multiplier.X, SecondRow, 3.0f, 1.45f)
             .Named("Multiplier").Object;
-        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.7f).Named("MultiplierText"),
+        Hookup(ui, multiplier.Label("x1.00", TextStyle.White, 0.72f, 0, Buttons.FaceLift, 2.4f).Named("MultiplierText"),
             TextMeshType.SCORE_MULTIPLIER, prefix: "x");
 
         SceneObject score = hud.Child("Score", 0, SecondRow);

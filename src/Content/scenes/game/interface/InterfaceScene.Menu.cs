@@ -14,8 +14,8 @@ internal static partial class InterfaceScene
         ui.m_pop_up_menu = menu;
         menu.m_main_panel_manager = ui;
         menu.m_panel_name = MenuPanelName;
-        menu.m_open_sound = holder.Child("OpenSound").Add(new AudioSource { Clip = Sounds.MenuOpen });
-        menu.m_close_sound = holder.Child("CloseSound").Add(new AudioSource { Clip = Sounds.MenuClose });
+        menu.m_open_sound = Sound(scene, holder, "OpenSound", Sounds.MenuOpen);
+        menu.m_close_sound = Sound(scene, holder, "CloseSound", Sounds.MenuClose);
 
         // A plain kit manager: the menu is no modal screen and reports no sub-panel.
         var manager = new PanelManager();

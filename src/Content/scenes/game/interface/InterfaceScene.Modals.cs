@@ -10,7 +10,7 @@ internal static partial class InterfaceScene
         SceneObject modals = root.Child("Modals");
 
         container.m_generic_popup = BuildGeneric(modals);
-        ui.m_exit_popup = container.m_exit_confirmation = BuildExit(modals);
+        ui.m_exit_popup = container.m_exit_confirmation = BuildExit(scene, modals);
         ui.m_options_screen = container.m_options_menu = BuildOptions(modals);
         ui.m_no_internet_connection_popup_prefab = BuildNoInternet();
         container.m_purchase_cancelled = BuildNotice(modals, "PurchaseCancelled", "Purchase cancelled", "Nothing was charged.");
@@ -28,11 +28,11 @@ internal static partial class InterfaceScene
         return generic;
     }
 
-    private static ExitPopup BuildExit(SceneObject modals)
+    private static ExitPopup BuildExit(SceneBuilder scene, SceneObject modals)
     {
         Modal modal = modals.Modal("ExitPopup", "Leaving?", 14, 9.5f);
         ExitPopup exit = modal.Root.Add<ExitPopup>();
-        exit.m_show_popup_audio = modal.Root.Child("OpenSound").Add(new AudioSource { Clip = Sounds.PopupOpen });
+        exit.m_show_popup_audio = Sound(scene, modal.Root, "OpenSound", Sounds.PopupOpen);
         modal.Card.Picture("star/wave_0", -4.3f, 0.6f, 3.2f).Named("Star");
         modal.Card.Paragraph("Your balls keep coming back while you are away.", TextStyle.Body, 0.78f, 1.6f, 0.7f, 8.2f, 3.2f);
         modal.Card.Button("StayButton", "Keep playing", ButtonSkin.Confirm, -3, -3.1f, 6.6f, 1.8f, exit.dismiss_popup);

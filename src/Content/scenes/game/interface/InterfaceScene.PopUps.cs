@@ -137,17 +137,23 @@ internal static partial class InterfaceScene
         ];
     }
 
+    /// <summary>
+    /// Everything a banner shows is its own picture or a direct child of it, so that a paused pop-up manager, which
+    /// switches two levels of renderers, hides the whole banner.
+    /// </summary>
     private static PopUpManager.EventPopUp Banner(
         SceneObject templates, PopUpManager.PopUpEvent kind, string heading, string line, string? button, bool longStay = false)
     {
         SceneObject banner = templates.Child(kind.ToString(), 0, 0, Depth.Menu);
-        banner.Card(0, 0, BannerWidth, 3.6f).Named("Ground");
-        banner.Ribbon(heading, 1.75f, 9.6f);
+        banner.Showing("ui/card", BannerWidth, 3.6f);
+        banner.Picture("ui/button_highlight", 0, 1.75f, 9.6f, 2.2f).Named("Ribbon");
+        banner.Label(heading, TextStyle.White, 1.05f, 0, 1.87f, 8.2f).Named("Title");
         banner.Paragraph(line, TextStyle.Body, 0.62f, button is null ? 0 : -1.7f, -0.35f, button is null ? 11.5f : 8, 1.6f).Named("Line");
         if (button is not null)
         {
-            UIButton view = banner.Button(button, "OK", ButtonSkin.Confirm, 4.4f, -0.35f, 3, 1.5f);
+            UIButton view = banner.Picture(Buttons.ArtOf(ButtonSkin.Confirm), 4.4f, -0.35f, 3, 1.5f).Named(button).AsButton();
             view.Action = () => GameUIManagerTumblix.get_instance_tumblix()?.destroy_active_popup(banner);
+            banner.Label("OK", TextStyle.White, 0.68f, 4.4f, -0.35f + Buttons.FaceLift, 2.3f).Named("ButtonText");
         }
 
         return new PopUpManager.EventPopUp { popup_event = kind, popup_prefab = banner, long_popup = longStay };

@@ -53,4 +53,13 @@ internal static partial class InterfaceScene
         return new Page(
             page.Get<Panel>()!, header, header.FindChild("Title")!.Get<TextRenderer>()!, header.FindChild("BackButton")!.Get<PanelButton>()!);
     }
+
+    /// <summary>A sound of the interface, which the sound switch mutes with the buttons' clicks.</summary>
+    private static AudioSource Sound(SceneBuilder scene, SceneObject on, string name, AudioClip clip)
+    {
+        AudioSource source = on.Child(name).Add(new AudioSource { Clip = clip });
+        SoundManagerTumblix sounds = scene.One<SoundManagerTumblix>();
+        sounds.m_button_click_audio_sources = [.. sounds.m_button_click_audio_sources, source];
+        return source;
+    }
 }

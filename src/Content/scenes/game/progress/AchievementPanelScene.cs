@@ -33,12 +33,13 @@ internal static class AchievementPanelScene
     {
         SceneObject holder = root.Child("AchievementScreen").OnLayer(Layers.Interface);
         Page page = holder.Page(PanelName, "Achievements");
-        page.Title.Box = new Vector2(8, 0);
+        page.Title.Box = new Vector2(9.6f, 0);
+        page.Title.Object.LocalPosition = page.Title.Object.LocalPosition with { X = -0.4f };
         AchievementPanelMain main = holder.Add(new AchievementPanelMain { m_achievements_panel = page.Root });
 
-        SceneObject points = page.Header.Pill(5.6f, 14.4f, 4.4f, 1.3f).Named("Points").Object;
-        points.Picture("icons/trophy", -1.5f, 0, 1.05f);
-        main.m_achievements_title = points.Label("0", TextStyle.Gold, 0.7f, 0.55f, 0, 2.6f).Named("PointsText");
+        SceneObject points = page.Header.Pill(6.65f, 14.4f, 3.1f, 1.2f).Named("Points").Object;
+        points.Picture("icons/trophy", -0.95f, 0, 0.95f);
+        main.m_achievements_title = points.Label("0", TextStyle.Gold, 0.62f, 0.45f, 0, 1.8f).Named("PointsText");
 
         ScrollList list = page.Root.PagedList("AchievementList", ListY, ListHeight, -12.3f);
         main.m_achievements_scroll_list = list;
@@ -65,24 +66,32 @@ internal static class AchievementPanelScene
 
         SceneObject badge = entry.Child("Badge", -6.2f, 0, -0.1f);
         badge.Tile(ground, 0, 0, 2.9f, 2.9f);
-        KitSprite art = badge.Picture(icon, 0, 0, 2.2f).AtZ(-0.1f);
-        art.Animated(Animation.Once(icon));
-        component.m_sprite_list = [art.Object.Child("Shine", 0, 0, -0.1f).Showing("fx/sparkle", 2.6f).Animated(
-            new SpriteAnimation(Art.Get("fx/sparkle")) { FramesPerSecond = 3, LoopCount = 2, End = AnimationEnd.Hide })];
-        component.m_sprite_list[0].Object.SetActive(false);
-        component.m_icon = badge.Picture("icons/lock", 0.95f, -0.95f, 1.0f).AtZ(-0.3f).Named("LockIcon").Object;
+        badge.Picture(icon, 0, 0, 2.2f).AtZ(-0.1f);
+
+        // Nothing when still, a burst of sparkles when it unlocks (and again when the screen next opens).
+        var shine = badge.Child("Shine", 0, 0, -0.2f).Add(new KitSprite { Size = new Vector2(2.8f) });
+        shine.Animated(new SpriteAnimation(Art.Get("fx/sparkle"), Art.Get("fx/star"), Art.Get("fx/sparkle"))
+        {
+            FramesPerSecond = 6,
+            LoopCount = 1,
+            End = AnimationEnd.RevertToStatic,
+        });
+        component.m_sprite_list = [shine];
 
         component.m_title_text_mesh = entry.Label("", TextStyle.Ink, 0.72f, -0.9f, 0.75f, 8.4f, TextAlign.Left).Named("Title");
         component.m_description_text_mesh = entry.Paragraph("", TextStyle.Body, 0.52f, -0.9f, -0.55f, 8.4f, 1.6f, TextAlign.Left)
             .Named("Description");
-        component.m_title_text_mesh.Object.LocalPosition = new Vector3(-0.6f, 0.75f, -0.1f);
-        component.m_description_text_mesh.Object.LocalPosition = new Vector3(-0.6f, -0.55f, -0.1f);
+        component.m_title_text_mesh.Object.LocalPosition = new Vector3(-4.4f, 0.75f, -0.1f);
+        component.m_description_text_mesh.Object.LocalPosition = new Vector3(-4.4f, -0.55f, -0.1f);
 
         SceneObject value = entry.Child("Value", 6.3f, 0.7f, -0.1f);
         value.Picture("icons/trophy", -0.7f, 0, 0.8f);
         component.m_value_text_mesh = value.Label("5", TextStyle.Ink, 0.62f, 0.45f, 0, 1.4f).Named("Points");
 
         SceneObject progress = entry.Child("Progress", 6.3f, -0.75f, -0.1f);
+
+        // Where the pie stands: a star before there is any progress and once the achievement is won.
+        component.m_icon = progress.Picture("fx/star", 0, 0, 1.3f).AtZ(-0.2f).Tinted(Palette.Gold).Named("DoneStar").Object;
         progress.Picture("ui/ring", 0, 0, 1.55f).AtZ(0.05f);
         progress.Add(new MeshRenderer { Material = new Material { Color = Palette.Green } });
         component.m_progress_circle = progress.Add(new CircleMesh { m_radius = 0.62f });

@@ -26,14 +26,6 @@ internal static partial class ProgressScene
 
         MissionScreen screen = BuildMissionScreen(scene);
         BuildMissionButton(scene, screen);
-
-        SceneObject banner = Banner("MissionCompletedBanner", "icons/mission", "Mission complete!", "MissionButton", "View");
-        banner.Label("One more point towards a buck.", TextStyle.Caption, 0.5f, 0.9f, -0.4f, 8.4f).Named("Detail");
-        scene.One<GameUIManagerTumblix>().m_event_pop_ups.Add(new PopUpManager.EventPopUp
-        {
-            popup_event = PopUpManager.PopUpEvent.Mission_Completed,
-            popup_prefab = banner,
-        });
     }
 
     private static MissionScreen BuildMissionScreen(SceneBuilder scene)
@@ -87,6 +79,7 @@ internal static partial class ProgressScene
         screen.m_tumblix_buck_icon = card.Picture("icons/buck", 0, 8.9f, 1.6f).Named("EarnedBuck").Object.Scaled(1).Inactive();
 
         screen.m_skip_button = card.Button("SkipButton", "Skip mission", ButtonSkin.Highlight, 0, -9.3f, 6.4f, 1.7f, screen.skip_mission);
+        scene.One<GameUIManagerTumblix>().m_mission_screen = screen;
         return screen;
     }
 

@@ -48,25 +48,5 @@ internal static partial class ProgressScene
         scene.One<PuzzleManager>().m_puzzle_completion_achievements = AchievementTable.For(AchievementTable.Counter.PuzzlesCompleted);
         scene.One<PuzzleManager>().m_puzzle_stories_completed_achievements = AchievementTable.For(AchievementTable.Counter.StoriesCompleted);
         scene.One<BumpetManager>().m_bumpet_achievements = AchievementTable.PegCounters();
-
-        SceneObject banner = Banner("AchievementUnlockBanner", "icons/trophy", "Achievement unlocked!", "AchievementButton", "See");
-        banner.Label("", TextStyle.Gold, 0.62f, 0.9f, -0.35f, 8.4f).Named("Title");
-        scene.One<GameUIManagerTumblix>().m_event_pop_ups.Add(new PopUpManager.EventPopUp
-        {
-            popup_event = PopUpManager.PopUpEvent.Achievement_Unlock,
-            popup_prefab = banner,
-        });
-    }
-
-    /// <summary>An event banner: a card with an icon, a heading and a button, flown in and out by the pop-up manager.</summary>
-    private static SceneObject Banner(string name, string icon, string heading, string button_name, string button_text)
-    {
-        SceneObject banner = Template.New(name);
-        banner.Card(0, 0, 15.4f, 3.6f);
-        banner.Tile(Palette.Gold, -6, 0, 2.6f, 2.6f).Named("IconGround");
-        banner.Picture(icon, -6, 0, 2.0f).Named("Icon");
-        banner.Label(heading, TextStyle.Ink, 0.78f, 0.9f, 0.7f, 8.4f).Named("Heading");
-        banner.Button(button_name, button_text, ButtonSkin.Confirm, 5.6f, -0.4f, 3.2f, 1.5f);
-        return banner;
     }
 }
