@@ -1,0 +1,126 @@
+using Tumblix.Playtest;
+using Tumblix.Content;
+
+namespace Tumblix.Tests;
+
+public class ShopPurchaseTests
+{
+    [Fact]
+    public void ABoughtSkinIsWornOnTheBoardAndStillThereAfterARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            ShopScreen shop = ShopSceneTests.OpenShop(host);
+            Player player = Player.get_instance()!;
+            player.m_bonus_currency = 300;
+            player.m_current_level = 10;
+            host.Tap("SkinsTab");
+            host.Seconds(0.5f);
+            Assert.Equal(-1, Array.IndexOf([.. Sight.Texts()], "Level 2"));
+
+            host.Tap("KittenBallSkin");
+            host.Seconds(0.5f);
+            Assert.True(Sight.Shows("x 60"), string.Join(" | ", Sight.Texts()));
+            host.Tap("BuyButton");
+            host.Seconds(0.5f);
+
+            Assert.Equal(240, player.m_bonus_currency);
+            Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
+            Assert.True(Sight.Shows("Kitten Ball"));
+            Assert.True(shop.m_displaying_pop_ups);
+            host.Seconds(2.5f);
+            Assert.False(shop.m_displaying_pop_ups);
+            Assert.Null(shop.get_currently_selected_icon());
+            Assert.Equal(2, SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
+            App.Quit();
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            ShopSceneTests.OpenShop(host);
+            host.Tap("SkinsTab");
+            host.Seconds(0.5f);
+            Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
+            Assert.True(Copy("KittenBallSkinOwned") is { IsInSight: true });
+            Assert.True(Copy("KittenBallSkin") is null or { IsActive: false });
+
+            // The classic ball is still owned: choosing it again puts it back on the launcher.
+            host.Tap("ClassicBallSkinOwned");
+            host.Seconds(0.2f);
+            Assert.Equal(0, TumblixManager.get_instance()!.get_current_index());
+        });
+    }
+
+    [Fact]
+    public void LocksAndShortBalancesShowTheirPopUpsAndBuyNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player player = Player.get_instance()!;
+        host.Tap("SkinsTab");
+        host.Seconds(0.5f);
+
+        host.Tap("KittenBallSkin");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Reach level") && Sight.Shows("2"), string.Join(" | ", Sight.Texts()));
+        Assert.True(World.Find("LevelIcon") is { IsInSight: true });
+        host.Tap("OkButton");
+        host.Seconds(0.4f);
+        Assert.False(shop.m_displaying_pop_ups);
+
+        host.Tap("SkinRightArrow");
+        host.Seconds(0.6f);
+        host.Tap("PirateBallSkin");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Trade in a prize set"), string.Join(" | ", Sight.Texts()));
+        Assert.True(World.Find("PrizeIcon") is { IsInSight: true });
+        Assert.False(World.Find("LevelIcon") is { IsInSight: true });
+        host.Tap("OkButton");
+        host.Seconds(0.4f);
+
+        host.Tap("BallsTab");
+        host.Seconds(0.5f);
+        host.Tap("TumblixBalls25");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Not enough"));
+        host.Tap("CannotAfford/Card/OkButton");
+        host.Seconds(0.4f);
+        Assert.Equal((30, 40), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
+    public void ACoinPackGivesItsBallsAndATapBehindTheOpenPopUpChangesNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player player = Player.get_instance()!;
+        host.Tap("TumblixBalls10");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("x 25"), string.Join(" | ", Sight.Texts()));
+        ShopItemBase shown = shop.get_currently_selected_item()!;
+
+        // A second tap that reaches the shop while the confirm pop-up is open, as a quick double tap can.
+        SceneObject other = World.Find("TumblixBalls150")!;
+        shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, other, other.Position, Vector2.Zero, true));
+        Assert.Same(shown, shop.get_currently_selected_item());
+
+        host.Tap("BuyButton");
+        host.Seconds(0.5f);
+        Assert.Equal((5, 50), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
+    public void AnOfflineStoreTapStartsNothingAndSaysWhy() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+        host.Tap("45TumblixBalls");
+        host.Seconds(0.5f);
+        Assert.True(GameUIManagerTumblix.get_instance_tumblix()!.NoInternetMessage.Exists());
+        Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
+        Assert.False(shop.m_displaying_pop_ups);
+    });
+
+    /// <summary>A page's copy of a template, found by the template's name.</summary>
+    private static SceneObject? Copy(string name) => World.All().FirstOrDefault(node => node.Name == name + "(Clone)");
+}
