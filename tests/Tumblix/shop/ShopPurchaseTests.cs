@@ -1,3 +1,4 @@
+using Orvanta.Core.Network;
 using Tumblix.Playtest;
 using Tumblix.Content;
 
@@ -120,6 +121,41 @@ public class ShopPurchaseTests
         Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
         Assert.False(shop.m_displaying_pop_ups);
     });
+
+    [Fact]
+    public void AStoreOfferGrantsOnBuyAndACancelSaysSoAndGrantsNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        Player player = Player.get_instance()!;
+        host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 5);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+
+        host.Tap("45TumblixBalls");
+        host.Seconds(1);
+        TapDialog(host, "Cancel");
+        host.Seconds(1);
+        Assert.True(Sight.Shows("Purchase cancelled"), string.Join(" | ", Sight.Texts()));
+        Assert.Equal(40, player.m_current_consumables_count);
+        host.Tap("PurchaseCancelled/Card/OkButton");
+        host.Seconds(0.4f);
+        Assert.False(shop.m_displaying_pop_ups);
+
+        host.Tap("45TumblixBalls");
+        host.Seconds(1);
+        TapDialog(host, "Buy");
+        host.Seconds(1);
+        Assert.Equal(85, player.m_current_consumables_count);
+        Assert.False(Sight.Shows("Purchase cancelled"));
+    });
+
+    private static void TapDialog(TestHost host, string choice)
+    {
+        Vector3 place = World.Find(choice)!.Position;
+        host.Tap(Sight.Pixel(place.X, place.Y));
+    }
 
     /// <summary>A page's copy of a template, found by the template's name.</summary>
     private static SceneObject? Copy(string name) => World.All().FirstOrDefault(node => node.Name == name + "(Clone)");

@@ -74,7 +74,7 @@ public static partial class ShopScene
             },
         });
 
-        const float IconY = 3.2f;
+        const float IconY = 3.6f;
         SceneObject level = modal.Card.Picture("icons/xp", 0, IconY, 3.2f).Named("LevelIcon").Object;
         screen.m_level_locked_icon = level;
         screen.m_level_locked_text_mesh = level.Label("", TextStyle.White, 0.95f, 0, -0.05f, 2).Named("CurrentLevel").AtZ(-0.1f);
@@ -82,13 +82,13 @@ public static partial class ShopScene
         screen.m_puzzle_piece_icon = modal.Card.Picture("icons/puzzle", 0, IconY, 3.2f).Named("PuzzleIcon").Object;
         screen.m_tumblix_bucks_locked_icon = modal.Card.Picture("icons/buck", 0, IconY, 3.2f).Named("BucksIcon").Object;
 
-        screen.m_upper_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, 0.6f, 12).Named("Upper");
-        screen.m_required_level_text_mesh = modal.Card.Label("", TextStyle.Ink, 1.35f, 0, -0.95f, 12).Named("Required");
-        screen.m_lower_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, -2.5f, 12).Named("Lower");
+        screen.m_upper_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, 1.05f, 12).Named("Upper");
+        screen.m_required_level_text_mesh = modal.Card.Label("", TextStyle.Ink, 1.35f, 0, -0.45f, 12).Named("Required");
+        screen.m_lower_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, -1.95f, 12).Named("Lower");
 
-        modal.Card.Button("OkButton", "OK", ButtonSkin.Confirm, -3.1f, -5.2f, 5.4f, 1.9f, screen.dismiss_screen);
+        modal.Card.Button("OkButton", "OK", ButtonSkin.Confirm, 0, -5.5f, 5.4f, 1.9f, screen.dismiss_screen);
         screen.m_buy_tumblix_bucks_button =
-            modal.Card.Button("GetBucksButton", "Get bucks", ButtonSkin.Reward, 3.1f, -5.2f, 5.4f, 1.9f, shop.switch_to_iap_panel);
+            modal.Card.Button("GetBucksButton", "Get bucks", ButtonSkin.Reward, 0, -3.6f, 6.4f, 1.7f, shop.switch_to_iap_panel);
         modal.CloseButton(screen.dismiss_screen);
         return screen;
     }
