@@ -151,6 +151,33 @@ public class ShopPurchaseTests
         Assert.False(Sight.Shows("Purchase cancelled"));
     });
 
+    [Fact]
+    public void AStoreThatNeverStartedAnswersATapWithTheCancelledPopUpOnce() => Isolated.Run(host =>
+    {
+        Settings.Current = Settings.Current.With(nameof(Settings.StoreStart), nameof(StoreStartOutcome.PurchasingUnavailable));
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+
+        for (int tap = 0; tap < 2; tap++)
+        {
+            host.Tap("45TumblixBalls");
+            host.Seconds(0.5f);
+            Assert.True(Sight.Shows("Purchase cancelled"));
+            host.Tap("PurchaseCancelled/Card/OkButton");
+            host.Seconds(0.4f);
+        }
+
+        // A late answer finds no listener left: nothing opens again.
+        IAPHelper.on_purchase_attempt_failed_listener(new Orvanta.Monetization.IAP.IAPTransactionInfo());
+        host.Seconds(0.2f);
+        Assert.False(shop.m_displaying_pop_ups);
+        Assert.False(Sight.Shows("Purchase cancelled"));
+        Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
+    });
+
     private static void TapDialog(TestHost host, string choice)
     {
         Vector3 place = World.Find(choice)!.Position;
