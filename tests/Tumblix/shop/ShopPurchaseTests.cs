@@ -1,6 +1,6 @@
 using Orvanta.Core.Network;
-using Tumblix.Playtest;
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 

@@ -58,19 +58,27 @@ public static partial class ShopScene
             m_level_locked_strings = new Strings { m_title = "Locked", m_upper_description = "Reach level", m_lower_description = "to unlock this item." },
             m_prizeline_locked_strings = new Strings
             {
-                m_title = "Locked", m_upper_description = "Trade in a prize set", m_lower_description = "to unlock this item.",
+                m_title = "Locked",
+                m_upper_description = "Trade in a prize set",
+                m_lower_description = "to unlock this item.",
             },
             m_puzzle_locked_strings = new Strings
             {
-                m_title = "Locked", m_upper_description = "Finish the puzzle", m_lower_description = "to unlock this item.",
+                m_title = "Locked",
+                m_upper_description = "Finish the puzzle",
+                m_lower_description = "to unlock this item.",
             },
             m_tumblix_bucks_locked_strings = new Strings
             {
-                m_title = "More bucks", m_upper_description = "This needs more bucks", m_lower_description = "Find them in the store.",
+                m_title = "More bucks",
+                m_upper_description = "This needs more bucks",
+                m_lower_description = "Find them in the store.",
             },
             m_power_locked_strings = new Strings
             {
-                m_title = "Power locked", m_upper_description = "This power opens at", m_lower_description = "Keep playing to reach it.",
+                m_title = "Power locked",
+                m_upper_description = "This power opens at",
+                m_lower_description = "Keep playing to reach it.",
             },
         });
 
