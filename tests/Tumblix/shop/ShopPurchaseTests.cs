@@ -178,6 +178,25 @@ public class ShopPurchaseTests
         Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
     });
 
+    [Fact]
+    public void ReachingAnItemsLevelAnnouncesItAndTheBannerLeadsToItsPage() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        host.Tap("BackButton");
+        host.Seconds(0.6f);
+        Player.get_instance()!.m_current_level = 10;
+        shop.check_shop_unlocked_pop_ups(10, -1);
+        host.Until(() => Sight.Shows("Unlocked!"), 5);
+
+        host.Tap("ItemButton");
+        host.Seconds(0.8f);
+        Assert.Equal(GameUIManagerTumblix.SHOP_PANEL_NAME, ui.CurrentPanel?.Name);
+        Assert.Equal("Ball Skins", shop.m_shop_title_text_mesh!.Text);
+        Assert.True(Copy("AstronautBallSkin") is { IsInSight: true });
+        Assert.False(Sight.Shows("Level 10"));
+    });
+
     private static void TapDialog(TestHost host, string choice)
     {
         Vector3 place = World.Find(choice)!.Position;
