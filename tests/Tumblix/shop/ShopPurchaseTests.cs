@@ -197,6 +197,32 @@ public class ShopPurchaseTests
         Assert.False(Sight.Shows("Level 10"));
     });
 
+    [Fact]
+    public void PuzzleAndSetLocksLiftOnceTheirPuzzleOrSetIsReached() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player.get_instance()!.m_bonus_currency = 500;
+        PuzzleManager.get_instance()!.m_puzzles.Find(puzzle => puzzle.get_puzzle_id() == 0)!.m_times_completed = 1;
+        CollectionSetManager.get_instance()!.find_collection_set(0)!.m_trade_in_bonus_level = 1;
+
+        host.Tap("SkinsTab");
+        host.Seconds(0.5f);
+        foreach ((string item, int page) in new[] { ("PirateBallSkin", 1), ("StrawberryBallSkin", 3) })
+        {
+            Copy(item)!.Get<ShopItemBase>()!.m_parent_scroll_list!.ScrollTo(page);
+            host.Seconds(0.3f);
+            Assert.False(Sight.Shows("Trade in a set") || Sight.Shows("Finish a puzzle"), string.Join(" | ", Sight.Texts()));
+            host.Tap(item);
+            host.Seconds(0.5f);
+            host.Tap("BuyButton");
+            host.Seconds(2.5f);
+            Assert.True(Copy(item + "Owned") is { IsInSight: true }, item);
+        }
+
+        Assert.Equal((1 << 3) | (1 << 6), SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
+        Assert.Equal(180, Player.get_instance()!.m_bonus_currency);
+    });
+
     private static void TapDialog(TestHost host, string choice)
     {
         Vector3 place = World.Find(choice)!.Position;

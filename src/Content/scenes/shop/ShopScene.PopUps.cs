@@ -55,31 +55,11 @@ public static partial class ShopScene
         var screen = modal.Root.Add(new ShopScreenPopUpItemLocked
         {
             m_title_text_mesh = modal.Title,
-            m_level_locked_strings = new Strings { m_title = "Locked", m_upper_description = "Reach level", m_lower_description = "to unlock this item." },
-            m_prizeline_locked_strings = new Strings
-            {
-                m_title = "Locked",
-                m_upper_description = "Trade in a prize set",
-                m_lower_description = "to unlock this item.",
-            },
-            m_puzzle_locked_strings = new Strings
-            {
-                m_title = "Locked",
-                m_upper_description = "Finish the puzzle",
-                m_lower_description = "to unlock this item.",
-            },
-            m_tumblix_bucks_locked_strings = new Strings
-            {
-                m_title = "More bucks",
-                m_upper_description = "This needs more bucks",
-                m_lower_description = "Find them in the store.",
-            },
-            m_power_locked_strings = new Strings
-            {
-                m_title = "Power locked",
-                m_upper_description = "This power opens at",
-                m_lower_description = "Keep playing to reach it.",
-            },
+            m_level_locked_strings = Words("Locked", "Reach level", "to unlock this item."),
+            m_prizeline_locked_strings = Words("Locked", "Trade in a prize set", "to unlock this item."),
+            m_puzzle_locked_strings = Words("Locked", "Finish the puzzle", "to unlock this item."),
+            m_tumblix_bucks_locked_strings = Words("More bucks", "This needs more bucks", "Find them in the store."),
+            m_power_locked_strings = Words("Power locked", "This power opens at", "Keep playing to reach it."),
         });
 
         const float IconY = 3.6f;
@@ -111,6 +91,10 @@ public static partial class ShopScene
         screen.m_screen_main_text_mesh = modal.Card.Paragraph("", TextStyle.Ink, 0.85f, 0, -3.4f, 11, 3.6f).Named("Message");
         return screen;
     }
+
+    /// <summary>What the locked pop-up says of one kind of lock: its title, and the lines above and below what it needs.</summary>
+    private static Strings Words(string title, string upper, string lower) =>
+        new() { m_title = title, m_upper_description = upper, m_lower_description = lower };
 
     /// <summary>A coin and a buck at one place: the pop-up shows the one of the item's currency.</summary>
     private static List<IconList> CurrencyIcons(SceneObject card, float x, float y, float size) =>
