@@ -34,7 +34,7 @@ public class ShopPurchaseTests
             Assert.False(shop.m_displaying_pop_ups);
             Assert.Null(shop.get_currently_selected_icon());
             Assert.Equal(2, SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
-            App.Quit();
+            host.Seconds(3);
         });
 
         Isolated.Run(folder, host =>
