@@ -202,7 +202,7 @@ public class ShopPurchaseTests
     {
         ShopScreen shop = ShopSceneTests.OpenShop(host);
         Player.get_instance()!.m_bonus_currency = 500;
-        PuzzleManager.get_instance()!.m_puzzles.Find(puzzle => puzzle.get_puzzle_id() == 0)!.m_times_completed = 1;
+        PuzzleManager.get_instance()!.get_puzzle(0)!.m_times_completed = 1;
         CollectionSetManager.get_instance()!.find_collection_set(0)!.m_trade_in_bonus_level = 1;
 
         host.Tap("SkinsTab");

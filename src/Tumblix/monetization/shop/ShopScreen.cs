@@ -98,7 +98,6 @@ public partial class ShopScreen : Component
             s_instance = null;
         unsubscribe_purchase_listeners();
         m_player_with_callback?.unregister_premium_currency_changed_callback(premium_currency_changed_delegate);
-        m_player_with_callback?.unregister_level_gain_handler(level_gained);
     }
 
     /// <summary>Takes the shared pop-ups that the game scene keeps for the shop.</summary>
@@ -170,8 +169,6 @@ public partial class ShopScreen : Component
         if (Player.get_instance() is { } player)
         {
             player.register_premium_currency_changed_callback(premium_currency_changed_delegate);
-            // Announces the items that a new level opens; the interface does not pass level changes on to the shop.
-            player.register_level_gain_handler(level_gained);
             m_player_with_callback = player;
         }
 
@@ -227,8 +224,6 @@ public partial class ShopScreen : Component
     }
 
     public void premium_currency_changed_delegate(int changed_amount) => shop_open_set_up();
-
-    private void level_gained(int new_level) => check_shop_unlocked_pop_ups(new_level, -1);
 
     public void shop_open_set_up()
     {
