@@ -87,6 +87,23 @@ public sealed class StarTests
     });
 
     [Fact]
+    public void PointingLightsTheButtonUntilItIsUsed() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Star.add_star_event(HelpItemType.CONTEXT_SENSITIVE_TIP);
+        host.Until(() => rig.Showing == "PointContext", 10);
+        SceneObject fx = rig.Star.m_context_button_particle_fx!;
+        ParticleEmitter sparkles = fx.GetInChildren<ParticleEmitter>()!;
+        Assert.Equal((-2.5f, true), (fx.LocalPosition.Z, sparkles.IsPlaying));
+
+        rig.Star.turn_off_context_button_fx(new SceneObject("ShopButton"));
+        Assert.True(sparkles.IsPlaying);
+        rig.Star.turn_off_context_button_fx(new SceneObject("FreeBallsContextButton"));
+        Assert.Equal((10f, false), (fx.LocalPosition.Z, sparkles.IsPlaying));
+        host.Until(() => rig.Star.CurrentLocation == Destinations.BUCKET5 && rig.Showing == "IdleLoop", 15);
+    });
+
+    [Fact]
     public void AtHomeTheFirstGestureComesWithTheFirstLoopEndAfterTheWait() => Isolated.Run(host =>
     {
         // The idle loop lasts 4 s, so the gesture waits for the end of the second loop.

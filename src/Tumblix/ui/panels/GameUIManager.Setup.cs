@@ -8,6 +8,9 @@ public abstract partial class GameUIManager
 
     public List<SubPanelManagerBase> m_sub_panel_managers = [];
     public PrizesScreen? m_prizes_screen;
+
+    /// <summary>Filled when the shop's own scene has loaded.</summary>
+    public ShopScreen? m_shop_screen;
     public HelpScreen? m_help_screen;
     public HelpTipManager? m_help_tip_manager;
     public OptionsScreen? m_options_screen;
@@ -174,6 +177,8 @@ public abstract partial class GameUIManager
     {
         if (!m_has_loaded)
             return;
+        if (m_shop_screen.Exists())
+            m_shop_screen.save_instance_data(scene);
         if (m_help_screen.Exists())
             m_help_screen.save_instance_data(scene);
         if (m_help_tip_manager.Exists())
@@ -194,13 +199,13 @@ public abstract partial class GameUIManager
             m_help_tip_manager.bring_in_help_tip(help_item_type, destination, add_to_front);
     }
 
-    /// <summary>
-    /// Loads the shop screen's state. The shop lives in a scene of its own that is not part of the game yet, so there
-    /// is no shop screen to load.
-    /// </summary>
     public void load_shop_instance_data(int scene)
     {
+        if (m_shop_screen.Exists())
+            m_shop_screen.load_instance_data(scene, m_ads_removed);
     }
+
+    public ShopScreen? get_shop_screen() => m_shop_screen.OrNull();
 
     private static bool is_online() => NetworkStateManager.Instance.IsConnected;
 

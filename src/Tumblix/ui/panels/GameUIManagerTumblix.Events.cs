@@ -17,6 +17,7 @@ public partial class GameUIManagerTumblix
     private int m_shop_panel_loaded;
 
     private bool m_bring_in_shop;
+    private bool m_switch_to_shop_iap;
     private bool m_rate_us_waiting;
 
     public SceneObject? popup_event(PopUpManager.PopUpEvent pop_up_event) =>
@@ -78,7 +79,7 @@ public partial class GameUIManagerTumblix
     {
         switch (m_shop_panel_loaded)
         {
-            case 0:
+            case 0 when !m_shop_screen.Exists():
                 m_shop_panel_loaded = 1;
                 m_bring_in_shop = bring_in;
                 register_panel_scene_loaded_delegate(new_panel_scene_loaded);
@@ -88,7 +89,7 @@ public partial class GameUIManagerTumblix
             case 1:
                 m_bring_in_shop |= bring_in;
                 break;
-            default:
+            case 2:
                 BringIn(SHOP_PANEL_NAME);
                 break;
         }
@@ -96,15 +97,35 @@ public partial class GameUIManagerTumblix
 
     public void load_shop_panel_and_bring_in() => load_shop_panel(true);
 
-    /// <summary>Opens the shop; its real-money page is the shop's own to choose once the shop is there.</summary>
-    public void switch_to_iap_panel() => load_shop_panel(true);
+    /// <summary>Opens the shop on its real-money page, now or as soon as the shop's scene has loaded.</summary>
+    public void switch_to_iap_panel()
+    {
+        load_shop_panel(true);
+        if (m_shop_screen.Exists())
+            m_shop_screen.switch_to_iap_panel();
+        else
+            m_switch_to_shop_iap = true;
+    }
 
-    /// <summary>The shop scene's component calls this when it wakes, after adding its panel to this manager.</summary>
+    /// <summary>
+    /// The shop scene's component calls this when it wakes, after adding its panel to this manager. The shop's own
+    /// component starts the powers page, which may be started only once.
+    /// </summary>
     public void new_panel_scene_loaded(string scene_name)
     {
-        if (scene_name != SHOP_PANEL_SCENE || Panels.Find(panel => panel.Exists() && panel.Name == SHOP_PANEL_NAME) is null)
+        if (scene_name != SHOP_PANEL_SCENE || m_shop_screen.Exists() || ShopPanelMain.get_instance() is not { } shop_panel
+            || !shop_panel.m_shop_panel.Exists())
             return;
         m_shop_panel_loaded = 2;
+        m_shop_screen = shop_panel.m_shop_panel.Object.GetInChildren<ShopScreen>(includeInactive: true) ?? ShopScreen.get_instance();
+        if (m_shop_screen.Exists())
+        {
+            m_shop_screen.attach_popups();
+            load_shop_instance_data(0);
+            m_shop_screen.init(this, m_level_manager);
+        }
+
+        m_effects_screen = shop_panel.EffectsScreenInstance;
         unregister_panel_scene_loaded_delegate(new_panel_scene_loaded);
         if (m_bring_in_shop)
         {
@@ -112,6 +133,12 @@ public partial class GameUIManagerTumblix
             BringIn(SHOP_PANEL_NAME);
         }
 
+        if (m_switch_to_shop_iap)
+        {
+            m_switch_to_shop_iap = false;
+            if (m_shop_screen.Exists())
+                m_shop_screen.switch_to_iap_panel();
+        }
     }
 
     public void register_panel_scene_loaded_delegate(PanelSceneLoadedDelegate panel_scene_delegate) =>

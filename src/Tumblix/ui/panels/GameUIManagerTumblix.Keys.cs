@@ -76,8 +76,7 @@ public partial class GameUIManagerTumblix
         return closed;
     }
 
-    /// <summary>The shop's pop-ups belong to the shop scene, loaded later; until it is there none can be open.</summary>
-    public bool close_open_shop_pop_ups() => false;
+    public bool close_open_shop_pop_ups() => m_shop_screen.Exists() && m_shop_screen.close_open_pop_ups();
 
     public bool close_open_prize_pop_ups(bool close_top_only) =>
         m_prizes_screen.Exists() && m_prizes_screen.close_open_pop_ups(close_top_only);

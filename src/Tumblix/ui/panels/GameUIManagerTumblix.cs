@@ -13,6 +13,9 @@ public partial class GameUIManagerTumblix : GameUIManager
     public WelcomeScreen? m_welcome_screen;
     public DailyBonusManager? m_daily_bonus_manager;
     public StarManager? m_star_manager;
+
+    /// <summary>The shop's powers page, filled when the shop's scene has loaded.</summary>
+    public EffectsScreen? m_effects_screen;
     public ExitPopup? m_exit_popup;
     public MissionScreen? m_mission_screen;
     public RateUsPopup? m_rate_us_popup;
@@ -110,6 +113,8 @@ public partial class GameUIManagerTumblix : GameUIManager
             player.register_level_gain_handler(check_for_display_rate_us_dialog);
             player.on_balls_gained_event += on_balls_gained_listener;
         }
+
+        FreeConsumablesButton.on_free_consumables_pressed_event += on_free_consumables_pressed_listener;
 
         if (TumblixManager.get_instance() is { } launcher)
             launcher.on_ball_dropped_event += on_ball_dropped_listener;
@@ -275,6 +280,10 @@ public partial class GameUIManagerTumblix : GameUIManager
         if (m_exit_popup.Exists())
             m_exit_popup.set_can_quit(true);
     }
+
+    /// <summary>The free-balls button's event is static: it must not keep a manager of an ended scene.</summary>
+    protected override void OnDestroy() =>
+        FreeConsumablesButton.on_free_consumables_pressed_event -= on_free_consumables_pressed_listener;
 
     private void init_with_game(GameTumblix game)
     {

@@ -229,6 +229,8 @@ public partial class StarManager
     {
         if (m_help_event_list.Count == 0)
         {
+            // The step replaces the pointing with an endless walk or flight, whose end would never finish the help
+            // animation: it is over now, and the star goes home.
             m_current_help_event = null;
             m_doing_help_animation = false;
             move_to_destination(Destinations.BUCKET5);

@@ -44,6 +44,7 @@ public class RespawnPopupScreen : Component
             if (!is_shop_reachable())
                 m_go_to_shop_button.Object.Hidden = true;
         }
+
         if (player.Exists())
         {
             m_player = player;
