@@ -89,6 +89,20 @@ public sealed class HelpTipTests
     });
 
     [Fact]
+    public void APausingTipPausesTheGameWhileItShows() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        GameTumblix game = rig.Interface.Object.Add(new GameTumblix());
+        rig.Tips.m_help_items.Find(tip => tip.help_tip_type == Kind.GRAVITY_PEG)!.pauses_game_when_displayed = true;
+        rig.Tips.bring_in_help_tip(Kind.GRAVITY_PEG, false);
+        host.Until(() => rig.ShownTip is not null, 10);
+        Assert.True(game.is_paused());
+
+        host.Tap("DismissButton");
+        Assert.False(game.is_paused());
+    });
+
+    [Fact]
     public void ATipAskedForBeforeTheStarIsReadyWaitsForIt() => Isolated.Run(host =>
     {
         var rig = new GuideRig(initialise: false);
