@@ -37,5 +37,7 @@ public static class GameContent
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(GameScene.Name, root => GameScene.Build(new SceneBuilder(root)));
         Scenes.Register(AchievementPanelScene.Name, AchievementPanelScene.Build);
+        // Before the game scene is built: the HUD's shop button is live only when the shop's scene is known.
+        ShopScene.Register();
     }
 }

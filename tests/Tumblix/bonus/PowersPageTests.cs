@@ -75,9 +75,13 @@ public sealed class PowersPageTests
     {
         EffectsScreen? screen = null;
         Player? player = null;
+        LockedProbe? locked = null;
         Stage.Show(stage =>
         {
-            stage.Child("Interface").Add(new GameUIManagerTumblix());
+            GameUIManagerTumblix ui = stage.Child("Interface").Add(new GameUIManagerTumblix());
+            SceneObject shop = stage.Child("Shop");
+            locked = shop.Child("ItemLocked").Add(new LockedProbe());
+            ui.m_shop_screen = shop.Add(new ShopScreen { m_item_locked_screen = locked });
             player = BonusRig.NewPlayer(stage, premium: 5);
             screen = BonusRig.NewPowersPage(stage, BonusRig.NewManager(stage), player);
         });
@@ -92,11 +96,24 @@ public sealed class PowersPageTests
         Assert.False(score_lock.m_control_is_enabled);
         host.Shot(BonusRig.ShotPath("powers_page_running"));
 
-        // Dimmed: a tap explains and uses nothing.
+        // Dimmed: a tap explains through the shop's locked pop-up, short of bucks or not, and uses nothing.
         host.Tap("ScoreLockButton");
         Assert.Equal(2, player.m_premium_currency);
         Assert.True(score_lock.m_not_active_sound!.IsPlaying);
+        player.m_premium_currency = 10;
+        host.Tap("ScoreLockButton");
+        Assert.Equal(10, player.m_premium_currency);
+        Assert.Equal([ShopScreen.LockType.Tumblix_Buck_Locked, ShopScreen.LockType.Power_Locked], locked!.Shown);
     });
+
+    /// <summary>Writes down what the shop was asked to explain.</summary>
+    private sealed class LockedProbe : ShopScreenPopUpItemLocked
+    {
+        public List<ShopScreen.LockType> Shown { get; } = [];
+
+        public override void display_item_locked(ShopScreen.LockType lock_type, int required_level, string required_name) =>
+            Shown.Add(lock_type);
+    }
 
     [Fact]
     public void ARefusedPowerSoundsNoSuccess() => Isolated.Run(host =>

@@ -151,7 +151,8 @@ public class CollectionScreensTests
         panel.show_puzzle_reward_popup();
         host.Seconds(0.5f);
         Shot(host, "puzzle_reward");
-        Assert.True(Sight.Shows("Prizeline Reward"));
+        // The shop sells a ball skin for finishing the first puzzle.
+        Assert.True(Sight.Shows("Ball Character"));
         host.Press(Key.Back);
         host.Seconds(0.3f);
 
@@ -201,6 +202,32 @@ public class CollectionScreensTests
         CollectionSet pirates = CollectionSetManager.get_instance()!.find_collection_set(3)!;
         pirates.check_collection_locked();
         Assert.False(pirates.is_collection_locked());
+    });
+
+    [Fact]
+    public void AFinishedPuzzleAnnouncesTheShopItemThatItUnlocks() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        Assert.True(host.WaitFor(() => ui.get_shop_screen() is not null, 10));
+        Assert.Equal((int)UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE, PuzzlePanel(PuzzleManager.get_instance()!).get_unlock_type_for_reward());
+
+        // Until the shop's item looks among the live puzzles rather than their templates, it is shown the live one.
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        foreach (ShopItemPuzzleLock item in ui.get_shop_screen()!.Object.GetAllInChildren<ShopItemPuzzleLock>(includeInactive: true))
+            item.m_puzzle_to_check_for_lock_instance = puzzles.get_puzzle(item.m_puzzle_id);
+
+        puzzles.redeem_current_puzzle_pieces(100);
+        Assert.True(host.WaitFor(() => ui.CurrentPanel?.Name == "PuzzlePanel", 10));
+
+        // The shop's banner waits for the board.
+        ui.BringIn("MainPanel");
+        Assert.True(host.WaitFor(() => Sight.Shows("Unlocked!"), 30));
+        Shot(host, "puzzle_shop_unlock");
+        host.Tap("ItemButton");
+        Assert.True(host.WaitFor(() => ui.CurrentPanel?.Name == GameUIManagerTumblix.SHOP_PANEL_NAME, 5));
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Strawberry Ball"));
     });
 
     [Fact]

@@ -37,6 +37,24 @@ public class LevelTableTests
     });
 
     [Fact]
+    public void ShopUnlocksAreRecordedPerLevelWithinTheTable() => Isolated.Run(host =>
+    {
+        LevelManager levels = SceneObject.Create("Levels").Add<LevelManager>();
+        levels.m_level_up_info = [.. Enumerable.Range(0, 5).Select(_ => new LevelManager.LevelUpInfo())];
+        Assert.Equal(UnlockedShopItem.UnlockTypes.UNLOCK_NONE, levels.type_unlocked_at_level(2));
+
+        levels.register_level_item_unlocks(2, UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE);
+        levels.register_level_item_unlocks(5, UnlockedShopItem.UnlockTypes.UNLOCK_BACKGROUND);
+        levels.register_level_item_unlocks(0, UnlockedShopItem.UnlockTypes.UNLOCK_PUZZLE);
+        levels.register_level_item_unlocks(6, UnlockedShopItem.UnlockTypes.UNLOCK_PUZZLE);
+
+        Assert.Equal(5, levels.m_level_items_unlock.Length);
+        Assert.Equal(
+            [(int)UnlockedShopItem.UnlockTypes.UNLOCK_NONE, 1, -1, -1, 0, -1, -1],
+            new[] { 1, 2, 3, 4, 5, 6, 0 }.Select(level => (int)levels.type_unlocked_at_level(level)));
+    });
+
+    [Fact]
     public void TheShippedTableHasFortyRowsOfRewardsThatShowAnIcon() => Isolated.Run(host =>
     {
         Content.GameContent.Register();

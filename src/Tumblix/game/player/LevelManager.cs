@@ -31,6 +31,9 @@ public partial class LevelManager : Component
     /// <summary>Holds the player's level, for the level achievements.</summary>
     public AchievementSystem.AchievementCallDescription? m_level_up_achievements;
 
+    /// <summary>Per level, the shop item type that unlocks there; empty until the shop registers its first unlock.</summary>
+    public UnlockedShopItem.UnlockTypes[] m_level_items_unlock = [];
+
     /// <summary>The game scene's level manager, or null while no game scene runs.</summary>
     public static LevelManager? s_instance { get => field.OrNull(); private set; }
 
@@ -83,6 +86,24 @@ public partial class LevelManager : Component
 
     /// <summary>The reward's icon; null when no hook-up shows that reward.</summary>
     public KitSprite? get_bonus_icon(int level) => hookup_of(level)?.display_sprite;
+
+    /// <summary>
+    /// Records that a shop item type unlocks at <paramref name="level"/>. The first call sizes the record to the level
+    /// table; levels outside it are ignored.
+    /// </summary>
+    public void register_level_item_unlocks(int level, UnlockedShopItem.UnlockTypes unlock_type)
+    {
+        if (m_level_items_unlock.Length == 0)
+            m_level_items_unlock = [.. Enumerable.Repeat(UnlockedShopItem.UnlockTypes.UNLOCK_NONE, RowCount)];
+        if (level >= 1 && level <= m_level_items_unlock.Length)
+            m_level_items_unlock[level - 1] = unlock_type;
+    }
+
+    /// <summary>The shop item type that unlocks at <paramref name="level"/>; none when the shop registered none.</summary>
+    public UnlockedShopItem.UnlockTypes type_unlocked_at_level(int level) =>
+        level >= 1 && level <= m_level_items_unlock.Length
+            ? m_level_items_unlock[level - 1]
+            : UnlockedShopItem.UnlockTypes.UNLOCK_NONE;
 
     protected override void Awake() => s_instance = this;
 

@@ -108,7 +108,13 @@ public partial class ShopScreen : Component
         if (container.PrizelineTradeInLocked.Exists())
             m_puzzle_lock_screen = container.PrizelineTradeInLocked;
         if (container.PurchaseCancelled.Exists())
+        {
             m_purchase_cancelled_popup = container.PurchaseCancelled;
+            // Its buttons were built before the shop existed; closing must also clear the shop's pop-up flag.
+            foreach (UIButton button in m_purchase_cancelled_popup.GetAllInChildren<UIButton>(includeInactive: true))
+                button.Action = close_purchase_cancelled_popup;
+        }
+
         if (container.ConnectingToITunes.Exists())
             m_connecting_to_itunes_popup = container.ConnectingToITunes;
     }
@@ -133,7 +139,7 @@ public partial class ShopScreen : Component
         m_purchase_successful_screen.OrNull()?.init(this);
         m_item_locked_screen.OrNull()?.init(this);
         m_cannot_afford_item_screen.OrNull()?.init(this);
-        m_puzzle_lock_screen.OrNull()?.init();
+        m_puzzle_lock_screen.OrNull()?.init(this);
 
         if (ABVariables.DEFAULT_TO_IAP_SHOP_SCREEN.Value && m_shop_tab_buttons.Count > 1)
             put_last_tab_first();

@@ -6,7 +6,14 @@ public class PrizeLineTradeInLockedScreen : Component
     public KitSprite? m_scene_icon;
     public bool m_screen_active;
 
-    public void init() => dismiss_screen();
+    /// <summary>Set by the shop, whose taps wait while this pop-up shows.</summary>
+    public ShopScreen? m_shop_screen_ref;
+
+    public void init(ShopScreen? shop_screen = null)
+    {
+        m_shop_screen_ref = shop_screen;
+        dismiss_screen();
+    }
 
     public void show_screen(Puzzle? puzzle)
     {
@@ -14,6 +21,8 @@ public class PrizeLineTradeInLockedScreen : Component
             return;
         m_screen_active = true;
         Object.SetActive(true);
+        if (m_shop_screen_ref.Exists())
+            m_shop_screen_ref.m_displaying_pop_ups = true;
         if (puzzle is null)
             return;
         m_scene_icon.OrNull()?.Object.Destroy();
@@ -31,6 +40,8 @@ public class PrizeLineTradeInLockedScreen : Component
 
     public void dismiss_screen()
     {
+        if (m_shop_screen_ref.Exists())
+            m_shop_screen_ref.m_displaying_pop_ups = false;
         m_scene_icon.OrNull()?.Object.Destroy();
         m_scene_icon = null;
         m_screen_active = false;

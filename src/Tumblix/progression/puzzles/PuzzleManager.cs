@@ -386,7 +386,13 @@ public class PuzzleManager : Component
         on_puzzle_completed_event?.Invoke(puzzle_name, times_completed, final_puzzle_in_story);
         check_achievements(times_completed, final_puzzle_in_story);
         if (GameUIManagerTumblix.get_instance_tumblix() is { } ui)
+        {
             ui.popup_event(PopUpManager.PopUpEvent.Puzzle_Complete, null, popup => popup_reached_destination(popup));
+
+            // Queued after the completion banner, the shop's unlock banners follow it.
+            ui.get_shop_screen()?.check_shop_unlocked_pop_ups(-1, get_current_puzzle()?.get_puzzle_id() ?? -1);
+        }
+
         m_last_puzzle_completed_index = m_current_puzzle_index;
         set_next_uncompleted_puzzle_as_current();
         show(m_last_puzzle_completed_index);

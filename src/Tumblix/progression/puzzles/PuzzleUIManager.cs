@@ -43,6 +43,9 @@ public class PuzzleUIManager : Component
 
     public PuzzleManager? m_puzzle_manager;
     public HelpTipManager? m_help_tip_manager;
+
+    /// <summary>The shop comes from a scene of its own: the interface sets it here when that scene has loaded.</summary>
+    public ShopScreen? m_shop_screen;
     public KitSprite? m_current_reward_sprite;
     public KitSprite? m_current_scene_sprite;
     public bool m_should_change_to_current = true;
@@ -51,12 +54,21 @@ public class PuzzleUIManager : Component
     public bool m_view_button_enabled;
     public Vector3 m_start_position;
 
+    public ShopScreen? shop_screen
+    {
+        get => m_shop_screen.OrNull();
+        set => m_shop_screen = value;
+    }
+
     /// <param name="game_ui_manager">Not used.</param>
-    public void init(GameUIManager? game_ui_manager, PuzzleManager? puzzle_manager, HelpTipManager? help_tip_manager)
+    public void init(
+        GameUIManager? game_ui_manager, PuzzleManager? puzzle_manager, HelpTipManager? help_tip_manager, ShopScreen? shop_screen = null)
     {
         m_puzzle_manager = puzzle_manager;
         if (help_tip_manager.Exists())
             m_help_tip_manager = help_tip_manager;
+        if (shop_screen.Exists())
+            m_shop_screen = shop_screen;
         m_selected_button.OrNull()?.SetListener(selected_button_delegate);
         m_view_button.OrNull()?.SetListener(view_button_delegate);
         m_background_button.OrNull()?.AddListener(background_button_delegate);
@@ -313,7 +325,9 @@ public class PuzzleUIManager : Component
         || (m_puzzle_reward_popup.Exists() && m_puzzle_reward_popup.is_screen_active());
 
     /// <summary>What the shop unlocks with the shown puzzle; -1 with no shop, as for a puzzle that unlocks a prize line.</summary>
-    public int get_unlock_type_for_reward() => -1;
+    public int get_unlock_type_for_reward() => m_shop_screen.Exists() && m_puzzle_manager.Exists()
+        ? m_shop_screen.get_unlock_type(m_puzzle_manager.get_display_puzzle_id())
+        : -1;
 
     public void hide_reset_and_reward()
     {

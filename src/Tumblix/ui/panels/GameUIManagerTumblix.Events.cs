@@ -7,7 +7,8 @@ public partial class GameUIManagerTumblix
     public const string SHOP_PANEL_NAME = "ShopPanel";
 
     private const float EVENT_BANNER_DEPTH_OFFSET = 8;
-    private static readonly Vector3 s_banner_icon_position = new(0, 0, -0.05f);
+    /// <summary>At the banner's left end; a banner that carries an icon keeps its line clear of it.</summary>
+    private static readonly Vector3 s_banner_icon_position = new(-4.5f, -0.35f, -0.05f);
 
     public delegate void PanelSceneLoadedDelegate(string scene_name);
 
@@ -123,6 +124,8 @@ public partial class GameUIManagerTumblix
             m_shop_screen.attach_popups();
             load_shop_instance_data(0);
             m_shop_screen.init(this, m_level_manager);
+            if (m_puzzle_ui_manager.Exists())
+                m_puzzle_ui_manager.shop_screen = m_shop_screen;
         }
 
         m_effects_screen = shop_panel.EffectsScreenInstance;

@@ -67,7 +67,7 @@ public partial class GameUIManagerTumblix : GameUIManager
             init_with_game(game);
 
         if (m_puzzle_ui_manager.Exists())
-            m_puzzle_ui_manager.init(this, puzzle_manager, m_help_tip_manager);
+            m_puzzle_ui_manager.init(this, puzzle_manager, m_help_tip_manager, get_shop_screen());
         else
             OVLogger.log_warning("Puzzle manager is not in scene", this);
         if (m_puzzle_menu_screen.Exists())

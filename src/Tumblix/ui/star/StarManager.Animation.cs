@@ -132,6 +132,8 @@ public partial class StarManager
 
             if (name.Contains(LEVEL_UP_NAME, StringComparison.Ordinal))
             {
+                // The shop's unlock banners join the queue before it is released, so they follow the celebration.
+                GameUIManager.get_instance()?.get_shop_screen()?.check_shop_unlocked_pop_ups(m_current_hud_level, -1);
                 GameUIManager.get_instance()?.pause_popup_queue(false);
                 force_opposite_direction();
                 m_check_level_pop_ups = false;

@@ -10,6 +10,13 @@ public class RespawnPopupScreen : Component
     private const int LIKE_REWARD = 20;
 
     public PanelManager? m_main_panel_manager;
+
+    /// <summary>The shop comes from a scene of its own; until a scene sets it, it is taken from the interface when wanted.</summary>
+    public ShopScreen? m_shop_screen;
+
+    /// <summary>The cheapest ball pack: its coin price decides which tab of the shop the button opens.</summary>
+    public ShopItemBase? m_cheapest_buy_grabs_button;
+
     public UIButton? m_go_to_shop_button;
     public UIButton? m_like_us_button;
     public TextRenderer? m_respawn_timer;
@@ -38,10 +45,11 @@ public class RespawnPopupScreen : Component
         m_game = game;
         if (m_go_to_shop_button is not null)
         {
-            m_go_to_shop_button.AddListener(shop_button_delegate);
+            if (m_cheapest_buy_grabs_button is not null)
+                m_go_to_shop_button.AddListener(shop_button_delegate);
 
             // A shop that this build does not have would make a dead button.
-            if (!is_shop_reachable())
+            if (m_cheapest_buy_grabs_button is null || !is_shop_reachable())
                 m_go_to_shop_button.Object.Hidden = true;
         }
 
@@ -53,6 +61,7 @@ public class RespawnPopupScreen : Component
 
         if (SaveSystem.GetBool(HAS_LIKED_KEY))
             hide_like_button();
+        IAPHelper.on_purchase_success_event += on_purchase_success_listener;
         Object.SetActive(false);
     }
 
@@ -126,6 +135,7 @@ public class RespawnPopupScreen : Component
             return;
         dismiss_respawn_popup(false);
         bring_in_shop();
+        open_shop_tab();
         if (GameUIManager.get_instance() is { } interface_manager)
             interface_manager.register_panel_change_delegate(show_respawn_popup_event, GameUIManager.PanelChange.PANEL_MAIN);
         else
@@ -175,6 +185,9 @@ public class RespawnPopupScreen : Component
             m_respawn_timer.Text = format_timer(m_game.get_consumable_timer_int());
     }
 
+    /// <summary>The purchase event outlives the game scene.</summary>
+    protected override void OnDestroy() => IAPHelper.on_purchase_success_event -= on_purchase_success_listener;
+
     /// <summary>The shop's panel comes from a scene of its own, loaded the first time it is wanted.</summary>
     private void bring_in_shop()
     {
@@ -184,6 +197,21 @@ public class RespawnPopupScreen : Component
             manager.BringIn(m_shop_panel_name);
         else if (manager is GameUIManagerTumblix game_ui)
             game_ui.load_shop_panel(true);
+    }
+
+    /// <summary>
+    /// A shop whose scene is still loading opens on its first tab; the real-money tab, the button's default, is
+    /// then opened by the interface as soon as the shop is there.
+    /// </summary>
+    private void open_shop_tab()
+    {
+        bool to_store = m_buy_button_always_goes_to_iap
+            || (m_player.Exists() && m_cheapest_buy_grabs_button is { } pack && m_player.m_bonus_currency < pack.get_currency_cost());
+        m_shop_screen ??= GameUIManager.get_instance()?.get_shop_screen();
+        if (m_shop_screen.Exists())
+            m_shop_screen.bring_in_sub_panel(to_store ? m_IAP_sub_panel_name : m_consumables_sub_panel_name);
+        else if (to_store && m_main_panel_manager is GameUIManagerTumblix game_ui)
+            game_ui.switch_to_iap_panel();
     }
 
     private bool is_shop_reachable() =>

@@ -43,6 +43,7 @@ public static class GuidePopUps
         SceneObject card = modal.Card;
         modal.Root.Add(respawn);
         respawn.m_main_panel_manager = main;
+        respawn.m_cheapest_buy_grabs_button = CheapestBallPack();
         modal.CloseButton(respawn.dismiss_respawn_popup_button, "RespawnCloseButton");
 
         respawn.m_star_sprite = card.Picture("star/sad_0", -4.4f, 4.6f, 3.6f).Named("SadStar")
@@ -58,6 +59,16 @@ public static class GuidePopUps
         respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -4.6f, 11, 2.1f), "icons/shop");
         card.Label("Balls come back by themselves, even while you are away.", TextStyle.Caption, 0.6f, 0, -7.3f, 13);
         return respawn;
+    }
+
+    /// <summary>
+    /// The shop's cheapest ball pack, priced from the table that the shop builds its packs from: the shop itself comes
+    /// from a later scene.
+    /// </summary>
+    private static ShopItemBase CheapestBallPack()
+    {
+        ShopTable.PackRow pack = ShopTable.BallPacks.MinBy(row => row.Coins)!;
+        return Template.New("CheapestBallPack").Add(new ShopItemWithDelegate { m_currency_cost = pack.Coins });
     }
 
     /// <summary>An icon at the left end, and the caption moved clear of it.</summary>

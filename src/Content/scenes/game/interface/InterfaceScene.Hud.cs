@@ -36,7 +36,7 @@ internal static partial class InterfaceScene
         SceneObject shop = hud.Button("Shop", "SHOP", ButtonSkin.Confirm, 7.2f, SecondRow, 2.9f, 1.55f, ui.load_shop_panel_and_bring_in).Object;
         ui.m_shop_button = shop.Get<UIButton>()!;
 
-        // Until a shop scene is part of the game the button stands greyed out rather than doing nothing.
+        // A build without the shop's scene greys the button out rather than leave it dead.
         ui.m_shop_button.Enabled = Scenes.Names.Contains(GameUIManagerTumblix.SHOP_PANEL_SCENE);
 
         UIButton menu = hud.IconButton("Menu", "icons/menu", ButtonSkin.Neutral, HudPlaces.Menu.X, HudPlaces.Menu.Y, 1.75f);

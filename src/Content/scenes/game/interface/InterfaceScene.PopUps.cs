@@ -131,7 +131,7 @@ internal static partial class InterfaceScene
             Banner(templates, PopUpManager.PopUpEvent.High_Score, "New high score!", "Your best run yet", null),
             Banner(templates, PopUpManager.PopUpEvent.Prize_Line_Complete, "Prize set complete!", "Trade it in on the prizes page", "PrizeLineButton"),
             Banner(templates, PopUpManager.PopUpEvent.Puzzle_Complete, "Puzzle complete!", "Every piece is in place", null, longStay: true),
-            Banner(templates, PopUpManager.PopUpEvent.Item_Unlock, "Unlocked!", "A new item waits in the shop", "ItemButton"),
+            Banner(templates, PopUpManager.PopUpEvent.Item_Unlock, "Unlocked!", "A new item waits in the shop", "ItemButton", withIcon: true),
             Banner(templates, PopUpManager.PopUpEvent.Achievement_Unlock, "Achievement!", "Achievement unlocked", "AchievementButton"),
             Banner(templates, PopUpManager.PopUpEvent.Mission_Completed, "Mission complete!", "A new mission is ready", "MissionButton"),
         ];
@@ -142,13 +142,21 @@ internal static partial class InterfaceScene
     /// switches two levels of renderers, hides the whole banner.
     /// </summary>
     private static PopUpManager.EventPopUp Banner(
-        SceneObject templates, PopUpManager.PopUpEvent kind, string heading, string line, string? button, bool longStay = false)
+        SceneObject templates, PopUpManager.PopUpEvent kind, string heading, string line, string? button, bool longStay = false,
+        bool withIcon = false)
     {
         SceneObject banner = templates.Child(kind.ToString(), 0, 0, Depth.Menu);
         banner.Showing("ui/card", BannerWidth, 3.6f);
         banner.Picture("ui/button_highlight", 0, 1.75f, 9.6f, 2.2f).Named("Ribbon");
         banner.Label(heading, TextStyle.White, 1.05f, 0, 1.87f, 8.2f).Named("Title");
-        banner.Paragraph(line, TextStyle.Body, 0.62f, button is null ? 0 : -1.7f, -0.35f, button is null ? 11.5f : 8, 1.6f).Named("Line");
+        // The raiser's icon goes at the left end (see GameUIManagerTumblix.popup_event).
+        (float lineX, float lineWidth) = (button is null, withIcon) switch
+        {
+            (true, _) => (0f, 11.5f),
+            (false, false) => (-1.7f, 8f),
+            (false, true) => (0f, 5.6f),
+        };
+        banner.Paragraph(line, TextStyle.Body, 0.62f, lineX, -0.35f, lineWidth, 1.6f).Named("Line");
         if (button is not null)
         {
             UIButton view = banner.Picture(Buttons.ArtOf(ButtonSkin.Confirm), 4.4f, -0.35f, 3, 1.5f).Named(button).AsButton();

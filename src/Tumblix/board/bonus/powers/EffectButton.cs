@@ -166,9 +166,15 @@ public class EffectButton : Component
     /// <summary>Too little premium currency, or a power that cannot be used now.</summary>
     private void explain_lock()
     {
-        if (!GameUIManager.s_instance.Exists())
+        if (GameUIManager.get_instance()?.get_shop_screen() is not { } shop)
             return;
         m_not_active_sound.OrNull()?.Play();
+        Player? player = m_player.OrNull() ?? Player.s_instance;
+        int cost = m_bonus_item?.m_premium_cost ?? 0;
+        ShopScreen.LockType lock_type = player.Exists() && player.get_current_premium_currency() < cost
+            ? ShopScreen.LockType.Tumblix_Buck_Locked
+            : ShopScreen.LockType.Power_Locked;
+        shop.display_item_locked(lock_type, 0, "");
     }
 
     /// <summary>Puts a copy of the power's icon where the placeholder was, shown even while the power itself is hidden.</summary>
