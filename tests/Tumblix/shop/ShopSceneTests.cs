@@ -1,5 +1,5 @@
-using Tumblix.Playtest;
 using Tumblix.Content;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 

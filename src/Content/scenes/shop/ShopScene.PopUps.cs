@@ -55,26 +55,14 @@ public static partial class ShopScene
         var screen = modal.Root.Add(new ShopScreenPopUpItemLocked
         {
             m_title_text_mesh = modal.Title,
-            m_level_locked_strings = new Strings { m_title = "Locked", m_upper_description = "Reach level", m_lower_description = "to unlock this item." },
-            m_prizeline_locked_strings = new Strings
-            {
-                m_title = "Locked", m_upper_description = "Trade in a prize set", m_lower_description = "to unlock this item.",
-            },
-            m_puzzle_locked_strings = new Strings
-            {
-                m_title = "Locked", m_upper_description = "Finish the puzzle", m_lower_description = "to unlock this item.",
-            },
-            m_tumblix_bucks_locked_strings = new Strings
-            {
-                m_title = "More bucks", m_upper_description = "This needs more bucks", m_lower_description = "Find them in the store.",
-            },
-            m_power_locked_strings = new Strings
-            {
-                m_title = "Power locked", m_upper_description = "This power opens at", m_lower_description = "Keep playing to reach it.",
-            },
+            m_level_locked_strings = Words("Locked", "Reach level", "to unlock this item."),
+            m_prizeline_locked_strings = Words("Locked", "Trade in a prize set", "to unlock this item."),
+            m_puzzle_locked_strings = Words("Locked", "Finish the puzzle", "to unlock this item."),
+            m_tumblix_bucks_locked_strings = Words("More bucks", "This needs more bucks", "Find them in the store."),
+            m_power_locked_strings = Words("Power locked", "This power opens at", "Keep playing to reach it."),
         });
 
-        const float IconY = 3.2f;
+        const float IconY = 3.6f;
         SceneObject level = modal.Card.Picture("icons/xp", 0, IconY, 3.2f).Named("LevelIcon").Object;
         screen.m_level_locked_icon = level;
         screen.m_level_locked_text_mesh = level.Label("", TextStyle.White, 0.95f, 0, -0.05f, 2).Named("CurrentLevel").AtZ(-0.1f);
@@ -82,13 +70,13 @@ public static partial class ShopScene
         screen.m_puzzle_piece_icon = modal.Card.Picture("icons/puzzle", 0, IconY, 3.2f).Named("PuzzleIcon").Object;
         screen.m_tumblix_bucks_locked_icon = modal.Card.Picture("icons/buck", 0, IconY, 3.2f).Named("BucksIcon").Object;
 
-        screen.m_upper_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, 0.6f, 12).Named("Upper");
-        screen.m_required_level_text_mesh = modal.Card.Label("", TextStyle.Ink, 1.35f, 0, -0.95f, 12).Named("Required");
-        screen.m_lower_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, -2.5f, 12).Named("Lower");
+        screen.m_upper_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, 1.05f, 12).Named("Upper");
+        screen.m_required_level_text_mesh = modal.Card.Label("", TextStyle.Ink, 1.35f, 0, -0.45f, 12).Named("Required");
+        screen.m_lower_description_mesh = modal.Card.Label("", TextStyle.Body, 0.82f, 0, -1.95f, 12).Named("Lower");
 
-        modal.Card.Button("OkButton", "OK", ButtonSkin.Confirm, -3.1f, -5.2f, 5.4f, 1.9f, screen.dismiss_screen);
+        modal.Card.Button("OkButton", "OK", ButtonSkin.Confirm, 0, -5.5f, 5.4f, 1.9f, screen.dismiss_screen);
         screen.m_buy_tumblix_bucks_button =
-            modal.Card.Button("GetBucksButton", "Get bucks", ButtonSkin.Reward, 3.1f, -5.2f, 5.4f, 1.9f, shop.switch_to_iap_panel);
+            modal.Card.Button("GetBucksButton", "Get bucks", ButtonSkin.Reward, 0, -3.6f, 6.4f, 1.7f, shop.switch_to_iap_panel);
         modal.CloseButton(screen.dismiss_screen);
         return screen;
     }
@@ -103,6 +91,10 @@ public static partial class ShopScene
         screen.m_screen_main_text_mesh = modal.Card.Paragraph("", TextStyle.Ink, 0.85f, 0, -3.4f, 11, 3.6f).Named("Message");
         return screen;
     }
+
+    /// <summary>What the locked pop-up says of one kind of lock: its title, and the lines above and below what it needs.</summary>
+    private static Strings Words(string title, string upper, string lower) =>
+        new() { m_title = title, m_upper_description = upper, m_lower_description = lower };
 
     /// <summary>A coin and a buck at one place: the pop-up shows the one of the item's currency.</summary>
     private static List<IconList> CurrencyIcons(SceneObject card, float x, float y, float size) =>

@@ -57,7 +57,7 @@ public static partial class ShopScene
         tabs.InitialPanel = tabs.Panels[0];
 
         BuildBallPacks(shop, page.Root, tabs.Panels[0].Object);
-        shop.m_shop_panels.Add(BuildUnlockables(tabs.Panels[1].Object, ShopTable.Skins, "Ball", "SkinsList"));
+        shop.m_shop_panels.Add(BuildUnlockables(tabs.Panels[1].Object, ShopTable.Skins, "Skin", "SkinsList"));
         shop.m_shop_panels.Add(BuildUnlockables(tabs.Panels[2].Object, ShopTable.Backdrops, "Backdrop", "BackdropsList"));
         main.m_effects_screen_instance = PowersPage.Build(tabs.Panels[3].Object);
         BuildStore(shop, tabs.Panels[4].Object);

@@ -56,7 +56,7 @@ public class ShopItemPuzzleLock : ShopItemUnlockable
     public Puzzle? get_live_puzzle()
     {
         if (!m_puzzle_to_check_for_lock_instance.Exists() && has_scene_puzzle && PuzzleManager.get_instance() is { } manager)
-            m_puzzle_to_check_for_lock_instance = manager.m_puzzles.Find(puzzle => puzzle.Exists() && puzzle.get_puzzle_id() == puzzle_id);
+            m_puzzle_to_check_for_lock_instance = manager.m_instantiated_puzzles.Find(puzzle => puzzle.Exists() && puzzle.get_puzzle_id() == puzzle_id);
         return m_puzzle_to_check_for_lock_instance.OrNull();
     }
 }

@@ -1,0 +1,234 @@
+using Orvanta.Core.Network;
+using Tumblix.Content;
+using Tumblix.Playtest;
+
+namespace Tumblix.Tests;
+
+public class ShopPurchaseTests
+{
+    [Fact]
+    public void ABoughtSkinIsWornOnTheBoardAndStillThereAfterARestart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            ShopScreen shop = ShopSceneTests.OpenShop(host);
+            Player player = Player.get_instance()!;
+            player.m_bonus_currency = 300;
+            player.m_current_level = 10;
+            host.Tap("SkinsTab");
+            host.Seconds(0.5f);
+            Assert.Equal(-1, Array.IndexOf([.. Sight.Texts()], "Level 2"));
+
+            host.Tap("KittenBallSkin");
+            host.Seconds(0.5f);
+            Assert.True(Sight.Shows("x 60"), string.Join(" | ", Sight.Texts()));
+            host.Tap("BuyButton");
+            host.Seconds(0.5f);
+
+            Assert.Equal(240, player.m_bonus_currency);
+            Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
+            Assert.True(Sight.Shows("Kitten Ball"));
+            Assert.True(shop.m_displaying_pop_ups);
+            host.Seconds(2.5f);
+            Assert.False(shop.m_displaying_pop_ups);
+            Assert.Null(shop.get_currently_selected_icon());
+            Assert.Equal(2, SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
+            host.Seconds(3);
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            ShopSceneTests.OpenShop(host);
+            host.Tap("SkinsTab");
+            host.Seconds(0.5f);
+            Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
+            Assert.True(Copy("KittenBallSkinOwned") is { IsInSight: true });
+            Assert.True(Copy("KittenBallSkin") is null or { IsActive: false });
+
+            // The classic ball is still owned: choosing it again puts it back on the launcher.
+            host.Tap("ClassicBallSkinOwned");
+            host.Seconds(0.2f);
+            Assert.Equal(0, TumblixManager.get_instance()!.get_current_index());
+        });
+    }
+
+    [Fact]
+    public void LocksAndShortBalancesShowTheirPopUpsAndBuyNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player player = Player.get_instance()!;
+        host.Tap("SkinsTab");
+        host.Seconds(0.5f);
+
+        host.Tap("KittenBallSkin");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Reach level") && Sight.Shows("2"), string.Join(" | ", Sight.Texts()));
+        Assert.True(World.Find("LevelIcon") is { IsInSight: true });
+        host.Tap("OkButton");
+        host.Seconds(0.4f);
+        Assert.False(shop.m_displaying_pop_ups);
+
+        host.Tap("SkinRightArrow");
+        host.Seconds(0.6f);
+        host.Tap("PirateBallSkin");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Trade in a prize set"), string.Join(" | ", Sight.Texts()));
+        Assert.True(World.Find("PrizeIcon") is { IsInSight: true });
+        Assert.False(World.Find("LevelIcon") is { IsInSight: true });
+        host.Tap("OkButton");
+        host.Seconds(0.4f);
+
+        host.Tap("BallsTab");
+        host.Seconds(0.5f);
+        host.Tap("TumblixBalls25");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("Not enough"));
+        host.Tap("CannotAfford/Card/OkButton");
+        host.Seconds(0.4f);
+        Assert.Equal((30, 40), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
+    public void ACoinPackGivesItsBallsAndATapBehindTheOpenPopUpChangesNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player player = Player.get_instance()!;
+        host.Tap("TumblixBalls10");
+        host.Seconds(0.5f);
+        Assert.True(Sight.Shows("x 25"), string.Join(" | ", Sight.Texts()));
+        ShopItemBase shown = shop.get_currently_selected_item()!;
+
+        // A second tap that reaches the shop while the confirm pop-up is open, as a quick double tap can.
+        SceneObject other = World.Find("TumblixBalls150")!;
+        shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, other, other.Position, Vector2.Zero, true));
+        Assert.Same(shown, shop.get_currently_selected_item());
+
+        host.Tap("BuyButton");
+        host.Seconds(0.5f);
+        Assert.Equal((5, 50), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
+    public void AnOfflineStoreTapStartsNothingAndSaysWhy() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+        host.Tap("45TumblixBalls");
+        host.Seconds(0.5f);
+        Assert.True(GameUIManagerTumblix.get_instance_tumblix()!.NoInternetMessage.Exists());
+        Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
+        Assert.False(shop.m_displaying_pop_ups);
+    });
+
+    [Fact]
+    public void AStoreOfferGrantsOnBuyAndACancelSaysSoAndGrantsNothing() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        Player player = Player.get_instance()!;
+        host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 5);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+
+        host.Tap("45TumblixBalls");
+        host.Seconds(1);
+        TapDialog(host, "Cancel");
+        host.Seconds(1);
+        Assert.True(Sight.Shows("Purchase cancelled"), string.Join(" | ", Sight.Texts()));
+        Assert.Equal(40, player.m_current_consumables_count);
+        host.Tap("PurchaseCancelled/Card/OkButton");
+        host.Seconds(0.4f);
+        Assert.False(shop.m_displaying_pop_ups);
+
+        host.Tap("45TumblixBalls");
+        host.Seconds(1);
+        TapDialog(host, "Buy");
+        host.Seconds(1);
+        Assert.Equal(85, player.m_current_consumables_count);
+        Assert.False(Sight.Shows("Purchase cancelled"));
+    });
+
+    [Fact]
+    public void AStoreThatNeverStartedAnswersATapWithTheCancelledPopUpOnce() => Isolated.Run(host =>
+    {
+        Settings.Current = Settings.Current.With(nameof(Settings.StoreStart), nameof(StoreStartOutcome.PurchasingUnavailable));
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+
+        for (int tap = 0; tap < 2; tap++)
+        {
+            host.Tap("45TumblixBalls");
+            host.Seconds(0.5f);
+            Assert.True(Sight.Shows("Purchase cancelled"));
+            host.Tap("PurchaseCancelled/Card/OkButton");
+            host.Seconds(0.4f);
+        }
+
+        // A late answer finds no listener left: nothing opens again.
+        IAPHelper.on_purchase_attempt_failed_listener(new Orvanta.Monetization.IAP.IAPTransactionInfo());
+        host.Seconds(0.2f);
+        Assert.False(shop.m_displaying_pop_ups);
+        Assert.False(Sight.Shows("Purchase cancelled"));
+        Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
+    });
+
+    [Fact]
+    public void ReachingAnItemsLevelAnnouncesItAndTheBannerLeadsToItsPage() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        host.Tap("BackButton");
+        host.Seconds(0.6f);
+        Player.get_instance()!.m_current_level = 10;
+        shop.check_shop_unlocked_pop_ups(10, -1);
+        host.Until(() => Sight.Shows("Unlocked!"), 5);
+
+        host.Tap("ItemButton");
+        host.Seconds(0.8f);
+        Assert.Equal(GameUIManagerTumblix.SHOP_PANEL_NAME, ui.CurrentPanel?.Name);
+        Assert.Equal("Ball Skins", shop.m_shop_title_text_mesh!.Text);
+        Assert.True(Copy("AstronautBallSkin") is { IsInSight: true });
+        Assert.False(Sight.Shows("Level 10"));
+    });
+
+    [Fact]
+    public void PuzzleAndSetLocksLiftOnceTheirPuzzleOrSetIsReached() => Isolated.Run(host =>
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host);
+        Player.get_instance()!.m_bonus_currency = 500;
+        PuzzleManager.get_instance()!.get_puzzle(0)!.m_times_completed = 1;
+        CollectionSetManager.get_instance()!.find_collection_set(0)!.m_trade_in_bonus_level = 1;
+
+        host.Tap("SkinsTab");
+        host.Seconds(0.5f);
+        foreach ((string item, int page) in new[] { ("PirateBallSkin", 1), ("StrawberryBallSkin", 3) })
+        {
+            Copy(item)!.Get<ShopItemBase>()!.m_parent_scroll_list!.ScrollTo(page);
+            host.Seconds(0.3f);
+            Assert.False(Sight.Shows("Trade in a set") || Sight.Shows("Finish a puzzle"), string.Join(" | ", Sight.Texts()));
+            host.Tap(item);
+            host.Seconds(0.5f);
+            host.Tap("BuyButton");
+            host.Seconds(2.5f);
+            Assert.True(Copy(item + "Owned") is { IsInSight: true }, item);
+        }
+
+        Assert.Equal((1 << 3) | (1 << 6), SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
+        Assert.Equal(180, Player.get_instance()!.m_bonus_currency);
+    });
+
+    private static void TapDialog(TestHost host, string choice)
+    {
+        Vector3 place = World.Find(choice)!.Position;
+        host.Tap(Sight.Pixel(place.X, place.Y));
+    }
+
+    /// <summary>A page's copy of a template, found by the template's name.</summary>
+    private static SceneObject? Copy(string name) => World.All().FirstOrDefault(node => node.Name == name + "(Clone)");
+}
