@@ -34,7 +34,9 @@ public class ShopPurchaseTests
             Assert.False(shop.m_displaying_pop_ups);
             Assert.Null(shop.get_currently_selected_icon());
             Assert.Equal(2, SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
-            host.Seconds(3);
+            // Sent to the background, as a player leaves: the game saves then.
+            App.SetMinimised(true);
+            host.Frames(3);
         });
 
         Isolated.Run(folder, host =>

@@ -30,7 +30,6 @@ public class ShopSceneTests
 
     internal static ShopScreen OpenShop(TestHost host)
     {
-        ShopScene.Register();
         SaveStore.Write("GameBase::number_of_runs", "3");
         host.StartGame();
         host.Until(() => GameUIManagerTumblix.get_instance_tumblix() is { } ui && ui.MainPanel is not null);

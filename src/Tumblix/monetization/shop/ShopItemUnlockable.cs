@@ -9,6 +9,8 @@ public class ShopItemUnlockable : ShopItemGeneric
         base.init(unlocked, level_manager, shop_screen);
         if (!m_unlocked_button.Exists())
             return;
+        if (level_manager.Exists() && m_level_item_unlocks > 1)
+            level_manager.register_level_item_unlocks(m_level_item_unlocks, m_unlocked_button.get_unlock_item_type());
         bool owned = m_unlocked_button.is_default() || check_unlocked_at_start() || unlocked;
         set_unlock_state(owned);
         if (owned)

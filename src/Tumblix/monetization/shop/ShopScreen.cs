@@ -139,7 +139,7 @@ public partial class ShopScreen : Component
         m_purchase_successful_screen.OrNull()?.init(this);
         m_item_locked_screen.OrNull()?.init(this);
         m_cannot_afford_item_screen.OrNull()?.init(this);
-        m_puzzle_lock_screen.OrNull()?.init();
+        m_puzzle_lock_screen.OrNull()?.init(this);
 
         if (ABVariables.DEFAULT_TO_IAP_SHOP_SCREEN.Value && m_shop_tab_buttons.Count > 1)
             put_last_tab_first();
