@@ -212,11 +212,7 @@ public class CollectionScreensTests
         Assert.True(host.WaitFor(() => ui.get_shop_screen() is not null, 10));
         Assert.Equal((int)UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE, PuzzlePanel(PuzzleManager.get_instance()!).get_unlock_type_for_reward());
 
-        // Until the shop's item looks among the live puzzles rather than their templates, it is shown the live one.
         PuzzleManager puzzles = PuzzleManager.get_instance()!;
-        foreach (ShopItemPuzzleLock item in ui.get_shop_screen()!.Object.GetAllInChildren<ShopItemPuzzleLock>(includeInactive: true))
-            item.m_puzzle_to_check_for_lock_instance = puzzles.get_puzzle(item.m_puzzle_id);
-
         puzzles.redeem_current_puzzle_pieces(100);
         Assert.True(host.WaitFor(() => ui.CurrentPanel?.Name == "PuzzlePanel", 10));
 

@@ -3,6 +3,23 @@ namespace Tumblix.Tests;
 public class GameSceneTests
 {
     [Fact]
+    public void TheShopLoadsBehindTheFirstFrameAndHooksIntoTheGame() => Isolated.Run(host =>
+    {
+        host.StartGame();
+        host.Until(() => GameUIManagerTumblix.get_instance_tumblix()?.get_shop_screen() is not null, 20);
+        GameUIManagerTumblix ui = GameUIManagerTumblix.get_instance_tumblix()!;
+        ShopScreen shop = ui.get_shop_screen()!;
+
+        Assert.True(ui.m_shop_button!.Enabled);
+        Assert.Same(shop, ui.m_puzzle_ui_manager!.shop_screen);
+        Assert.Same(shop, PopUpContainer.get_instance()!.PrizelineTradeInLocked!.m_shop_screen_ref);
+        LevelManager levels = LevelManager.get_instance()!;
+        Assert.Equal(
+            [UnlockedShopItem.UnlockTypes.UNLOCK_BACKGROUND, UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE, UnlockedShopItem.UnlockTypes.UNLOCK_NONE],
+            new[] { 12, 15, 14 }.Select(levels.type_unlocked_at_level));
+    });
+
+    [Fact]
     public void TheStartReachesTheGameSceneWithEveryManagerWired() => Isolated.Run(host =>
     {
         host.StartGame();

@@ -48,7 +48,7 @@ public partial class GameUIManagerTumblix
         {
             SceneObject icon = pop_up_icon.Object.Instantiate(banner);
             icon.LocalPosition = s_banner_icon_position;
-            icon.LocalScale = new Vector3(0.6f);
+            icon.LocalScale = new Vector3(0.52f);
         }
 
         DestinationLocations slot = record.long_popup ? DestinationLocations.CENTER_EVENT_LONG_WAIT : DestinationLocations.CENTER_EVENT;
