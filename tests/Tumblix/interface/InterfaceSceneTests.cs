@@ -81,6 +81,33 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void TheHudStaysBehindModalsAndItsCoinCountFitsItsPillAtTheLargestValues() => Isolated.Run(host =>
+    {
+        SaveStore.Write("Player::bonus_currency", "1000003");
+        Start(host);
+        host.Tap("Menu");
+        host.Seconds(0.6f);
+        host.Shot("out/interface/large_coins.png");
+
+        SceneObject main = World.Find(Screens.MainPanel)!;
+        foreach (Renderer drawn in main.GetAllInChildren<Renderer>())
+        {
+            if (drawn.Object.Path.Contains("/HUD/") || drawn.Object.Path.Contains("/BallDots/"))
+                Assert.True(drawn.Object.Position.Z > Depth.Modal, $"{drawn.Object.Path} at z {drawn.Object.Position.Z}");
+        }
+
+        TextRenderer count = World.Find("CoinCount")!.Get<TextRenderer>()!;
+        Assert.Equal("1000003", count.Text);
+        float left = count.Object.Position.X + count.Bounds!.Value.X;
+        float right = left + count.Bounds!.Value.Width;
+        SpriteRenderer coin = World.Find("CoinIcon")!.Get<SpriteRenderer>()!;
+        SceneObject pill = World.Find("Coins")!;
+        Rect ground = pill.Get<Renderer>()!.Bounds!.Value;
+        Assert.True(left > coin.Object.Position.X + coin.Size!.Value.X / 2, $"the digits start at {left}, over the coin");
+        Assert.True(right < pill.Position.X + ground.XMax - ground.Height / 4, $"the digits end at {right}, at the pill's edge");
+    });
+
+    [Fact]
     public void ALevelUpFillsTheBarAndFliesItsRewardToItsCounter() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
