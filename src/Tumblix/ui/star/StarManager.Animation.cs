@@ -188,6 +188,17 @@ public partial class StarManager
         }
 
         m_button_pressed_delegate?.Invoke();
+
+        // With no tip left to give, the star still answers: it breaks into one of its gestures.
+        if (!m_help_tip_showing && !m_doing_help_animation && !m_doing_interrupt && m_current_sprite is not null && is_idle_loop(m_current_sprite))
+        {
+            List<KitSprite> gestures = gestures_of_mode();
+            if (gestures.Count > 0)
+            {
+                play_sprite_animation(gestures[Rng.Range(0, gestures.Count)]);
+                m_doing_interrupt = true;
+            }
+        }
     }
 
     public bool is_idle_interrupt_anim(KitSprite? comparison_anim) =>
