@@ -131,7 +131,7 @@ public sealed class StarTests
 
         rig.Star.star_button_touched(new PointerInfo(PointerEvent.Tap, rig.Star.m_star_button!.Object, Vector3.Zero, Vector2.Zero, true));
         Assert.True(rig.Star.IsDoingInterrupt);
-        Assert.NotEqual("IdleLoop", rig.Showing);
+        Assert.Equal("Wave", rig.Showing);
         host.Until(() => !rig.Star.IsDoingInterrupt, 10);
         Assert.Equal("IdleLoop", rig.Showing);
     });
