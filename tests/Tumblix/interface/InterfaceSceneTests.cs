@@ -108,6 +108,17 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void AnEventBannerStandsInFrontOfAModalThatOpensUnderIt() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        SceneObject banner = ui.popup_event(PopUpManager.PopUpEvent.Achievement_Unlock)!;
+        host.Seconds(0.6f);
+        Assert.True(banner.IsInSight);
+        Assert.True(banner.Position.Z < Depth.Modal, $"the banner stands at z {banner.Position.Z}, behind the modals' dimmers");
+        Assert.True(banner.Position.Z > Depth.GenericPopUp, $"the banner stands at z {banner.Position.Z}, over the system's messages");
+    });
+
+    [Fact]
     public void ALevelUpFillsTheBarAndFliesItsRewardToItsCounter() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);
