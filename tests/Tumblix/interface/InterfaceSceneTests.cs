@@ -81,7 +81,7 @@ public class InterfaceSceneTests
     });
 
     [Fact]
-    public void TheHudStaysBehindModalsAndItsCoinCountFitsItsPillAtTheLargestValues() => Isolated.Run(host =>
+    public void TheHudAndTipsStayBehindModalsAndTheCoinCountFitsItsPillAtTheLargestValues() => Isolated.Run(host =>
     {
         SaveStore.Write("Player::bonus_currency", "1000003");
         Start(host);
@@ -95,6 +95,11 @@ public class InterfaceSceneTests
             if (drawn.Object.Path.Contains("/HUD/") || drawn.Object.Path.Contains("/BallDots/"))
                 Assert.True(drawn.Object.Position.Z > Depth.Modal, $"{drawn.Object.Path} at z {drawn.Object.Position.Z}");
         }
+
+        // Help tips on the board wait behind every modal too, and every modal's dimmer stands in front of them.
+        Assert.True(World.Find("HelpTips")!.Position.Z > Depth.Modal);
+        foreach (SceneObject dimmer in World.All(includeInactive: true).Where(node => node.Name == "Dimmer"))
+            Assert.True(dimmer.Position.Z <= Depth.Modal, $"{dimmer.Path} at z {dimmer.Position.Z}");
 
         TextRenderer count = World.Find("CoinCount")!.Get<TextRenderer>()!;
         Assert.Equal("1000003", count.Text);
