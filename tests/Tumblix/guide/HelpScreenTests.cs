@@ -38,6 +38,20 @@ public sealed class HelpScreenTests
         Assert.All(reloaded.m_page_buttons[2]!.Object.FindChild("NewBadge")!.GetAllInChildren<Renderer>(), badge => Assert.False(badge.Enabled));
     });
 
+    [Fact]
+    public void EveryTopicCardEndsAboveThePageDots() => Isolated.Run(host =>
+    {
+        HelpScreen help = Show(host);
+        float dots = World.FindAll<PageDots>().Single().Object.Position.Y;
+        SceneObject[] cards = [.. World.All().Where(node => node.Name == "Card" && node.Path.Contains("HelpPages"))];
+        Assert.NotEmpty(cards);
+        foreach (SceneObject card in cards)
+        {
+            float bottom = card.Position.Y - card.Get<SpriteRenderer>()!.Size!.Value.Y * card.WorldScale.Y / 2;
+            Assert.True(bottom > dots + 0.3f, $"{card.Parent!.Name}'s card ends at {bottom}, the dots stand at {dots}");
+        }
+    });
+
     private static HelpScreen Show(TestHost host)
     {
         foreach (SceneObject old in World.FindAll<HelpScreen>().Select(screen => screen.Object.Root))

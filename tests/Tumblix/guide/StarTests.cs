@@ -122,6 +122,21 @@ public sealed class StarTests
     });
 
     [Fact]
+    public void ATapWithNoTipLeftMakesTheStarGesture() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        host.Seconds(0.5f);
+        Assert.Equal("IdleLoop", rig.Showing);
+        Assert.Null(rig.ShownTip);
+
+        rig.Star.star_button_touched(new PointerInfo(PointerEvent.Tap, rig.Star.m_star_button!.Object, Vector3.Zero, Vector2.Zero, true));
+        Assert.True(rig.Star.IsDoingInterrupt);
+        Assert.Equal("Wave", rig.Showing);
+        host.Until(() => !rig.Star.IsDoingInterrupt, 10);
+        Assert.Equal("IdleLoop", rig.Showing);
+    });
+
+    [Fact]
     public void TheLevelUpHoldsThePopUpsUntilItsTextHasPlayed() => Isolated.Run(host =>
     {
         var rig = new GuideRig();

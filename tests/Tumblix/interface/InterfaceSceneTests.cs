@@ -81,6 +81,49 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void TheHudAndTipsStayBehindModalsAndTheCoinCountFitsItsPillAtTheLargestValues() => Isolated.Run(host =>
+    {
+        SaveStore.Write("Player::bonus_currency", "1000003");
+        Start(host);
+        host.Tap("Menu");
+        host.Seconds(0.6f);
+        host.Shot("out/interface/large_coins.png");
+
+        SceneObject main = World.Find(Screens.MainPanel)!;
+        foreach (Renderer drawn in main.GetAllInChildren<Renderer>())
+        {
+            if (drawn.Object.Path.Contains("/HUD/") || drawn.Object.Path.Contains("/BallDots/"))
+                Assert.True(drawn.Object.Position.Z > Depth.Modal, $"{drawn.Object.Path} at z {drawn.Object.Position.Z}");
+        }
+
+        // Help tips on the board wait behind every modal too, and every modal's dimmer stands in front of them.
+        Assert.True(World.Find("HelpTips")!.Position.Z > Depth.Modal);
+        foreach (SceneObject dimmer in World.All(includeInactive: true).Where(node => node.Name == "Dimmer"))
+            Assert.True(dimmer.Position.Z <= Depth.Modal, $"{dimmer.Path} at z {dimmer.Position.Z}");
+
+        TextRenderer count = World.Find("CoinCount")!.Get<TextRenderer>()!;
+        Assert.Equal("1000003", count.Text);
+        float left = count.Object.Position.X + count.Bounds!.Value.X;
+        float right = left + count.Bounds!.Value.Width;
+        SpriteRenderer coin = World.Find("CoinIcon")!.Get<SpriteRenderer>()!;
+        SceneObject pill = World.Find("Coins")!;
+        Rect ground = pill.Get<Renderer>()!.Bounds!.Value;
+        Assert.True(left > coin.Object.Position.X + coin.Size!.Value.X / 2, $"the digits start at {left}, over the coin");
+        Assert.True(right < pill.Position.X + ground.XMax - ground.Height / 4, $"the digits end at {right}, at the pill's edge");
+    });
+
+    [Fact]
+    public void AnEventBannerStandsInFrontOfAModalThatOpensUnderIt() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        SceneObject banner = ui.popup_event(PopUpManager.PopUpEvent.Achievement_Unlock)!;
+        host.Seconds(0.6f);
+        Assert.True(banner.IsInSight);
+        Assert.True(banner.Position.Z < Depth.Modal, $"the banner stands at z {banner.Position.Z}, behind the modals' dimmers");
+        Assert.True(banner.Position.Z > Depth.GenericPopUp, $"the banner stands at z {banner.Position.Z}, over the system's messages");
+    });
+
+    [Fact]
     public void ALevelUpFillsTheBarAndFliesItsRewardToItsCounter() => Isolated.Run(host =>
     {
         GameUIManagerTumblix ui = Start(host);

@@ -24,6 +24,11 @@ public class PopOutMenu : Component
     public int m_times_to_show_descriptions = 4;
     public List<TextRenderer> m_description_help_text_meshes = [];
     public KitSprite? m_puzzle_locked;
+
+    /// <summary>The line a tap on the locked puzzles entry shows in place of the entry's hint.</summary>
+    public TextRenderer? m_puzzle_locked_text;
+
+    public TextRenderer? m_puzzle_hint_text;
     public AudioSource? m_open_sound;
     public AudioSource? m_close_sound;
     public SceneObject? m_prize_button_notification;
@@ -97,6 +102,7 @@ public class PopOutMenu : Component
         m_menu_open = true;
         m_temp_wait = m_wait_time;
         check_puzzle_unlocked();
+        show_puzzle_locked_answer(false);
         m_disable_game?.Invoke();
     }
 
@@ -197,8 +203,23 @@ public class PopOutMenu : Component
         }
         else if (m_puzzle_ui_manager.Exists())
         {
+            if (m_puzzle_locked.Exists() && m_puzzle_locked.Object.ActiveSelf)
+            {
+                show_puzzle_locked_answer(true);
+                m_temp_wait = m_wait_time;
+            }
+
             m_puzzle_ui_manager.open_puzzle_menu();
         }
+    }
+
+    /// <summary>The locked entry answers a tap with what unlocks it; reopening the menu shows the hint again.</summary>
+    public void show_puzzle_locked_answer(bool show)
+    {
+        if (m_puzzle_locked_text.Exists())
+            m_puzzle_locked_text.Object.SetActive(show);
+        if (m_puzzle_hint_text.Exists())
+            m_puzzle_hint_text.Object.SetActive(!show);
     }
 
     public void achievements_button_pressed()

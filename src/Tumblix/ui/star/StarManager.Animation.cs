@@ -2,6 +2,9 @@
 public partial class StarManager
 {
     private const string LEVEL_UP_NAME = "LevelUp";
+
+    /// <summary>The gesture that answers a tap when there is no tip to give; a doze would look like no answer.</summary>
+    private const string TAP_ANSWER_NAME = "Wave";
     private const string TEXT_NAME = "Text";
     private const string POINT_NAME = "Point";
     private const string TEXT_ON_ANIMATION_TAG = "Text on Animation";
@@ -190,6 +193,18 @@ public partial class StarManager
         }
 
         m_button_pressed_delegate?.Invoke();
+
+        // With no tip left to give, the star still answers: it waves.
+        if (!m_help_tip_showing && !m_doing_help_animation && !m_doing_interrupt && m_current_sprite is not null && is_idle_loop(m_current_sprite))
+        {
+            List<KitSprite> gestures = gestures_of_mode();
+            KitSprite? wave = gestures.Find(gesture => name_of(gesture).Contains(TAP_ANSWER_NAME, StringComparison.Ordinal));
+            if ((wave ?? gestures.FirstOrDefault()) is { } answer)
+            {
+                play_sprite_animation(answer);
+                m_doing_interrupt = true;
+            }
+        }
     }
 
     public bool is_idle_interrupt_anim(KitSprite? comparison_anim) =>

@@ -51,6 +51,10 @@ public class WelcomeScreen : Component
     public bool calculate_and_display_comsumables_regen(Player? player, bool show_screen_if_no_regen)
     {
         int count = GameBase.regen_consumables(player, 0, out int regenerated);
+
+        // A returning player's stock may not be in the save yet (a new data folder); the player then holds the real count.
+        if (count < 0)
+            count = player.Exists() ? player.get_current_consumable_count() : 0;
         if (regenerated <= 0 && !show_screen_if_no_regen)
             return false;
         int max = SaveSystem.HasKey(CONSUMABLE_MAX_KEY) ? SaveSystem.GetInt(CONSUMABLE_MAX_KEY) : m_max_consumables;

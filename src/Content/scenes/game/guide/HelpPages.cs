@@ -15,6 +15,10 @@ public static class HelpPages
     private const float DotsY = -9.9f;
     private const float CaptionSize = 0.8f;
 
+    /// <summary>The tallest a topic's card may be and still end above the page dots, with a gap.</summary>
+    private const float CardRoom = 2 * (ListY - DotsY - 0.6f);
+    private const float CardMargin = 1.2f;
+
     /// <param name="Scene">Drawn instead of the picture: one of the moving scenes that the tutorial also shows.</param>
     private sealed record Row(string Picture, string Text, Action<SceneObject>? Scene = null);
 
@@ -142,10 +146,10 @@ public static class HelpPages
     private static SceneObject TopicPage(Topic topic)
     {
         SceneObject page = Template.New(topic.ButtonName[3..]);
-        float pitch = Math.Min(4.4f, 19.2f / topic.Rows.Length);
+        float pitch = Math.Min(4.4f, (CardRoom - CardMargin) / topic.Rows.Length);
         float height = pitch * topic.Rows.Length;
         float top = height / 2 - pitch / 2;
-        page.Card(0, 0, 16.6f, height + 1.2f);
+        page.Card(0, 0, 16.6f, height + CardMargin).Named("Card");
         for (int i = 0; i < topic.Rows.Length; i++)
         {
             Row row = topic.Rows[i];

@@ -78,7 +78,9 @@ internal static partial class InterfaceScene
     {
         SceneObject pill = hud.Pill(HudPlaces.Coins.X + 1.55f, TopRow, 3.5f, 1.15f).Named("Coins").Object;
         ui.m_bonus_currency_sprite = pill.Picture("icons/coin", -1.55f, 0, 1.3f).Named("CoinIcon").Animated(CoinSpin);
-        Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, 0.4f, 0, 2.4f).Named("CoinCount"), TextMeshType.CURRENCY_COUNT);
+
+        // The box keeps clear of the coin and of the pill's round end, so seven digits shrink with room to spare.
+        Hookup(ui, pill.Label("0", TextStyle.White, 0.62f, 0.3f, 0, 2.05f).Named("CoinCount"), TextMeshType.CURRENCY_COUNT);
     }
 
     private static void BuildBalls(SceneBuilder scene, GameUIManagerTumblix ui, SceneObject hud)

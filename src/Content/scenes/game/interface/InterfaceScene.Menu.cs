@@ -58,5 +58,9 @@ internal static partial class InterfaceScene
             (badges[0], badges[1], badges[2]);
         SceneObject puzzleEntry = panelObject.FindChild("PuzzleButton")!;
         menu.m_puzzle_locked = puzzleEntry.Picture("icons/lock", 3.6f, 0, 1.1f).Named("Lock").AtZ(-0.1f);
+        menu.m_puzzle_hint_text = puzzleEntry.FindChild("Hint")!.Get<TextRenderer>();
+        menu.m_puzzle_locked_text = puzzleEntry.Label("Win a puzzle piece first", TextStyle.Gold, 0.42f, -2.4f, -0.5f, 5.6f, TextAlign.Left)
+            .Named("LockedHint");
+        menu.m_puzzle_locked_text.Object.SetActive(false);
     }
 }

@@ -44,8 +44,8 @@ internal static partial class InterfaceScene
             (DestinationLocations.MULTIPLIER_NO_SHRINK, HudPlaces.Multiplier, Depth.HudAnchor),
             (DestinationLocations.MENU_BUTTON_SHRINK, HudPlaces.Menu, Depth.HudAnchor),
             (DestinationLocations.CENTER_LONG_WAIT, new Vector2(0, CentreY), Depth.Menu),
-            (DestinationLocations.CENTER_EVENT, new Vector2(0, CentreY + 2), Depth.Menu),
-            (DestinationLocations.CENTER_EVENT_LONG_WAIT, new Vector2(0, CentreY + 2), Depth.Menu),
+            (DestinationLocations.CENTER_EVENT, new Vector2(0, CentreY + 2), EventBannerZ),
+            (DestinationLocations.CENTER_EVENT_LONG_WAIT, new Vector2(0, CentreY + 2), EventBannerZ),
             (DestinationLocations.CENTER_BACK, new Vector2(0, CentreY), Depth.Page),
             (DestinationLocations.CENTER_SHORT_WAIT, new Vector2(0, CentreY), Depth.Menu),
         ];
@@ -121,6 +121,12 @@ internal static partial class InterfaceScene
         (curve.m_displacement, curve.m_fixed_displacement) = (new Vector3(0, height, 0), true);
         return new PopUpMotionDescription { motion_type = motion, curve_motion = curve };
     }
+
+    /// <summary>
+    /// An event banner that is still up when a modal screen opens (an achievement as the last ball lands) stands in
+    /// front of that screen, where its button can still be read and tapped, and under the system's own messages.
+    /// </summary>
+    private const float EventBannerZ = Depth.Modal - 1.5f;
 
     /// <summary>The banners of game events. A banner's button ends it early unless its raiser binds it otherwise.</summary>
     private static void BuildEventBanners(GameUIManagerTumblix ui)
