@@ -11,6 +11,7 @@ internal static class Program
           gallery [NAME...] plays to every screen, or the named visits, and writes a PNG of each to --out
           bench             a minute (or --seconds N) of busy play, measured; build it in Release
           monkey --inputs N random inputs (5000 without --inputs); every 500 it must find its way back to the board
+          pace              a new player's first hours (or --minutes N of play), in sittings; when each milestone came
         """;
 
     private static int Main(string[] line)
@@ -24,7 +25,7 @@ internal static class Program
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
         try
         {
-            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls", "--inputs", "--seconds");
+            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls", "--inputs", "--seconds", "--minutes");
             string folder = Directory.CreateDirectory(arguments.Text("--data-dir") ?? scratch.FullName).FullName;
             using var device = new Device(folder, arguments.Number("--seed", 1));
             bool passed = arguments.Plain switch
@@ -34,6 +35,7 @@ internal static class Program
                 ["gallery", .. var visits] => RunGallery(arguments.Text("--out") ?? "out", arguments.Number("--seed", 1), visits),
                 ["bench"] => RunBench(device, arguments.Number("--seconds", 60)),
                 ["monkey"] => RunMonkey(device, arguments.Number("--seed", 1), arguments.Number("--inputs", 5000)),
+                ["pace"] => RunPace(device, arguments.Number("--minutes", 150)),
                 _ => throw new FormatException("unknown command (--help lists the commands)"),
             };
             return passed ? 0 : 1;
@@ -65,6 +67,38 @@ internal static class Program
         tally.Add($"exceptions={device.Exceptions.Count}");
         Console.WriteLine(tally.Line);
         return !tally.Failed;
+    }
+
+    /// <summary>
+    /// Sittings of a quarter of an hour with three hours away between them, as a new player might play, until the
+    /// first puzzle is finished or the minutes of play are up.
+    /// </summary>
+    private static bool RunPace(Device device, int minutes)
+    {
+        const float SittingSeconds = 15 * 60;
+        var reached = new Dictionary<string, string>();
+        string firstSitting = "";
+        for (float played = 0; played < minutes * 60 && !reached.ContainsKey("puzzle"); played += SittingSeconds)
+        {
+            string line = device.Play(
+                (played, SittingSeconds, string.Join(',', reached.Keys)),
+                static (game, sitting) => Pace.Sitting(game, sitting.played, sitting.SittingSeconds, sitting.Item3));
+            Console.Error.WriteLine($"Playtest: sitting at {played / 60:0} min: {line}");
+            foreach (string[] pair in line.Split(' ').Select(word => word.Split('=')))
+            {
+                if (Pace.Milestones.Contains(pair[0]))
+                    reached.TryAdd(pair[0], pair[1]);
+            }
+
+            if (played == 0)
+                firstSitting = string.Join(' ', line.Split(' ').Where(word => !Pace.Milestones.Contains(word.Split('=')[0])).Select(word => "first_sitting_" + word));
+            device.Quit();
+            device.MoveClock(TimeSpan.FromHours(3));
+        }
+
+        string milestones = string.Join(' ', Pace.Milestones.Select(name => $"{name}_s={reached.GetValueOrDefault(name, "none")}"));
+        Console.WriteLine($"{milestones} {firstSitting} exceptions={device.Exceptions.Count}");
+        return device.Exceptions.Count == 0;
     }
 
     private static bool RunBench(Device device, int seconds)

@@ -9,10 +9,13 @@ internal static class CoreScene
     /// <summary>An item every few seconds: experience comes from items, so a minute between them would be too slow.</summary>
     public const float SecondsBetweenItems = 5;
 
-    /// <summary>A puzzle has a hundred pieces: rolls often enough, and likely enough, that one fills in under an hour.</summary>
-    public const float SecondsBetweenPuzzleRolls = 20;
+    /// <summary>
+    /// A puzzle has a hundred pieces: a roll every half minute at one in four has a new player finish the first in about
+    /// an hour and a half of play (measured with the playtest tool's <c>pace</c>), with a first piece within minutes.
+    /// </summary>
+    public const float SecondsBetweenPuzzleRolls = 30;
 
-    public const int PuzzleRollChance = 40;
+    public const int PuzzleRollChance = 25;
 
     /// <summary>Before everything else, so that the entry starts before the managers it starts.</summary>
     public static void Place(SceneBuilder scene)
