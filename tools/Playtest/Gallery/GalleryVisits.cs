@@ -58,6 +58,32 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>The first puzzle finished once, the second current.</summary>
+    private const string FirstPuzzleFinished = """
+        store PzlMgr::first_pzl 1
+        store S0Pzl0:len 100
+        store S0Pzl0:00 -1
+        store S0Pzl0:01 -1
+        store S0Pzl0:02 -1
+        store S0Pzl0:03 15
+        store S0Pzl0:times_completed 1
+        store S0Pzl0:rank 1
+        store S0PzlMgr:cur_pzl 1
+
+        """;
+
+    /// <summary>The first puzzle with its last piece chosen: balls on the board win it soon.</summary>
+    private const string LastPuzzlePiece = """
+        store PzlMgr::first_pzl 1
+        store S0Pzl0:len 100
+        store S0Pzl0:00 -1
+        store S0Pzl0:01 -1
+        store S0Pzl0:02 -1
+        store S0Pzl0:03 7
+        store S0Pzl0:cur_piece 99
+
+        """;
+
     public static readonly Visit[] All =
     [
         new("loading", """
@@ -175,6 +201,182 @@ public static class GalleryVisits
             tap Mission
             wait 1
             shot missions.png
+            """),
+        new("puzzle_popups", FirstPuzzleFinished + OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PuzzleButton
+            wait 1
+            tap CurrentButton
+            wait 1
+            tap RewardButton
+            wait 1
+            shot puzzle_reward.png
+            key back
+            wait 1
+            drag -5 0 5 0
+            wait 1
+            shot puzzle_finished.png
+            tap ResetPuzzleButton
+            wait 1
+            shot puzzle_reset.png
+            key back
+            wait 1
+            key back
+            wait 1
+            shot puzzle_complete.png
+            """),
+        new("puzzle_banner", LastPuzzlePiece + OnTheBoard + """
+            tap -5 11
+            wait 2
+            tap 0 11
+            wait 2
+            tap 5 11
+            wait 2
+            tap -2.5 11
+            wait 2
+            tap 2.5 11
+            wait 2
+            tap -6 11
+            wait 2
+            tap 6 11
+            wait 2
+            tap -1 11
+            wait 2
+            tap 1 11
+            wait 2
+            tap -4 11
+            wait 2
+            tap 4 11
+            wait 2
+            tap -3 11
+            wait 2
+            tap 3 11
+            wait 2
+            tap 0.5 11
+            wait 2
+            tap -0.5 11
+            wait 2
+            tap 7 11
+            wait 2
+            tap -7 11
+            wait 2
+            tap 2 11
+            wait 2
+            tap -2 11
+            wait 2
+            tap 0 11
+            wait 2
+            tap -5 11
+            wait 2
+            tap 0 11
+            wait 2
+            tap 5 11
+            wait 2
+            tap -2.5 11
+            wait 2
+            tap 2.5 11
+            wait 2
+            tap -6 11
+            wait 2
+            tap 6 11
+            wait 2
+            tap -1 11
+            wait 2
+            tap 1 11
+            wait 2
+            tap -4 11
+            wait 2
+            tap 4 11
+            wait 2
+            tap -3 11
+            wait 2
+            tap 3 11
+            wait 2
+            tap 0.5 11
+            wait 2
+            until text "Puzzle complete!" 20
+            shot puzzle_banner.png
+            """),
+        new("set_banner", """
+            store s0::CS0::1::m_num 1
+            store s0::CS0::1::tot 1
+            store s0::CS0::2::m_num 1
+            store s0::CS0::2::tot 1
+            store s0::CS0::3::m_num 1
+            store s0::CS0::3::tot 1
+
+            """ + OnTheBoard + """
+            tap -5 11
+            wait 2
+            tap 0 11
+            wait 2
+            tap 5 11
+            wait 2
+            tap -2.5 11
+            wait 2
+            tap 2.5 11
+            wait 2
+            tap -6 11
+            wait 2
+            tap 6 11
+            wait 2
+            tap -1 11
+            wait 2
+            tap 1 11
+            wait 2
+            until text "Prize set complete!" 10
+            shot set_banner.png
+            """),
+        new("achievement_banner", OnTheBoard + """
+            tap 0 11
+            until text "Achievement unlocked" 20
+            shot achievement_banner.png
+            """),
+        new("mission_banner", "store scene0::m_current_level 20\nstore Mission::current_index 2\n" + OnTheBoard + """
+            tap 0 11
+            until text "Mission complete!" 20
+            shot mission_banner.png
+            """),
+        new("mystery", """
+            network online
+            var MysteryBoxVideoDoubleEnabled true
+            store GT:num_to_spawn 1
+            store GT:to_spawn_0_type 2
+            store GT:to_spawn_0_cid -1
+            store GT:to_spawn_0_itid 8
+
+            """ + OnTheBoard.Replace("wait 2\n", "wait 2\ntap Decline\nwait 2\n") + """
+            tap -5 11
+            wait 2
+            tap 0 11
+            wait 2
+            tap 5 11
+            wait 2
+            tap -2.5 11
+            wait 2
+            tap 2.5 11
+            wait 2
+            tap -6 11
+            wait 2
+            tap 6 11
+            wait 2
+            tap -1 11
+            wait 2
+            tap 1 11
+            wait 2
+            tap -4 11
+            wait 2
+            tap 4 11
+            wait 2
+            tap -3 11
+            wait 2
+            tap 3 11
+            wait 2
+            tap 0.5 11
+            wait 2
+            until text "You won 1" 10
+            shot mystery_reward.png
             """),
         new("consent", """
             network online

@@ -139,10 +139,11 @@ internal static partial class CollectionsScene
 
     private static PrizeLineTradeInLockedScreen BuildSetLocked(SceneObject popups)
     {
-        Modal modal = popups.Modal("PrizelineLocked", "Locked set", 13.6f, 13.5f);
+        // The shop shows this pop-up for its puzzle-locked skins and backdrops too, so it names no kind of reward.
+        Modal modal = popups.Modal("PrizelineLocked", "Locked", 13.6f, 13.5f);
         SceneObject card = modal.Card;
         var screen = modal.Root.Add(new PrizeLineTradeInLockedScreen());
-        card.Paragraph("Finish this puzzle once to unlock the set:", TextStyle.Body, 0.78f, 0, 3.6f, 11, 2.2f);
+        card.Paragraph("Finish this puzzle once to unlock it:", TextStyle.Body, 0.78f, 0, 3.6f, 11, 2.2f);
         screen.m_scene_parent = card.Child("PuzzleIcon", 0, -0.3f, -0.5f);
         screen.m_scene_text = card.Label("", TextStyle.Ink, 0.75f, 0, -3.3f, 11).Named("PuzzleName");
         card.Button("OkButton", "OK", ButtonSkin.Confirm, 0, -5.2f, 5, 1.8f, screen.dismiss_screen);

@@ -124,7 +124,7 @@ internal static partial class CollectionsScene
                     m_puzzle_title_icon = StoryTitle(row.Title),
                     m_puzzle_menu_icon = Icon("MenuIcon" + id, art, 3.3f),
                     m_puzzle_scene_number_text = picture.Caption,
-                    m_unlock_reward_sprite = UnlockIcon(unlocks),
+                    m_unlock_reward_sprite = UnlockIcon(id, unlocks),
                     m_final_puzzle_in_story = i == row.Puzzles.Length - 1,
                 }));
             }
@@ -148,10 +148,17 @@ internal static partial class CollectionsScene
         return ribbon;
     }
 
-    /// <summary>The set that a puzzle's first completion opens: its rarest prize.</summary>
-    private static KitSprite UnlockIcon(CollectionTable.SetRow set)
+    /// <summary>
+    /// What a puzzle's first completion opens: the shop item locked behind it, which the reward pop-up names, or else
+    /// the set that it opens, by its rarest prize.
+    /// </summary>
+    private static KitSprite UnlockIcon(int puzzle_id, CollectionTable.SetRow set)
     {
-        KitSprite icon = Template.New("Unlock" + set.Theme).Showing($"prizes/{set.Theme}_{set.Prizes[^1].Art}", 2.6f);
+        string art = ShopTable.Skins.Concat(ShopTable.Backdrops).FirstOrDefault(row => row.LockPuzzle == puzzle_id)?.Art
+            ?? $"prizes/{set.Theme}_{set.Prizes[^1].Art}";
+        // A tall picture, as a backdrop is, fits the same square as a ball or a prize.
+        Vector2 size = Art.Get(art).Size;
+        KitSprite icon = Template.New("Unlock" + puzzle_id).Showing(art, 2.6f * MathF.Min(1, size.X / size.Y));
         icon.Object.Picture("icons/unlock", 0.95f, -0.85f, 1.1f).AtZ(-0.05f);
         return icon;
     }
