@@ -126,6 +126,7 @@ public class NetworkTests
     {
         private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
         private readonly TestHost host;
+        private bool clientGivesUp;
 
         public TimeServer(TestHost host, params IPAddress[] addresses)
         {
@@ -137,14 +138,18 @@ public class NetworkTests
             host.UntilReal(() => NetworkStateManager.Instance.IsConnected);
         }
 
-        /// <summary>Waits for the next request; null leaves it unanswered.</summary>
+        /// <summary>
+        /// Waits for the next request; null leaves it unanswered. After a request that got no whole reply, the clock
+        /// runs until the client has given up on it and asks again.
+        /// </summary>
         public void Answer(byte[]? reply)
         {
-            host.UntilReal(() => socket.Available > 0);
+            host.UntilReal(() => socket.Available > 0, clockRuns: clientGivesUp);
             IPEndPoint? client = null;
             Assert.Equal([0x1B, .. new byte[47]], socket.Receive(ref client));
             if (reply is not null)
                 socket.Send(reply, client);
+            clientGivesUp = reply is not { Length: 48 };
         }
 
         public void Dispose() => socket.Dispose();
