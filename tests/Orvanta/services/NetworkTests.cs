@@ -69,6 +69,34 @@ public class NetworkTests
         host.UntilReal(() => dates.Count > 0);
         Assert.Equal([default], dates);
         Assert.Equal(1, host.TimesLogged("ntp_data is empty!"));
+
+        // The time-out's closing of the socket ends the waiting receive, which must not count as a second failure.
+        Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("on_socket_exception"));
+    });
+
+    [Fact]
+    public void AQueryForAHostWithoutAddressesIsLostAndTheNextOneAsksTheNextHost() => Isolated.Run(host =>
+    {
+        List<string> asked = [];
+        using var server = new TimeServer(host, unresolved: "pool.ntp.org", asked: asked);
+        var connect = TimeServers.Connect;
+        int connects = 0;
+        TimeServers.Connect = (socket, address) =>
+        {
+            connects++;
+            return connect(socket, address);
+        };
+        List<DateTime> dates = [];
+        NetworkStateManager.on_date_set_event += dates.Add;
+
+        NetworkStateManager.Instance.query_network_date();
+        Assert.Equal(0, connects);
+        host.UntilReal(() => asked.Contains("0.pool.ntp.org"));
+        NetworkStateManager.Instance.query_network_date();
+        Assert.Equal(1, connects);
+        server.Answer(Reply(Noon));
+        host.UntilReal(() => dates.Count > 0);
+        Assert.Equal([Noon], dates);
     });
 
     [Theory]
@@ -76,7 +104,7 @@ public class NetworkTests
     [InlineData(2, false)]
     public void OnlyAHostWhoseEveryAddressIsUnreachableMeansOffline(int unreachable, bool staysOnline) => Isolated.Run(host =>
     {
-        using var server = new TimeServer(host, IPAddress.Parse("127.0.0.2"), IPAddress.Loopback);
+        using var server = new TimeServer(host, [IPAddress.Parse("127.0.0.2"), IPAddress.Loopback]);
         var connect = TimeServers.Connect;
         int attempts = 0;
         TimeServers.Connect = (socket, address) => attempts++ < unreachable
@@ -128,10 +156,17 @@ public class NetworkTests
         private readonly TestHost host;
         private bool clientGivesUp;
 
-        public TimeServer(TestHost host, params IPAddress[] addresses)
+        /// <summary>Every host name resolves to the addresses given, or to loopback, except the one left unresolved.</summary>
+        public TimeServer(TestHost host, IPAddress[]? addresses = null, string? unresolved = null, List<string>? asked = null)
         {
             this.host = host;
-            TimeServers.Resolve = _ => Task.FromResult(addresses.DefaultIfEmpty(IPAddress.Loopback).ToArray());
+            TimeServers.Resolve = name =>
+            {
+                asked?.Add(name);
+                return name == unresolved
+                    ? throw new SocketException((int)SocketError.HostNotFound)
+                    : Task.FromResult(addresses ?? [IPAddress.Loopback]);
+            };
             TimeServers.Connect = (client, _) => client.ConnectAsync(socket.Client.LocalEndPoint!);
             host.StartServices(NetworkMode.Online);
             NetworkStateManager.Instance.initialize();

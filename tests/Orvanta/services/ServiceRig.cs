@@ -41,6 +41,14 @@ internal static class ServiceRig
         host.Frames();
     }
 
+    /// <summary>Neither the engine's log nor the device's has seen any of these texts, in any case.</summary>
+    public static void AssertNeverLogged(this TestHost host, params string[] secrets)
+    {
+        string[] lines = [.. host.Logged.Select(entry => entry.Message), .. host.DeviceLog.Select(line => line.Text)];
+        foreach (string secret in secrets)
+            Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.OrdinalIgnoreCase));
+    }
+
     public static int TimesLogged(this TestHost host, string text) =>
         host.DeviceLog.Count(line => line.Text.Contains(text));
 }

@@ -41,7 +41,14 @@ public sealed class VirtualClock : TimeProvider
     {
         lock (timers)
         {
-            VirtualTimer? due = timers.Where(timer => timer.Due <= elapsedTicks).MinBy(timer => timer.Due);
+            // A loop, not a query: a frame of the game's own must allocate nothing, and this runs in every one.
+            VirtualTimer? due = null;
+            foreach (VirtualTimer timer in timers)
+            {
+                if (timer.Due <= elapsedTicks && (due is null || timer.Due < due.Due))
+                    due = timer;
+            }
+
             if (due is null)
                 return null;
             if (due.Period > 0)
