@@ -54,9 +54,11 @@ public class NetworkTests
         });
     }
 
+    /// <summary>48 bytes are the whole reply, sent only once the client has given up and asked again.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
+    [InlineData(48)]
     public void AMissingOrShortReplyTimesOutAndThePendingQueryRuns(int bytesSent) => Isolated.Run(host =>
     {
         using var server = new TimeServer(host);
@@ -64,8 +66,13 @@ public class NetworkTests
         NetworkStateManager.on_date_set_event += dates.Add;
         NetworkStateManager.Instance.query_network_date();
         NetworkStateManager.Instance.query_network_date();
-        server.Answer(bytesSent == 0 ? null : Reply(Noon)[..bytesSent]);
-        server.Answer(new byte[48]);
+        IPEndPoint first = server.Receive();
+        if (bytesSent < 48)
+            server.Send(Reply(Noon)[..bytesSent], first);
+        IPEndPoint second = server.Receive();
+        if (bytesSent == 48)
+            server.Send(Reply(Noon), first);
+        server.Send(new byte[48], second);
         host.UntilReal(() => dates.Count > 0);
         Assert.Equal([default], dates);
         Assert.Equal(1, host.TimesLogged("ntp_data is empty!"));
@@ -173,18 +180,27 @@ public class NetworkTests
             host.UntilReal(() => NetworkStateManager.Instance.IsConnected);
         }
 
+        /// <summary>Waits for the next request, and answers it in full.</summary>
+        public void Answer(byte[] reply) => Send(reply, Receive());
+
         /// <summary>
-        /// Waits for the next request; null leaves it unanswered. After a request that got no whole reply, the clock
+        /// Waits for the next request and tells where it came from. While the last one has had no whole reply, the clock
         /// runs until the client has given up on it and asks again.
         /// </summary>
-        public void Answer(byte[]? reply)
+        public IPEndPoint Receive()
         {
             host.UntilReal(() => socket.Available > 0, clockRuns: clientGivesUp);
             IPEndPoint? client = null;
             Assert.Equal([0x1B, .. new byte[47]], socket.Receive(ref client));
-            if (reply is not null)
+            clientGivesUp = true;
+            return client;
+        }
+
+        public void Send(byte[] reply, IPEndPoint client)
+        {
+            if (reply.Length > 0)
                 socket.Send(reply, client);
-            clientGivesUp = reply is not { Length: 48 };
+            clientGivesUp = reply.Length < 48;
         }
 
         public void Dispose() => socket.Dispose();
