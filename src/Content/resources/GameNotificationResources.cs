@@ -26,16 +26,18 @@ public static class GameNotificationResources
             new GameNotificationReengage
             {
                 m_priority = 1,
-                m_days = 3,
-                m_repeat_times = [4 * 86400, 11 * 86400],
+                m_days = 1,
+
+                // After the first, on the third and the seventh day away.
+                m_repeat_times = [2 * 86400, 6 * 86400],
                 m_alert_title_text = "The pegs miss you",
-                m_alert_body_text = "Come back for 5 free balls and see what the buckets hold today.",
+                m_alert_body_text = "10 free balls are waiting for you, on top of a full stock. Come and drop them!",
                 m_alert_action_text = "Play",
-                m_ticker_text = "Five free balls are waiting",
+                m_ticker_text = "10 free balls are waiting",
                 m_channel_title = "Game",
                 m_icon_name = "notification_icon",
                 m_reward_type = "PrimaryCurrency",
-                m_reward_amount = 5,
+                m_reward_amount = 10,
             },
         ],
     });

@@ -22,6 +22,7 @@ public class ConsentTests
             Assert.Equal(["ready", "completed"], events);
             Assert.Equal(stored, Preferences.GetInt("PrivacyPolicyConsent", -1));
             App.Shutdown();
+            host.AssertNeverLogged(Settings.Current.ConsentApiKey);
         });
         foreach (NetworkMode network in new[] { NetworkMode.Online, NetworkMode.Offline })
         {

@@ -54,9 +54,11 @@ public class NetworkTests
         });
     }
 
+    /// <summary>48 bytes are the whole reply, sent only once the client has given up and asked again.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
+    [InlineData(48)]
     public void AMissingOrShortReplyTimesOutAndThePendingQueryRuns(int bytesSent) => Isolated.Run(host =>
     {
         using var server = new TimeServer(host);
@@ -64,11 +66,44 @@ public class NetworkTests
         NetworkStateManager.on_date_set_event += dates.Add;
         NetworkStateManager.Instance.query_network_date();
         NetworkStateManager.Instance.query_network_date();
-        server.Answer(bytesSent == 0 ? null : Reply(Noon)[..bytesSent]);
-        server.Answer(new byte[48]);
+        IPEndPoint first = server.Receive();
+        if (bytesSent < 48)
+            server.Send(Reply(Noon)[..bytesSent], first);
+        IPEndPoint second = server.Receive();
+        if (bytesSent == 48)
+            server.Send(Reply(Noon), first);
+        server.Send(new byte[48], second);
         host.UntilReal(() => dates.Count > 0);
         Assert.Equal([default], dates);
         Assert.Equal(1, host.TimesLogged("ntp_data is empty!"));
+
+        // The time-out's closing of the socket ends the waiting receive, which must not count as a second failure.
+        Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("on_socket_exception"));
+    });
+
+    [Fact]
+    public void AQueryForAHostWithoutAddressesIsLostAndTheNextOneAsksTheNextHost() => Isolated.Run(host =>
+    {
+        List<string> asked = [];
+        using var server = new TimeServer(host, unresolved: "pool.ntp.org", asked: asked);
+        var connect = TimeServers.Connect;
+        int connects = 0;
+        TimeServers.Connect = (socket, address) =>
+        {
+            connects++;
+            return connect(socket, address);
+        };
+        List<DateTime> dates = [];
+        NetworkStateManager.on_date_set_event += dates.Add;
+
+        NetworkStateManager.Instance.query_network_date();
+        Assert.Equal(0, connects);
+        host.UntilReal(() => asked.Contains("0.pool.ntp.org"));
+        NetworkStateManager.Instance.query_network_date();
+        Assert.Equal(1, connects);
+        server.Answer(Reply(Noon));
+        host.UntilReal(() => dates.Count > 0);
+        Assert.Equal([Noon], dates);
     });
 
     [Theory]
@@ -76,7 +111,7 @@ public class NetworkTests
     [InlineData(2, false)]
     public void OnlyAHostWhoseEveryAddressIsUnreachableMeansOffline(int unreachable, bool staysOnline) => Isolated.Run(host =>
     {
-        using var server = new TimeServer(host, IPAddress.Parse("127.0.0.2"), IPAddress.Loopback);
+        using var server = new TimeServer(host, [IPAddress.Parse("127.0.0.2"), IPAddress.Loopback]);
         var connect = TimeServers.Connect;
         int attempts = 0;
         TimeServers.Connect = (socket, address) => attempts++ < unreachable
@@ -126,25 +161,46 @@ public class NetworkTests
     {
         private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
         private readonly TestHost host;
+        private bool clientGivesUp;
 
-        public TimeServer(TestHost host, params IPAddress[] addresses)
+        /// <summary>Every host name resolves to the addresses given, or to loopback, except the one left unresolved.</summary>
+        public TimeServer(TestHost host, IPAddress[]? addresses = null, string? unresolved = null, List<string>? asked = null)
         {
             this.host = host;
-            TimeServers.Resolve = _ => Task.FromResult(addresses.DefaultIfEmpty(IPAddress.Loopback).ToArray());
+            TimeServers.Resolve = name =>
+            {
+                asked?.Add(name);
+                return name == unresolved
+                    ? throw new SocketException((int)SocketError.HostNotFound)
+                    : Task.FromResult(addresses ?? [IPAddress.Loopback]);
+            };
             TimeServers.Connect = (client, _) => client.ConnectAsync(socket.Client.LocalEndPoint!);
             host.StartServices(NetworkMode.Online);
             NetworkStateManager.Instance.initialize();
             host.UntilReal(() => NetworkStateManager.Instance.IsConnected);
         }
 
-        /// <summary>Waits for the next request; null leaves it unanswered.</summary>
-        public void Answer(byte[]? reply)
+        /// <summary>Waits for the next request, and answers it in full.</summary>
+        public void Answer(byte[] reply) => Send(reply, Receive());
+
+        /// <summary>
+        /// Waits for the next request and tells where it came from. While the last one has had no whole reply, the clock
+        /// runs until the client has given up on it and asks again.
+        /// </summary>
+        public IPEndPoint Receive()
         {
-            host.UntilReal(() => socket.Available > 0);
+            host.UntilReal(() => socket.Available > 0, clockRuns: clientGivesUp);
             IPEndPoint? client = null;
             Assert.Equal([0x1B, .. new byte[47]], socket.Receive(ref client));
-            if (reply is not null)
+            clientGivesUp = true;
+            return client;
+        }
+
+        public void Send(byte[] reply, IPEndPoint client)
+        {
+            if (reply.Length > 0)
                 socket.Send(reply, client);
+            clientGivesUp = reply.Length < 48;
         }
 
         public void Dispose() => socket.Dispose();

@@ -76,10 +76,11 @@ public class ServerCallTests
         service.Dispatcher.send(new Map { ["a"] = 1 }, (_, result) => refusal = result);
         Assert.Equal(Failure(17, "Session token is empty."), refusal);
 
-        OVServerCall.SessionToken = "token";
-        (HttpListenerRequest request, byte[] body) = service.Receive(new Map { ["a"] = "x", ["session_token"] = "token" });
+        const string token = "7f3a-session-c0ffee";
+        OVServerCall.SessionToken = token;
+        (HttpListenerRequest request, byte[] body) = service.Receive(new Map { ["a"] = "x", ["session_token"] = token });
         string signature = Convert.ToBase64String([0, 1, .. HMACSHA256.HashData(MessageAuth.SigningKey, body)]);
-        Assert.Equal(($"ovst=token;ovv={signature}", Binary), (request.Headers["Authorization"], request.ContentType));
+        Assert.Equal(($"ovst={token};ovv={signature}", Binary), (request.Headers["Authorization"], request.ContentType));
         Assert.Null(request.QueryString["key"]);
         using var aes = Aes.Create();
         aes.Key = DataEncryptor.AesKey;
@@ -104,6 +105,10 @@ public class ServerCallTests
             service.Receive(null);
             Assert.StartsWith(text, (string?)service.Answer(frame, Binary)["errorstr"]);
         }
+
+        host.AssertNeverLogged(
+            token, signature, Convert.ToBase64String(MessageAuth.SigningKey), Convert.ToHexString(MessageAuth.SigningKey),
+            Convert.ToBase64String(DataEncryptor.AesKey), Convert.ToHexString(DataEncryptor.AesKey));
     });
 
     [Fact]

@@ -30,18 +30,22 @@ public static class GalleryVisits
 
         """;
 
-    /// <summary>A day away and back, then another: the second day in a row.</summary>
+    /// <summary>A day away and back, then another, each time past the list of what fired: the second day in a row.</summary>
     private const string TwoDaysInARow = """
         pause
         clock 90000
         resume
         wait 2
+        tap Continue
+        wait 1
         tap WelcomePlayButton
         wait 2
         pause
         clock 86400
         resume
         wait 2
+        tap Continue
+        wait 1
 
         """;
 
