@@ -20,6 +20,7 @@ public class MetricButtonsTests
             ("PrizesButton", "PrizesButton HUD"),
             ("PuzzleButton", "PuzzleButton HUD"),
             ("HelpButton", "HelpButton HUD"),
+            ("FreeBallsContextButton", "FreeBallsContextButton HUD"),
             ("Tab_07Effects", "PowerButton HUD"),
             ("RespawnFreeBallsButton", "FreeBallsButton OhNoScreen"),
             ("FREEConsumables", "FreeBallsButton ShopScreen"),
