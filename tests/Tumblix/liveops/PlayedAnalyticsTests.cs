@@ -80,6 +80,33 @@ public class PlayedAnalyticsTests
         Assert.All(events.Where(line => Name(line) == "UI.ButtonPressed"), line => Assert.Equal("2", Text(line, "PlayerLevel")));
     }
 
+    [Fact]
+    public void AnAnalyticsFileThatCannotBeWrittenKeepsNothingFromPlayOrTheSaveAtQuit()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(AnalyticsService.FileName));
+        using var device = new Device(folder.Path, 1);
+        const string Play = """
+            store GameBase::number_of_runs 3
+            wait 2
+            tap WelcomePlayButton
+            wait 1
+            tap 0 11
+            wait 6
+            pause
+            resume
+            wait 1
+            tap 0 11
+            wait 3
+            quit
+            expect saved scene0::m_current_consumable_count 38
+            """;
+
+        Assert.Null(new ScriptRunner(device, folder.File("shots"), TextWriter.Null).Run("unwritable", new StringReader(Play)));
+        Assert.Empty(device.Exceptions);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.File(AnalyticsService.FileName)));
+    }
+
     /// <summary>The parts of an event that the session decides, or null for the events it does not look at.</summary>
     private static string? Describe(JsonElement line) => Name(line) switch
     {
