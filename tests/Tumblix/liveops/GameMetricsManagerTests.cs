@@ -1,4 +1,5 @@
 using Orvanta.LiveOps.Metrics;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
@@ -50,5 +51,40 @@ public class GameMetricsManagerTests
         GameMetricsManager.Instance.refresh_global_game_data();
         Assert.Equal("", global["CoinBalance"]);
         Assert.Equal("", global["PlayerLevel"]);
+    });
+
+    [Fact]
+    public void PausesCarryTheLevelsCountersWhileEachSessionStartsAfresh() => Isolated.Run(host =>
+    {
+        SaveStore.Write("GameBase::number_of_runs", "3");
+        SaveStore.Write("Metrics.LifetimeXPEarned", "\"lots\"");
+        SaveStore.Write("Metrics.CurrentLevelXPEarned", "\"4\"");
+        host.StartGame();
+        host.Until(() => GameUIManagerTumblix.get_instance_tumblix()?.MainPanel is not null && MetricsManager.Instance.HasStarted);
+
+        Player player = Player.get_instance()!;
+        player.gain_xp(2.9f, false);
+        App.SetMinimised(true);
+        App.SetMinimised(false);
+        player.gain_xp(1.5f, false);
+        App.SetMinimised(true);
+        GameMetricsManager.Instance.save_data();
+
+        // 4 saved, then 2 and 1 of the fractions; the second session holds only its own.
+        string[] sent = [.. File.ReadLines(Path.Combine(App.DataFolder, AnalyticsService.FileName))
+            .Select(line => System.Text.Json.JsonElement.Parse(line))
+            .Where(line => line.GetProperty("name").GetString()!.StartsWith("Progression.", StringComparison.Ordinal))
+            .Select(line => $"{line.GetProperty("name")} {line.GetProperty("fields").GetProperty("Type")} XPEarned="
+                + System.Text.Json.JsonElement.Parse(line.GetProperty("fields").GetProperty("AdditionalData").GetString()!)
+                    .GetProperty(GameMetricsManager.XP_EARNED_KEY))];
+        Assert.Equal(
+        [
+            "Progression.LevelProgress Pause XPEarned=6",
+            "Progression.SessionEnd Pause XPEarned=2",
+            "Progression.LevelProgress Pause XPEarned=7",
+            "Progression.SessionEnd Pause XPEarned=1",
+        ],
+            sent);
+        Assert.Equal(("3", "7"), (SaveSystem.GetString("Metrics.LifetimeXPEarned"), SaveSystem.GetString("Metrics.CurrentLevelXPEarned")));
     });
 }
