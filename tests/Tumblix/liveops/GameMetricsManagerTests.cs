@@ -87,4 +87,43 @@ public class GameMetricsManagerTests
             sent);
         Assert.Equal(("3", "7"), (SaveSystem.GetString("Metrics.LifetimeXPEarned"), SaveSystem.GetString("Metrics.CurrentLevelXPEarned")));
     });
+
+    [Fact]
+    public void EveryItemTemplateReachesTheEventsUnderANameOfItsOwn() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        GameTumblix game = GameTumblix.get_instance_tumblix()!;
+        ItemBase[] placed = [.. new[] { spawner.m_currency_normal, spawner.m_prizes_normal, spawner.m_special_items, spawner.m_puzzle_pieces }
+            .SelectMany(list => list)
+            .Concat(game.m_initial_spawns)
+            .Concat(new[] { game.m_miss_score_prefab, game.m_miss_multiplier_prefab }.OfType<ItemBase>())];
+
+        // A mystery box's rewards are items of their own.
+        ItemBase[] rewards = [.. placed.SelectMany(item => item.Object.GetAllInChildren<BonusItemRandom>(includeInactive: true))
+            .SelectMany(box => box.m_possible_bonuses.Select(entry => entry.m_bonus).OfType<ItemBase>())];
+        ItemBase[] templates = [.. placed.Concat(rewards).Distinct()];
+
+        Assert.NotEmpty(rewards);
+        Assert.All(templates, item => Assert.False(string.IsNullOrWhiteSpace(item.MetricsIdentifier), item.Object.Name));
+        Assert.Empty(templates.GroupBy(item => item.MetricsIdentifier).Where(group => group.Count() > 1).Select(group => group.Key));
+
+        // The names that events carry with their spaces taken out: none missing, none of a kind twice.
+        CollectionSet[] sets = CollectionSetManager.get_instance()!.get_collection_sets();
+        (string Kind, string?[] Names)[] kinds =
+        [
+            ("set", [.. sets.Select(set => set.m_name)]),
+            ("prize", [.. sets.SelectMany(set => set.get_prizes()).Select(prize => prize.m_name)]),
+            ("puzzle", [.. PuzzleManager.get_instance()!.m_puzzles.Select(puzzle => puzzle.m_puzzle_name)]),
+            ("achievement", [.. World.Find<AchievementSystem>(includeInactive: true)!.m_achievement_descriptions.Select(info => info.title_string)]),
+            ("bonus", [.. templates.SelectMany(item => item.Object.GetAllInChildren<BonusItem>(includeInactive: true)).Distinct()
+                .Select(bonus => bonus.m_name)]),
+        ];
+        foreach ((string kind, string?[] names) in kinds)
+        {
+            string[] compact = [.. names.Select(name => EngineHelper.remove_whitespace(name) ?? "")];
+            Assert.True(compact.Length > 0 && compact.All(name => name.Length > 0), $"a {kind} without a name");
+            Assert.True(compact.Distinct().Count() == compact.Length, $"two {kind}s of one name: {string.Join(", ", compact)}");
+        }
+    });
 }
