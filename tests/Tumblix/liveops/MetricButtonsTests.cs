@@ -34,6 +34,12 @@ public class MetricButtonsTests
         SceneObject[] objects = [.. World.All(includeInactive: true)
             .Concat(ui.m_event_pop_ups.SelectMany(banner => banner.popup_prefab!.SelfAndDescendants(includeInactive: true)))];
 
+        // A name that another button bears too would report that one's taps as this one's. Both help buttons open the help.
+        string[] shared = [.. objects.Where(node => node.Get<UIButton>() is not null && buttons.Any(button => button.Object == node.Name))
+            .GroupBy(node => node.Name).Where(group => group.Count() > (group.Key == "HelpButton" ? 2 : 1))
+            .Select(group => string.Join(", ", group.Select(node => node.Path)))];
+        Assert.Empty(shared);
+
         List<string> missing = [];
         foreach ((string name, _) in buttons)
         {
