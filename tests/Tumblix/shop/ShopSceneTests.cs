@@ -12,7 +12,7 @@ public class ShopSceneTests
         string folder = Environment.GetEnvironmentVariable("SHOP_SHOTS") ?? "";
         (string Tab, string Sample)[] tabs =
         [
-            ("BallsTab", "Balls"), ("SkinsTab", "Kitten Ball"), ("ScenesTab", "Dusk Hills"), ("PowersTab", "Powers"), ("StoreTab", "$0.99"),
+            ("BallsTab", "Balls"), ("SkinsTab", "Kitten Ball"), ("ScenesTab", "Dusk Hills"), ("Tab_07Effects", "Powers"), ("StoreTab", "$0.99"),
         ];
         foreach ((string tab, string sample) in tabs)
         {

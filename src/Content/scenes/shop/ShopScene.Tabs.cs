@@ -22,8 +22,9 @@ public static partial class ShopScene
             hookups.m_buy_consumable_buttons.Add(new ShopButtonHookups.ValueButtonPair { m_value = row.Balls, m_shop_item = pack });
         }
 
+        // Analytics know the shop's video button by this name.
         var free = new FreeConsumablesButton();
-        UIButton button = tab.Button("FreeBallsButton", "Free balls", ButtonSkin.Reward, 1.3f, -11.1f, 11.2f, 2.3f, free.show_free_consumables);
+        UIButton button = tab.Button("FREEConsumables", "Free balls", ButtonSkin.Reward, 1.3f, -11.1f, 11.2f, 2.3f, free.show_free_consumables);
         button.Caption().Object.LocalPosition = new Vector3(0.9f, Buttons.FaceLift, 0);
         button.Caption().Box = new Vector2(8, 0);
         button.Object.Picture("icons/video", -3.9f, Buttons.FaceLift, 1.5f).Named("VideoIcon");

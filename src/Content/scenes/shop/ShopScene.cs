@@ -20,7 +20,7 @@ public static partial class ShopScene
         new("Ball_Panel", "Ball Packs", "Balls", "icons/ball"),
         new("Skins_Panel", "Ball Skins", "Skins", "balls/kitten"),
         new("Backdrops_Panel", "Backdrops", "Scenes", "icons/app"),
-        new("Powers_Panel", "Powers", "Powers", "powers/fire_power"),
+        new("Powers_Panel", "Powers", "Powers", "powers/fire_power") { ObjectName = "Tab_07Effects" },
         new(ShopScreen.IAP_PANEL, ShopScreen.IAP_STORE_TITLE, "Store", "icons/buck"),
     ];
 
@@ -85,7 +85,7 @@ public static partial class ShopScene
         const float Width = 3.3f;
         const float Height = 2.6f;
         float x = (index - 2) * 3.5f;
-        KitSprite face = page.Picture(Buttons.ArtOf(ButtonSkin.Neutral), x, TabY, Width, Height).Named(tab.Caption + "Tab");
+        KitSprite face = page.Picture(Buttons.ArtOf(ButtonSkin.Neutral), x, TabY, Width, Height).Named(tab.ObjectName ?? tab.Caption + "Tab");
         face.Object.Picture(tab.Icon, 0, 0.4f, 1.45f).Named("Icon").AtZ(-0.05f);
         face.Object.Label(tab.Caption, TextStyle.White, 0.5f, 0, -0.75f, Width - 0.4f).Named("Caption").AtZ(-0.05f);
         var button = new PanelButton
@@ -98,5 +98,9 @@ public static partial class ShopScene
     }
 
     /// <param name="PanelName">No tab's panel name may contain another's: the shop finds tabs by a part of the name.</param>
-    private sealed record Tab(string PanelName, string Title, string Caption, string Icon);
+    /// <param name="ObjectName">Analytics know a button by its object's name, so some tabs keep the name they are known by.</param>
+    private sealed record Tab(string PanelName, string Title, string Caption, string Icon)
+    {
+        public string? ObjectName { get; init; }
+    }
 }

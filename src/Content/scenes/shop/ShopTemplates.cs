@@ -43,7 +43,7 @@ internal static class ShopTemplates
 
         card.Card(0, 0, CardWidth, CardHeight).Named("Card");
         card.Touchable(new UIButton(), CardWidth, CardHeight);
-        item.m_icon_prefab = IconTile(card, row.Art, Palette.Sky);
+        item.m_icon_prefab = IconTile(card, row.Art, Palette.Sky, IconName(kind));
         item.m_product_name = row.Name;
         item.m_item_description = row.Description;
         item.m_currency_cost = row.Cost;
@@ -69,7 +69,7 @@ internal static class ShopTemplates
     {
         SceneObject card = Template.New(Compact(row.Name) + kind + "Owned");
         card.Card(0, 0, CardWidth, CardHeight).Named("Card");
-        IconTile(card, row.Art, Palette.Mint);
+        IconTile(card, row.Art, Palette.Mint, IconName(kind));
         card.Label(row.Name, TextStyle.Ink, 1.0f, -1.7f, 3.5f, 9.1f, TextAlign.Left).Named("Name");
         card.Label("Yours to use", TextStyle.Caption, 0.7f, -1.7f, 1.9f, 9.1f, TextAlign.Left).Named("Owned");
 
@@ -115,10 +115,21 @@ internal static class ShopTemplates
         return root;
     }
 
-    private static KitSprite IconTile(SceneObject card, string art, Color ground)
+    /// <summary>
+    /// The unlock banner shows a copy of the icon, and analytics tell a ball skin's banner from a backdrop's by the
+    /// copy's name.
+    /// </summary>
+    private static string IconName(string kind) => kind switch
+    {
+        "Skin" => "BallIcon",
+        "Backdrop" => "BackgroundIcon",
+        _ => "Icon",
+    };
+
+    private static KitSprite IconTile(SceneObject card, string art, Color ground, string name)
     {
         SceneObject tile = card.Tile(ground, s_tile_place.X, s_tile_place.Y, TileSide, TileSide).Named("IconTile").Object;
-        KitSprite icon = tile.Picture(art, 0, 0, 4.2f, 4.2f).Named("Icon").AtZ(-0.1f);
+        KitSprite icon = tile.Picture(art, 0, 0, 4.2f, 4.2f).Named(name).AtZ(-0.1f);
         // A backdrop is a whole screen: its square middle stands for it.
         Vector2 size = icon.Sprite!.Size;
         if (size.Y > size.X * 1.2f)

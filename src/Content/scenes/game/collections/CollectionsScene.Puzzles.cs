@@ -246,7 +246,8 @@ internal static partial class CollectionsScene
     {
         KitSprite ground = Lit(row, "PuzzleView", "collections/tile_plain", "collections/tile_current", x, -0.75f, 4.9f, 4.1f);
         SceneObject tile = ground.Object;
-        UIButton button = tile.Child("PuzzleButton", 0, -0.1f, -0.1f).Touchable(new UIButton(), 4.6f, 3.8f);
+        // Not "PuzzleButton": analytics would take a tap on it for the menu's puzzles entry.
+        UIButton button = tile.Child("PuzzleTile", 0, -0.1f, -0.1f).Touchable(new UIButton(), 4.6f, 3.8f);
         KitSprite ring_back = Lit(tile, "RingBack", "ui/disc", "ui/disc", 0, -0.15f, 2.6f).AtZ(-0.2f);
         SceneObject ring = tile.Child("Ring", 0, -0.15f, -0.3f);
         ring.Add<MeshRenderer>();

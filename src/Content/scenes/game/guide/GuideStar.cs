@@ -53,7 +53,8 @@ public static class GuideStar
         star.m_level_up_text_anim_prefab = LevelUpText();
         star.m_help_items = Events();
         star.m_shop_button_particle_fx = ButtonSparkles(guide, "ShopButtonSparkles", 6.75f);
-        star.m_context_button_particle_fx = ButtonSparkles(guide, "ContextButtonSparkles", 4.2f);
+        star.m_context_button_particle_fx =
+            ButtonSparkles(guide, "ContextButtonSparkles", InterfaceScene.ContextButtonPlace.X, InterfaceScene.ContextButtonPlace.Y);
         return star;
     }
 
@@ -127,9 +128,9 @@ public static class GuideStar
         return star;
     }
 
-    private static SceneObject ButtonSparkles(SceneObject guide, string name, float x)
+    private static SceneObject ButtonSparkles(SceneObject guide, string name, float x, float y = 13.9f)
     {
-        SceneObject anchor = guide.Child(name, x, 13.9f, 10);
+        SceneObject anchor = guide.Child(name, x, y, 10);
         anchor.Particles("Sparkles", new ParticleStyle
         {
             Sprite = Art.Get("fx/sparkle"),

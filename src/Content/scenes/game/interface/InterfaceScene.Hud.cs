@@ -43,6 +43,7 @@ internal static partial class InterfaceScene
         scene.One<PopOutMenu>().m_button = menu;
         scene.One<PopOutMenu>().m_dropdown_menu_button_notification = Badge(menu.Object, 0.6f, 0.45f);
 
+        BuildContextButton(ui, hud);
         BuildDots(ui, main);
 
         SceneObject banner = main.Child("AdBanner", 0, (Layout.BannerTop - Layout.HalfHeight) / 2, 1);
