@@ -154,6 +154,43 @@ public class ShopPurchaseTests
     });
 
     [Fact]
+    public void ADamagedPendingFileLoadsAsEmptyAndABrokenOfferIsLoggedAndTheShopStillSells()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            OpenStore(host);
+            host.Tap("45TumblixBalls");
+            host.Seconds(1);
+            TapDialog(host, "No answer");
+            host.Seconds(1);
+            Assert.NotNull(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));
+            File.WriteAllText(Path.Combine(new Orvanta.Monetization.IAP.PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt"), "not a cipher text");
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            var logged = new List<string>();
+            OVLogger.on_log_event += entry => logged.Add(entry.Message);
+            ShopScreen shop = OpenStore(host, () => Resources.Register(
+                Orvanta.Monetization.IAP.IAPManager.OFFERS_RESOURCES_PATH + BuildResources.BuildName,
+                "[7, " + string.Join(", ", OffersResource.All.Select(offer => System.Text.Json.JsonSerializer.Serialize(
+                    new Orvanta.Monetization.IAP.IAPOfferData(offer.Name, offer.StoreId, offer.Amount, "Consumable", "")))) + "]"));
+            // A file that does not decrypt loads as empty, as a missing one does.
+            Assert.Null(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));
+            Assert.Contains(logged, line => line.Contains("Could not parse Offer data.", StringComparison.Ordinal));
+
+            // The lost record no longer blocks the offer, and the sound entries still sell.
+            host.Tap("45TumblixBalls");
+            host.Seconds(1);
+            TapDialog(host, "Buy");
+            host.Seconds(1);
+            Assert.Equal(85, Player.get_instance()!.m_current_consumables_count);
+            Assert.False(shop.m_displaying_pop_ups);
+        });
+    }
+
+    [Fact]
     public void AStoreThatNeverStartedAnswersATapWithTheCancelledPopUpOnce() => Isolated.Run(host =>
     {
         Settings.Current = Settings.Current.With(nameof(Settings.StoreStart), nameof(StoreStartOutcome.PurchasingUnavailable));
@@ -224,6 +261,18 @@ public class ShopPurchaseTests
         Assert.Equal((1 << 3) | (1 << 6), SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
         Assert.Equal(180, Player.get_instance()!.m_bonus_currency);
     });
+
+    /// <summary>The shop on its store tab, online, once the store has started.</summary>
+    private static ShopScreen OpenStore(TestHost host, Action? started = null)
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host, started);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 5);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+        return shop;
+    }
 
     private static void TapDialog(TestHost host, string choice)
     {
