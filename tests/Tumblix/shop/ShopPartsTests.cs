@@ -138,6 +138,31 @@ public class ShopPartsTests
         Assert.Equal(alpha, arrows.arrow_alpha(phase), 3);
     }
 
+    [Fact]
+    public void AnArrowMoveWhileTheLastOneRunsIsRefusedWithAWarning() => Isolated.Run(host =>
+    {
+        var logged = new List<string>();
+        OVLogger.on_log_event += entry => logged.Add(entry.Message);
+        SceneObject root = SceneObject.Create("Arrows");
+        var list = root.Add<ScrollList>();
+        for (int page = 0; page < 3; page++)
+            list.AddPage(SceneObject.Create("Page" + page).Add<ScrollPage>());
+        var arrows = root.Add(new ShopArrows { m_scroll_list = list, m_scroll_locations = [0, 0.5f, 1] });
+
+        arrows.move_list_down();
+        host.Seconds(0.2f);
+        arrows.move_list_down();
+        host.Seconds(0.5f);
+        Assert.Equal(0.5f, list.Position, 3);
+        Assert.StartsWith("attempting to call locked coroutine scroll_to_position_lerped", Assert.Single(logged));
+
+        arrows.move_list_down();
+        host.Seconds(0.6f);
+        arrows.move_list_up();
+        host.Seconds(0.6f);
+        Assert.Equal(0.5f, list.Position, 3);
+    });
+
     private static ShopItemUnlockable Unlockable(UnlockedShopItem.UnlockTypes type, int id)
     {
         SceneObject card = SceneObject.Create("Item" + type + id);

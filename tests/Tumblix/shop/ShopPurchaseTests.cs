@@ -112,6 +112,30 @@ public class ShopPurchaseTests
     });
 
     [Fact]
+    public void ARealMoneyTapBehindAnOpenPopUpBuysTheTappedOfferAndTheShownItemStaysSelected() => Isolated.Run(host =>
+    {
+        ShopScreen shop = OpenStore(host);
+        Player player = Player.get_instance()!;
+        host.Tap("BallsTab");
+        host.Seconds(0.5f);
+        host.Tap("TumblixBalls10");
+        host.Seconds(0.5f);
+        ShopItemBase shown = shop.get_currently_selected_item()!;
+
+        SceneObject offer = World.Find("45TumblixBalls")!;
+        shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, offer, offer.Position, Vector2.Zero, true));
+        host.Seconds(1);
+        TapDialog(host, "Buy");
+        host.Seconds(1);
+        Assert.Equal(85, player.m_current_consumables_count);
+        Assert.Same(shown, shop.get_currently_selected_item());
+
+        host.Tap("BuyButton");
+        host.Seconds(0.5f);
+        Assert.Equal((5, 95), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
     public void AnOfflineStoreTapStartsNothingAndSaysWhy() => Isolated.Run(host =>
     {
         ShopScreen shop = ShopSceneTests.OpenShop(host);
