@@ -98,6 +98,36 @@ public class ShopPartsTests
         }
     });
 
+    [Fact]
+    public void ItemsTheShopLeavesUninitialisedTakeNoTapsAndTheOthersStillDo() => Isolated.Run(host =>
+    {
+        var logged = new List<string>();
+        OVLogger.on_log_event += entry => logged.Add(entry.Message);
+        ShopScreen shop = SceneObject.Create("Shop").Add<ShopScreen>();
+        ShopItemBase Item(ShopItemBase item)
+        {
+            SceneObject card = new(item.GetType().Name);
+            card.SetParent(shop.Object);
+            card.Add<UIButton>();
+            return card.Add(item);
+        }
+
+        ShopItemBase remove_ads = Item(new ShopItemIAP());
+        ShopItemBase no_type = Item(new ShopItemUnlockable());
+        ((ShopItemUnlockable)no_type).set_unlocked_button(SceneObject.Create("Owned").Add(new UnlockedShopItem()));
+        ShopItemBase sound = Item(new ShopItemGeneric { m_currency_cost = 5 });
+        shop.m_remove_ads_item = remove_ads;
+        shop.load_instance_data(0, false);
+        shop.init(null, null);
+
+        Assert.Contains(logged, line => line.StartsWith("ShopScreen: index out of bounds on unlock type, item: ", StringComparison.Ordinal));
+        Assert.Null(remove_ads.get_shop_button());
+        Assert.Null(no_type.get_shop_button());
+        foreach (ShopItemBase item in new[] { sound, remove_ads, no_type })
+            shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, item.Object, item.Object.Position, Vector2.Zero, true));
+        Assert.Same(sound, shop.get_currently_selected_item());
+    });
+
     [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(1f, 1f)]
@@ -107,6 +137,31 @@ public class ShopPartsTests
         var arrows = new ShopArrows { m_arrow_blink_fade_time = 0.5f, m_arrow_blink_time = 2, m_arrow_blink_period = 3 };
         Assert.Equal(alpha, arrows.arrow_alpha(phase), 3);
     }
+
+    [Fact]
+    public void AnArrowMoveWhileTheLastOneRunsIsRefusedWithAWarning() => Isolated.Run(host =>
+    {
+        var logged = new List<string>();
+        OVLogger.on_log_event += entry => logged.Add(entry.Message);
+        SceneObject root = SceneObject.Create("Arrows");
+        var list = root.Add<ScrollList>();
+        for (int page = 0; page < 3; page++)
+            list.AddPage(SceneObject.Create("Page" + page).Add<ScrollPage>());
+        var arrows = root.Add(new ShopArrows { m_scroll_list = list, m_scroll_locations = [0, 0.5f, 1] });
+
+        arrows.move_list_down();
+        host.Seconds(0.2f);
+        arrows.move_list_down();
+        host.Seconds(0.5f);
+        Assert.Equal(0.5f, list.Position, 3);
+        Assert.StartsWith("attempting to call locked coroutine scroll_to_position_lerped", Assert.Single(logged));
+
+        arrows.move_list_down();
+        host.Seconds(0.6f);
+        arrows.move_list_up();
+        host.Seconds(0.6f);
+        Assert.Equal(0.5f, list.Position, 3);
+    });
 
     private static ShopItemUnlockable Unlockable(UnlockedShopItem.UnlockTypes type, int id)
     {

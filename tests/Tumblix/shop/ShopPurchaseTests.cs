@@ -112,6 +112,30 @@ public class ShopPurchaseTests
     });
 
     [Fact]
+    public void ARealMoneyTapBehindAnOpenPopUpBuysTheTappedOfferAndTheShownItemStaysSelected() => Isolated.Run(host =>
+    {
+        ShopScreen shop = OpenStore(host);
+        Player player = Player.get_instance()!;
+        host.Tap("BallsTab");
+        host.Seconds(0.5f);
+        host.Tap("TumblixBalls10");
+        host.Seconds(0.5f);
+        ShopItemBase shown = shop.get_currently_selected_item()!;
+
+        SceneObject offer = World.Find("45TumblixBalls")!;
+        shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, offer, offer.Position, Vector2.Zero, true));
+        host.Seconds(1);
+        TapDialog(host, "Buy");
+        host.Seconds(1);
+        Assert.Equal(85, player.m_current_consumables_count);
+        Assert.Same(shown, shop.get_currently_selected_item());
+
+        host.Tap("BuyButton");
+        host.Seconds(0.5f);
+        Assert.Equal((5, 95), (player.m_bonus_currency, player.m_current_consumables_count));
+    });
+
+    [Fact]
     public void AnOfflineStoreTapStartsNothingAndSaysWhy() => Isolated.Run(host =>
     {
         ShopScreen shop = ShopSceneTests.OpenShop(host);
@@ -152,6 +176,43 @@ public class ShopPurchaseTests
         Assert.Equal(85, player.m_current_consumables_count);
         Assert.False(Sight.Shows("Purchase cancelled"));
     });
+
+    [Fact]
+    public void ADamagedPendingFileLoadsAsEmptyAndABrokenOfferIsLoggedAndTheShopStillSells()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            OpenStore(host);
+            host.Tap("45TumblixBalls");
+            host.Seconds(1);
+            TapDialog(host, "No answer");
+            host.Seconds(1);
+            Assert.NotNull(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));
+            File.WriteAllText(Path.Combine(new Orvanta.Monetization.IAP.PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt"), "not a cipher text");
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            var logged = new List<string>();
+            OVLogger.on_log_event += entry => logged.Add(entry.Message);
+            ShopScreen shop = OpenStore(host, () => Resources.Register(
+                Orvanta.Monetization.IAP.IAPManager.OFFERS_RESOURCES_PATH + BuildResources.BuildName,
+                "[7, " + string.Join(", ", OffersResource.All.Select(offer => System.Text.Json.JsonSerializer.Serialize(
+                    new Orvanta.Monetization.IAP.IAPOfferData(offer.Name, offer.StoreId, offer.Amount, "Consumable", "")))) + "]"));
+            // A file that does not decrypt loads as empty, as a missing one does.
+            Assert.Null(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));
+            Assert.Contains(logged, line => line.Contains("Could not parse Offer data.", StringComparison.Ordinal));
+
+            // The lost record no longer blocks the offer, and the sound entries still sell.
+            host.Tap("45TumblixBalls");
+            host.Seconds(1);
+            TapDialog(host, "Buy");
+            host.Seconds(1);
+            Assert.Equal(85, Player.get_instance()!.m_current_consumables_count);
+            Assert.False(shop.m_displaying_pop_ups);
+        });
+    }
 
     [Fact]
     public void AStoreThatNeverStartedAnswersATapWithTheCancelledPopUpOnce() => Isolated.Run(host =>
@@ -224,6 +285,18 @@ public class ShopPurchaseTests
         Assert.Equal((1 << 3) | (1 << 6), SaveSystem.GetInt("Store0::UNLOCK_CONSUMABLE::0"));
         Assert.Equal(180, Player.get_instance()!.m_bonus_currency);
     });
+
+    /// <summary>The shop on its store tab, online, once the store has started.</summary>
+    private static ShopScreen OpenStore(TestHost host, Action? started = null)
+    {
+        ShopScreen shop = ShopSceneTests.OpenShop(host, started);
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 5);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+        return shop;
+    }
 
     private static void TapDialog(TestHost host, string choice)
     {

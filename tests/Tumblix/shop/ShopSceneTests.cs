@@ -28,10 +28,12 @@ public class ShopSceneTests
         Assert.Equal("In App Store", shop.m_shop_title_text_mesh!.Text);
     });
 
-    internal static ShopScreen OpenShop(TestHost host)
+    /// <param name="started">Runs once the game's content is in place, before its scene starts.</param>
+    internal static ShopScreen OpenShop(TestHost host, Action? started = null)
     {
         SaveStore.Write("GameBase::number_of_runs", "3");
         host.StartGame();
+        started?.Invoke();
         host.Until(() => GameUIManagerTumblix.get_instance_tumblix() is { } ui && ui.MainPanel is not null);
         host.Seconds(2.5f);
         if (World.Find("WelcomePlayButton") is { IsInSight: true })

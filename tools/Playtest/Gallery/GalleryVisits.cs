@@ -440,6 +440,18 @@ public static class GalleryVisits
             tap Shop
             wait 1
             shot shop.png
+            tap SkinsTab
+            wait 1
+            shot shop_skins.png
+            tap ScenesTab
+            wait 1
+            shot shop_backdrops.png
+            tap PowersTab
+            wait 1
+            shot shop_powers.png
+            tap StoreTab
+            wait 1
+            shot shop_store.png
             """),
     ];
 

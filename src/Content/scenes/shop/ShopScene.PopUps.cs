@@ -59,7 +59,7 @@ public static partial class ShopScene
             m_prizeline_locked_strings = Words("Locked", "Trade in a prize set", "to unlock this item."),
             m_puzzle_locked_strings = Words("Locked", "Finish the puzzle", "to unlock this item."),
             m_tumblix_bucks_locked_strings = Words("More bucks", "This needs more bucks", "Find them in the store."),
-            m_power_locked_strings = Words("Power locked", "This power opens at", "Keep playing to reach it."),
+            m_power_locked_strings = Words("Not just now", "This power cannot start yet", "Try it again in a little while."),
         });
 
         const float IconY = 3.6f;

@@ -68,6 +68,21 @@ public class PurchaseTests
     });
 
     [Fact]
+    public void OnlyAnUnknownOfferFailsAsNoOfferFound() => Isolated.Run(host =>
+    {
+        var shopper = new Shopper(host);
+        StoreProduct known = Manager.get_offer_by_name(Balls)!.Product!;
+        var unknown = new StoreProduct(new ProductDefinition("Nothing", "id.nothing", ProductType.Consumable), null);
+
+        Manager.OnPurchaseFailed(known, (PurchaseFailure?)null);
+        Manager.OnPurchaseFailed(unknown, new PurchaseFailure("Nothing", PurchaseFailureReason.PaymentDeclined, "No"));
+        Manager.OnPurchaseFailed(known, PurchaseFailureReason.DuplicateTransaction);
+
+        Assert.Equal(["Unknown", "No Offer Found", "DuplicateTransaction"], shopper.Failed.Select(attempt => attempt.Error));
+        Assert.StartsWith("Purchase Failed - Unknown : Unspecified - No Offer Found Time: ", Manager.IAPHistory[^2]);
+    });
+
+    [Fact]
     public void KilledAfterPayingGrantsOnceOnTheNextStart()
     {
         using var folder = new TempFolder();
