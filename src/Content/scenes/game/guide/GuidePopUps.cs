@@ -7,6 +7,7 @@ public static class GuidePopUps
     public const string RespawnName = "RespawnPopup";
     public const string ShopButtonName = "RespawnShopButton";
     public const string LikeButtonName = "LikeUsButton";
+    public const string VideoButtonName = "RespawnVideoButton";
 
     public static RateUsPopup BuildRateUs(SceneObject guide, RateUsPopup rate)
     {
@@ -39,25 +40,31 @@ public static class GuidePopUps
     /// <param name="main">The manager that holds the shop panel.</param>
     public static RespawnPopupScreen BuildRespawn(SceneObject guide, RespawnPopupScreen respawn, PanelManager? main)
     {
-        Modal modal = guide.Modal(RespawnName, "Out of balls!", 15.2f, 18.6f);
+        Modal modal = guide.Modal(RespawnName, "Out of balls!", 15.2f, 21.4f);
         SceneObject card = modal.Card;
         modal.Root.Add(respawn);
         respawn.m_main_panel_manager = main;
         respawn.m_cheapest_buy_grabs_button = CheapestBallPack();
         modal.CloseButton(respawn.dismiss_respawn_popup_button, "RespawnCloseButton");
 
-        respawn.m_star_sprite = card.Picture("star/sad_0", -4.4f, 4.6f, 3.6f).Named("SadStar")
+        respawn.m_star_sprite = card.Picture("star/sad_0", -4.4f, 6.0f, 3.6f).Named("SadStar")
             .Animated(Animation.Once("star/sad", 3, repeats: 3));
-        card.Label("Next ball in", TextStyle.Caption, 0.75f, 2.2f, 5.6f, 7).Named("NextBallCaption");
-        card.Picture("icons/clock", 0.2f, 3.9f, 1.5f).Named("ClockIcon");
-        respawn.m_respawn_timer = card.Label("0:60", TextStyle.Ink, 1.6f, 3.5f, 3.9f, 4.4f).Named("RespawnTimer");
-        card.Paragraph("Wait for the next ball, or get more right now:", TextStyle.Body, 0.72f, 0, 1.1f, 12.4f, 1.8f);
+        card.Label("Next ball in", TextStyle.Caption, 0.75f, 2.2f, 7.0f, 7).Named("NextBallCaption");
+        card.Picture("icons/clock", 0.2f, 5.3f, 1.5f).Named("ClockIcon");
+        respawn.m_respawn_timer = card.Label("0:60", TextStyle.Ink, 1.6f, 3.5f, 5.3f, 4.4f).Named("RespawnTimer");
+        card.Paragraph("Wait for the next ball, or get more right now:", TextStyle.Body, 0.72f, 0, 2.5f, 12.4f, 1.8f);
+
+        // A video's balls make a ball droppable again, which closes the pop-up by itself.
+        var video = new FreeConsumablesButton { m_placement = IncentivizedManager.IncentivizedPlacements.OutOfBalls };
+        UIButton video_button = WithIcon(
+            card.Button(VideoButtonName, $"Video: +{IncentiveRewardBalls.VIDEO_AD_REWARD} balls", ButtonSkin.Reward, 0, -0.4f, 11, 2.1f, video.show_free_consumables), "icons/video");
+        video_button.Object.Add(video);
 
         // The shop's button comes last: it is hidden while the game has no shop to go to.
         respawn.m_like_us_button = WithIcon(
-            card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -1.8f, 11, 2.1f, respawn.like_us_button), "icons/thumbs_up");
-        respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -4.6f, 11, 2.1f), "icons/shop");
-        card.Label("Balls come back by themselves, even while you are away.", TextStyle.Caption, 0.6f, 0, -7.3f, 13);
+            card.Button(LikeButtonName, "Like us: +20 balls", ButtonSkin.Neutral, 0, -3.2f, 11, 2.1f, respawn.like_us_button), "icons/thumbs_up");
+        respawn.m_go_to_shop_button = WithIcon(card.Button(ShopButtonName, "Get more balls", ButtonSkin.Highlight, 0, -6.0f, 11, 2.1f), "icons/shop");
+        card.Label("Balls come back by themselves, even while you are away.", TextStyle.Caption, 0.6f, 0, -8.7f, 13);
         return respawn;
     }
 
