@@ -40,4 +40,34 @@ public class AdTrackingPromptTests
         host.Frames(2);
         Assert.Equal(["finished", "finished"], events);
     });
+
+    [Theory]
+    [InlineData("iOS 17.2", "AppleNative", "start FirstLaunch ATTNative|result Allow|finished", 1, "finished")]
+    [InlineData("iOS 13.7", "AppleNative", "finished", 0, "finished")]
+    [InlineData("iOS 17.2", "None", "finished", 1, "start SubsequentLaunch ATTNative|result Allow|finished")]
+    public void AFirstLaunchCountsOnceItMayAskAndAnAuthorisedPlayerIsNeverAskedAgain(
+        string system, string display, string first_launch, int counted, string week_later) => Isolated.Run(host =>
+    {
+        MainThreadDispatcher.initialize();
+        App.Device = DeviceKind.iOS;
+        App.OperatingSystem = system;
+        ABVariables.AD_TRACKING_PROMPT_ON_FIRST_LAUNCH.set_new_value(display);
+        List<string> events = [];
+        IOSAdTrackingManager.on_show_start_event += (placement, type) => events.Add("start " + placement + " " + type);
+        IOSAdTrackingManager.on_show_result_event += (type, button) => events.Add("result " + button);
+        IOSAdTrackingManager.on_show_finished_event += () => events.Add("finished");
+        IOSAdTrackingManager prompt = IOSAdTrackingManager.Instance;
+        prompt.initialize();
+
+        prompt.show_launch_placement();
+        host.Frames(2);
+        Assert.Equal(first_launch.Split('|'), events);
+        Assert.Equal(counted, Preferences.GetInt("AdTrackingPermission.HasShownFirstLaunch"));
+
+        events.Clear();
+        host.Clock.UtcNow += TimeSpan.FromDays(8);
+        prompt.show_launch_placement();
+        host.Frames(2);
+        Assert.Equal(week_later.Split('|'), events);
+    });
 }

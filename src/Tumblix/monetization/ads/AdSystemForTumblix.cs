@@ -119,12 +119,17 @@ public partial class AdSystemForTumblix : Component
         return level >= ABVariables.get_interstitial_placement_min_level(name);
     }
 
-    public static void show_game_launch_interstitial()
+    /// <summary>
+    /// Asks at the next update. On a return to the game the welcome screen asks while the app resumes, before the
+    /// session manager has heard of the resume: asked then, the hold on the session would be spent on that resume,
+    /// which would then start no session, and the ad's own pause and resume would end one and start another.
+    /// </summary>
+    public static void show_game_launch_interstitial() => MainThreadDispatcher.call_on_main(() =>
     {
         GameMetricsManager.Instance.refresh_global_game_data();
         if (can_show_interstitial(InterstitialPlacements.GameLaunch))
             show_counted(ABVariables.GAME_LAUNCH_PLACEMENT);
-    }
+    });
 
     public static void show_out_of_resource_interstitial()
     {

@@ -54,10 +54,12 @@ public static class GuidePopUps
         respawn.m_respawn_timer = card.Label("0:60", TextStyle.Ink, 1.6f, 3.5f, 5.3f, 4.4f).Named("RespawnTimer");
         card.Paragraph("Wait for the next ball, or get more right now:", TextStyle.Body, 0.72f, 0, 2.5f, 12.4f, 1.8f);
 
-        // A video for balls, on the out-of-balls placement; analytics know the button by its name.
+        // A video's balls make a ball droppable again, which closes the pop-up by itself; analytics know the button
+        // by its name.
         var video = new FreeConsumablesButton { m_placement = IncentivizedManager.IncentivizedPlacements.OutOfBalls };
-        WithIcon(card.Button(VideoButtonName, "Watch a video", ButtonSkin.Reward, 0, -0.4f, 11, 2.1f, video.show_free_consumables), "icons/video")
-            .Object.Add(video);
+        UIButton video_button = WithIcon(
+            card.Button(VideoButtonName, $"Video: +{IncentiveRewardBalls.VIDEO_AD_REWARD} balls", ButtonSkin.Reward, 0, -0.4f, 11, 2.1f, video.show_free_consumables), "icons/video");
+        video_button.Object.Add(video);
 
         // The shop's button comes last: it is hidden while the game has no shop to go to.
         respawn.m_like_us_button = WithIcon(

@@ -1,6 +1,6 @@
 namespace Tumblix.Content;
 
-/// <summary>The pop-out menu under the menu button: prizes, puzzles, achievements, options and help.</summary>
+/// <summary>The pop-out menu under the menu button: prizes, puzzles, achievements, options, help and more games.</summary>
 internal static partial class InterfaceScene
 {
     private const string MenuPanelName = "PopoutMenuPanel";
@@ -26,7 +26,7 @@ internal static partial class InterfaceScene
 
         // A tap beside the card closes the menu, as a drop-down does.
         panelObject.Hotspot("Outside", -3.2f, -4.2f, Layout.FullScreen.X, Layout.FullScreen.Y, () => menu.toggle_menu(true));
-        panelObject.Picture("ui/panel", 0, 0, 10.4f, 13.2f).Named("Ground").Object.Add(new TouchArea { Size = new Vector2(10.4f, 13.2f) });
+        panelObject.Picture("ui/panel", 0, -1.2f, 10.4f, 15.6f).Named("Ground").Object.Add(new TouchArea { Size = new Vector2(10.4f, 15.6f) });
 
         SceneObject[] badges = new SceneObject[3];
         (string Name, string Icon, string Label, string Hint, Action Act)[] entries =
@@ -40,6 +40,7 @@ internal static partial class InterfaceScene
             ("Achievements", "icons/trophy", "Trophies", "Goals you reached", menu.achievements_button_pressed),
             ("OptionsButton", "icons/gear", "Options", "Sound, music, tips", () => ui.m_options_screen.OrNull()?.open_options_menu()),
             ("HelpButton", "icons/help", "Help", "How to play", () => ui.BringIn(HelpPage)),
+            ("MoreGamesContextButton", "icons/more_games", "More games", "Others to try", ui.show_more_games),
         ];
         for (int i = 0; i < entries.Length; i++)
         {
