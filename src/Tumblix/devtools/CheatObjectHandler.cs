@@ -1,6 +1,8 @@
+using System.Diagnostics;
+
 /// <summary>
 /// Templates and hooks for the debug pages: free power-ups and a spawn threshold moved down the board. It exists in
-/// debug builds only; elsewhere it removes itself as soon as it is made.
+/// debug builds only; elsewhere it removes itself as soon as it is made, and the calls to its hooks are not even compiled.
 /// </summary>
 public class CheatObjectHandler : BehaviourSingleton<CheatObjectHandler>
 {
@@ -26,6 +28,7 @@ public class CheatObjectHandler : BehaviourSingleton<CheatObjectHandler>
         Instance = this;
     }
 
+    [Conditional("DEBUG")]
     public void enable_bucket_spawn()
     {
         if (m_spawn_threshold is null)
@@ -38,6 +41,7 @@ public class CheatObjectHandler : BehaviourSingleton<CheatObjectHandler>
         }
     }
 
+    [Conditional("DEBUG")]
     public void ball_spill()
     {
         if (m_ball_spill_prefab is null)
@@ -48,9 +52,12 @@ public class CheatObjectHandler : BehaviourSingleton<CheatObjectHandler>
     }
 
     /// <summary>The stopper places itself over several frames and removes its own object when done.</summary>
+    [Conditional("DEBUG")]
     public void stopper() => m_stopper_prefab?.Instantiate().activate_bonus(false);
 
+    [Conditional("DEBUG")]
     public void point_boost() => m_point_boost_prefab?.Instantiate().activate_bonus(false);
 
+    [Conditional("DEBUG")]
     public void peg_explosion() => m_peg_explosion_prefab?.Instantiate().activate_bonus(false);
 }

@@ -17,6 +17,27 @@ public class CheatTests
         Assert.NotSame(first, puzzles.get_current_puzzle());
     });
 
+    /// <summary>57 and 99 are among the counts whose missing share, truncated as a fraction of 100, falls one short.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(57)]
+    [InlineData(99)]
+    public void FinishingThePuzzleCountsTheCurrentPuzzlesPiecesNotTheShownOnesShare(int collected) => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        Puzzle current = puzzles.get_current_puzzle()!;
+        puzzles.redeem_current_puzzle_pieces(collected);
+        puzzles.instantiate_display_puzzle(1);
+        Puzzle shown = puzzles.m_instantiated_puzzles[1]!;
+        Assert.NotSame(current, shown);
+
+        DebugMenuPuzzles.complete_current_puzzle();
+
+        Assert.Equal((100, 1), (current.m_number_collected, current.get_times_completed_puzzle()));
+        Assert.Equal(0, shown.m_number_collected);
+    });
+
     [Fact]
     public void TheCheatHandlerIsARootOfItsOwnSinceItKeepsItsRootAcrossScenes() => Isolated.Run(host =>
     {

@@ -10,6 +10,9 @@ internal static class BoardScene
 {
     public const string LaunchButtonName = "LaunchButton";
 
+    /// <summary>The bottom of the drop zone, under the launch button.</summary>
+    public const string SpawnThresholdName = "ZoneBottom";
+
     private const float WallThickness = 1;
     private const float DividerWidth = 0.4f;
 
@@ -74,10 +77,11 @@ internal static class BoardScene
         area.Add(new TouchArea { Size = new Vector2(2 * L.WallX, height) });
         UIButton button = area.Add(new UIButton { Dips = false });
 
+        // The sides stand on the board: the bucket-spawn cheat stretches the button, and balls must still drop inside the walls.
         float zoneX = L.WallX - L.DropZoneInset;
-        SceneObject left = area.Child("ZoneLeft").At(-zoneX, 0);
-        SceneObject right = area.Child("ZoneRight").At(zoneX, 0);
-        SceneObject bottom = area.Child("ZoneBottom").At(0, L.DropZoneBottom - area.LocalPosition.Y);
+        SceneObject left = board.Child("ZoneLeft").At(-zoneX, area.LocalPosition.Y);
+        SceneObject right = board.Child("ZoneRight").At(zoneX, area.LocalPosition.Y);
+        SceneObject bottom = area.Child(SpawnThresholdName).At(0, L.DropZoneBottom - area.LocalPosition.Y);
         area.Add(new ButtonBoundaries
         {
             m_boundary_points =

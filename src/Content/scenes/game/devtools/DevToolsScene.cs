@@ -18,7 +18,8 @@ internal static class DevToolsScene
         // A root of its own: the handler keeps its whole root across scene loads.
         scene.Root.Child("Cheats").Add(new CheatObjectHandler
         {
-            m_spawn_threshold = scene.Group("Board", Layers.World).FindChild("SpawnThreshold"),
+            m_spawn_threshold = scene.Group("Board", Layers.World)
+                .FindChild($"{BoardScene.LaunchButtonName}/{BoardScene.SpawnThresholdName}"),
             m_ball_spill_prefab = Bare(PowerTemplates.BallSpillBonus(premium: 0)),
             m_stopper_prefab = Bare(new BonusItemStopper
             {
