@@ -66,7 +66,7 @@ public sealed class Soak
         }
 
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now));
+        spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now, ball.Object.Position));
         spawner.on_ball_redeemed_event += Landed;
 
         // An item pays once. Across a restart the board file keeps no paid item, and the board check reports a paid
@@ -154,11 +154,13 @@ public sealed class Soak
             if (place.Y < FloorY - Margin || MathF.Abs(place.X) > WallX + Margin)
             {
                 lost++;
+                Tell("left the board", ball, flight);
                 flights.Remove(ball);
             }
             else if (Time.Now - flight.Launched > LongestFlight)
             {
                 stuck++;
+                Tell("is stuck", ball, flight);
                 flights.Remove(ball);
             }
         }
@@ -170,6 +172,17 @@ public sealed class Soak
         }
 
         exceptions += game.TakeExceptions().Length;
+    }
+
+    private void Tell(string what, TumblixBallBase ball, Flight flight)
+    {
+        Vector3 place = ball.Object.Position;
+        Vector3 velocity = ball.Object.Get<RigidBody>()?.Velocity ?? Vector3.Zero;
+        Console.Error.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Playtest: ball {launched} ({ball.Object.Name}) {what} {Time.Now - flight.Launched:0.0} s after its launch "
+            + $"from ({flight.From.X:0.00}, {flight.From.Y:0.00}), "
+            + $"at ({place.X:0.00}, {place.Y:0.00}), moving ({velocity.X:0.00}, {velocity.Y:0.00}), {ball.pegs_hit} pegs hit"));
     }
 
     private void FindWayBack()
@@ -205,5 +218,5 @@ public sealed class Soak
             + $"fall_total={fallTimes.Sum()} hits_total={hits.Sum()} buckets={string.Join(',', counts)}");
     }
 
-    private readonly record struct Flight(float Launched);
+    private readonly record struct Flight(float Launched, Vector3 From);
 }
