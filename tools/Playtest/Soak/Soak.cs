@@ -40,7 +40,7 @@ public sealed class Soak
     private int stuck;
     private int violations;
     private int exceptions;
-    private float sinceLaunch;
+    private float lastLaunch;
     private int watches;
 
     private Soak(Driver game) => this.game = game;
@@ -65,6 +65,7 @@ public sealed class Soak
             return;
         }
 
+        lastLaunch = Time.Now;
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
         spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now, ball.Object.Position));
         spawner.on_ball_redeemed_event += Landed;
@@ -80,9 +81,10 @@ public sealed class Soak
                 Launch();
             game.Frames(6);
             budget -= 6 * Driver.FrameTime;
-            sinceLaunch += 6 * Driver.FrameTime;
             Watch();
-            if (sinceLaunch > StallSeconds)
+
+            // Timed by the game's clock, as a flight is: taps and drags run frames of their own.
+            if (Time.Now - lastLaunch > StallSeconds)
                 FindWayBack();
             if (launched > 0 && launched % PauseEvery == 0 && flights.Count == 0)
                 TripToTheBackground();
@@ -124,7 +126,7 @@ public sealed class Soak
         if (flights.Count > before)
         {
             launched++;
-            sinceLaunch = 0;
+            lastLaunch = Time.Now;
         }
     }
 
@@ -187,7 +189,7 @@ public sealed class Soak
 
     private void FindWayBack()
     {
-        sinceLaunch = 0;
+        lastLaunch = Time.Now;
         foreach ((Control control, Vector2 place) in Sight.Buttons())
         {
             if (WaysBack.Any(word => control.Object.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
