@@ -76,6 +76,23 @@ public sealed class BallTests
     });
 
     [Fact]
+    public void TwoBallsStackedOnTheTopOfAPegAreFreed() => Isolated.Run(host =>
+    {
+        SceneObject peg = SceneObject.Create("Peg").Tagged(BoardTags.BUMPET).At(0, 0, Depth.Board);
+        peg.Add(new CircleCollider { Radius = 0.5f });
+        BoardFixture.Show();
+
+        // Dead above the peg, as a ball comes out of a portal; the upper one lands on the lower one and bounces.
+        TumblixBallBase lower = BoardFixture.Drop(0, 1.05f);
+        host.Seconds(0.5f);
+        TumblixBallBase upper = BoardFixture.Drop(0, 3);
+
+        host.Seconds(8);
+        foreach (TumblixBallBase ball in (TumblixBallBase[])[lower, upper])
+            Assert.True(ball.Object.Position.Y < 0, $"a ball is still up at {ball.Object.Position}");
+    });
+
+    [Fact]
     public void AResetBallForgetsItsLastLife() => Isolated.Run(host =>
     {
         BoardFixture.Show();

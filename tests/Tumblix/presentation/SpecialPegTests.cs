@@ -52,6 +52,26 @@ public class SpecialPegTests
     });
 
     [Fact]
+    public void AChopTwinWhoseMirrorImageLiesBeyondAWallStaysOnTheBoard() => Isolated.Run(host =>
+    {
+        InGame(host);
+        BumpetSpecialBase chop = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.CHOP)!;
+        chop.Object.Position = chop.Object.Position with { X = BoardLayout.PegPitch * 3 };
+        Vector3 at = chop.Object.Position;
+
+        // A bomb's blast hits the chop with the ball that set the bomb off, which can be far away: its mirror image
+        // lies beyond the right wall.
+        TumblixBallBase ball = Ball(at with { X = 2 * at.X - BoardLayout.WallX - 2 });
+        chop.do_ball_collision(at, false, ball);
+        TumblixBallBase twin = Balls().Except([ball]).Last();
+        Assert.InRange(twin.Object.Position.X, at.X, BoardLayout.WallX);
+
+        host.Seconds(1);
+        Assert.InRange(twin.Object.Position.X, -BoardLayout.WallX, BoardLayout.WallX);
+        Assert.True(twin.Object.Position.Y > BoardLayout.FloorY, "the twin fell through the floor");
+    });
+
+    [Fact]
     public void APortalPairTeleportsAndLeavesTogetherAfterItsTeleports() => Isolated.Run(host =>
     {
         InGame(host);

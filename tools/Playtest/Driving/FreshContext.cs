@@ -10,6 +10,7 @@ namespace Tumblix.Playtest;
 public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
 {
     private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
+    private static readonly Assembly SerializerAssembly = typeof(System.Text.Json.JsonSerializer).Assembly;
 
     public static bool Reloads(AssemblyName name) =>
         OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
@@ -23,6 +24,15 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
 
     public void Dispose() => Unload();
 
-    protected override Assembly? Load(AssemblyName name) =>
-        Reloads(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (Reloads(name))
+            return LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"));
+
+        // The serializer keeps process-wide caches of the types it has met, and shares them between equal options.
+        // Shared, they would hold every unloaded run's types, and so that run, for good; a copy of its own dies with it.
+        if (name.Name == SerializerAssembly.GetName().Name)
+            return LoadFromAssemblyPath(SerializerAssembly.Location);
+        return null;
+    }
 }

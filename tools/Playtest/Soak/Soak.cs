@@ -40,7 +40,7 @@ public sealed class Soak
     private int stuck;
     private int violations;
     private int exceptions;
-    private float sinceLaunch;
+    private float lastLaunch;
     private int watches;
 
     private Soak(Driver game) => this.game = game;
@@ -65,8 +65,9 @@ public sealed class Soak
             return;
         }
 
+        lastLaunch = Time.Now;
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now));
+        spawner.register_delegate_consumable_spawned(ball => flights[ball] = new Flight(Time.Now, ball.Object.Position));
         spawner.on_ball_redeemed_event += Landed;
 
         // An item pays once. Across a restart the board file keeps no paid item, and the board check reports a paid
@@ -80,9 +81,10 @@ public sealed class Soak
                 Launch();
             game.Frames(6);
             budget -= 6 * Driver.FrameTime;
-            sinceLaunch += 6 * Driver.FrameTime;
             Watch();
-            if (sinceLaunch > StallSeconds)
+
+            // Timed by the game's clock, as a flight is: taps and drags run frames of their own.
+            if (Time.Now - lastLaunch > StallSeconds)
                 FindWayBack();
             if (launched > 0 && launched % PauseEvery == 0 && flights.Count == 0)
                 TripToTheBackground();
@@ -124,7 +126,7 @@ public sealed class Soak
         if (flights.Count > before)
         {
             launched++;
-            sinceLaunch = 0;
+            lastLaunch = Time.Now;
         }
     }
 
@@ -154,11 +156,13 @@ public sealed class Soak
             if (place.Y < FloorY - Margin || MathF.Abs(place.X) > WallX + Margin)
             {
                 lost++;
+                Tell("left the board", ball, flight);
                 flights.Remove(ball);
             }
             else if (Time.Now - flight.Launched > LongestFlight)
             {
                 stuck++;
+                Tell("is stuck", ball, flight);
                 flights.Remove(ball);
             }
         }
@@ -172,9 +176,20 @@ public sealed class Soak
         exceptions += game.TakeExceptions().Length;
     }
 
+    private void Tell(string what, TumblixBallBase ball, Flight flight)
+    {
+        Vector3 place = ball.Object.Position;
+        Vector3 velocity = ball.Object.Get<RigidBody>()?.Velocity ?? Vector3.Zero;
+        Console.Error.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Playtest: ball {launched} ({ball.Object.Name}) {what} {Time.Now - flight.Launched:0.0} s after its launch "
+            + $"from ({flight.From.X:0.00}, {flight.From.Y:0.00}), "
+            + $"at ({place.X:0.00}, {place.Y:0.00}), moving ({velocity.X:0.00}, {velocity.Y:0.00}), {ball.pegs_hit} pegs hit"));
+    }
+
     private void FindWayBack()
     {
-        sinceLaunch = 0;
+        lastLaunch = Time.Now;
         foreach ((Control control, Vector2 place) in Sight.Buttons())
         {
             if (WaysBack.Any(word => control.Object.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
@@ -205,5 +220,5 @@ public sealed class Soak
             + $"fall_total={fallTimes.Sum()} hits_total={hits.Sum()} buckets={string.Join(',', counts)}");
     }
 
-    private readonly record struct Flight(float Launched);
+    private readonly record struct Flight(float Launched, Vector3 From);
 }

@@ -11,7 +11,10 @@ public partial class TumblixBallBase
 
         if (m_stuck_collisions[1 - m_stuck_collision_index] is not { } previous)
         {
-            body.AddForce(Vector3.Up * STUCK_FORCE);
+            // Pushed straight up, a ball balanced on the top of a peg drops back onto the same spot, again and again:
+            // one that a portal let fall down a column of pegs does. It is pushed to the left as well.
+            bool balanced = MathF.Abs(Object.Position.X - latest.Point.X) < BALANCED_OFFSET;
+            body.AddForce((Vector3.Up + (balanced ? Vector3.Left / 2 : Vector3.Zero)) * STUCK_FORCE);
             return;
         }
 
@@ -53,7 +56,11 @@ public partial class TumblixBallBase
             TumblixManager.get_instance()?.invoke_ball_wall_bounce_event();
         }
 
-        reset_stuck_guard();
+        // Another ball bouncing off this one shows that it moves, not that it has left the pegs it still touches.
+        if (other.Tag == BoardTags.BUMPET)
+            reset_stuck_guard();
+        else
+            m_collision_timer = 0;
     }
 
     protected override void OnTriggerEnter(Collider other)

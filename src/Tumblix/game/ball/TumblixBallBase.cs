@@ -10,6 +10,9 @@ public partial class TumblixBallBase : Component
     public const int NUMBER_OF_FACE_ANIMATIONS = 8;
     public const float TIME_STUCK_BEFORE_ACTION = 2.0f;
     public const float STUCK_FORCE = 200;
+
+    /// <summary>A ball on one peg whose centre is this close above the contact is balanced on its top.</summary>
+    public const float BALANCED_OFFSET = 0.01f;
     public const int MISS_START = 4;
     public const int REDEEM_START = 2;
     public const int LEAVE_BUCKET = 6;

@@ -26,7 +26,14 @@ public partial class Main : Component
     public SoundManagerTumblix? m_sound_manager;
     public DeviceSpecificsManager? m_device_specifics_manager;
 
+    /// <summary>
+    /// Seconds of play between two saves of everything. A crash or a kill then loses at most about two seconds of
+    /// play: the game store reaches the disk within a second of a change.
+    /// </summary>
+    public const float SAVE_INTERVAL = 0.5f;
+
     private bool m_has_inited;
+    private float m_unsaved_for;
 
     /// <summary>The ad-tracking prompt has closed: nothing waits on it.</summary>
     public void on_ad_tracking_show_finished_listener() =>
@@ -87,6 +94,7 @@ public partial class Main : Component
         m_game_tumblix.OrNull()?.update(m_player, m_game_ui_manager, m_spawner_tumblix, m_puzzle_manager);
         m_tumblix_manager.OrNull()?.update();
         m_game_ui_manager.OrNull()?.update(m_game_tumblix, m_player, m_level_manager);
+        save_now_and_then();
     }
 
     protected override void OnPause(bool paused)
@@ -162,6 +170,21 @@ public partial class Main : Component
         m_mission_system = MissionSystemBase.get_instance();
         m_sound_manager = SoundManagerTumblix.get_instance();
         m_device_specifics_manager = DeviceSpecificsManager.get_instance();
+    }
+
+    /// <summary>
+    /// Much of the state enters the store only when it is saved, and the framework writes its own file only then: a
+    /// game that saved at pause and quit alone would lose a whole sitting to a crash.
+    /// </summary>
+    private void save_now_and_then()
+    {
+        m_unsaved_for += Time.UnscaledDelta;
+        if (!m_has_inited || m_unsaved_for < SAVE_INTERVAL)
+            return;
+        m_unsaved_for = 0;
+        save_instance_data();
+        if (Orvanta.Core.Save.SaveSystem.InstanceExists && Orvanta.Core.Save.SaveSystem.Instance.IsInitialized)
+            Orvanta.Core.Save.SaveSystem.Instance.save_state();
     }
 
     private void go_to_background()
