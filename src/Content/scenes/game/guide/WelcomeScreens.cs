@@ -34,7 +34,7 @@ public static class WelcomeScreens
 
         card.Tile(Palette.Sky, 0, 1.4f, 13.2f, 4.6f).Named("BallsTile");
         card.Picture("icons/ball", -5.1f, 2.2f, 1.8f).Named("BallIcon");
-        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, 0.3f, 2.25f, 4.6f, TextAlign.Right).Named("BallCount");
+        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, 0.3f, 2.25f, 4.2f, TextAlign.Right).Named("BallCount");
         card.Label("/", TextStyle.Caption, 0.85f, 0.85f, 2.05f).Named("Slash");
         welcome.m_text_consumable_max_display = card.Label("0", TextStyle.Caption, 0.85f, 1.35f, 2.05f, 4.2f, TextAlign.Left).Named("BallMax");
         welcome.m_consumable_progress_bar = card.Bar(Palette.Green, 0, 0.1f, 11.4f, 0.8f);
