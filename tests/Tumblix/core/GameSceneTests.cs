@@ -13,6 +13,8 @@ public class GameSceneTests
         Assert.True(ui.m_shop_button!.Enabled);
         Assert.Same(shop, ui.m_puzzle_ui_manager!.shop_screen);
         Assert.Same(shop, PopUpContainer.get_instance()!.PrizelineTradeInLocked!.m_shop_screen_ref);
+        Assert.NotNull(shop.m_cannot_afford_item_screen);
+        Assert.Same(shop.m_cannot_afford_item_screen, PopUpContainer.get_instance()!.ShopCannotAfford);
         LevelManager levels = LevelManager.get_instance()!;
         Assert.Equal(
             [UnlockedShopItem.UnlockTypes.UNLOCK_BACKGROUND, UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE, UnlockedShopItem.UnlockTypes.UNLOCK_NONE],

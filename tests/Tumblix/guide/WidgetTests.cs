@@ -144,6 +144,22 @@ public sealed class WidgetTests
     });
 
     [Fact]
+    public void ATouchThatIsNotThereIsLoggedAndReadsAsTheCorner() => Isolated.Run(host =>
+    {
+        var logged = new LoggedMessages();
+        host.Frames();
+        Assert.Equal(0, InputHelper.get_touch_count());
+
+        Assert.Equal(Vector2.Zero, InputHelper.get_touch_viewport_position(0));
+        Assert.Equal(Vector2.Zero, InputHelper.get_touch_viewport_position(-1));
+        Assert.Equal(
+            Vector2.Zero,
+            InputHelper.get_touch_viewport_local_square_position(2, new Vector2(0.5f, 0.5f), 0.1f, 0.1f, out bool touched));
+        Assert.False(touched);
+        Assert.Equal(3, logged.Take().Count(line => line.Contains("out of bounds index")));
+    });
+
+    [Fact]
     public void BoundariesClampAndCountTheirEdgesAsInside() => Isolated.Run(host =>
     {
         var area = new ButtonBoundaries.BoundaryPoints();

@@ -275,6 +275,44 @@ public class InterfaceSceneTests
         static IEnumerable<string> Dimmed() => World.All().Where(node => node.Name == "Dimmer" && node.IsInSight).Select(node => node.Parent!.Name);
     });
 
+    [Fact]
+    public void RateUsComesAfterTheLevelUpAndWorksByPointerOnlineAndOff() => Isolated.Run(host =>
+    {
+        SaveStore.Write("scene0::m_current_level", "10");
+        SaveStore.Write("HelpTipsEnabled", "\"False\"");
+        GameUIManagerTumblix ui = Start(host);
+        RateUsPopup rate = ui.m_rate_us_popup!;
+        Player player = Player.get_instance()!;
+        App.IsDebugBuild = true;
+        NetworkStateManager.Instance.DebugConnectedState = true;
+
+        player.gain_xp(player.get_xp_to_next(), false);
+        host.Until(() => rate.Object.IsActive, 40);
+        Assert.True(ui.is_pop_up_open());
+        host.Seconds(0.4f);
+        host.Shot("out/interface/rate_us_after_level_up.png");
+        Assert.Throws<InvalidOperationException>(() => host.Tap("Menu"));
+        host.Tap("RateUsLaterButton");
+        Assert.False(rate.Object.IsActive);
+        Assert.True(ui.is_main_panel_current_and_active());
+
+        // The connection goes while the dialog is up: rating says so, stores nothing, and the dialog will come again.
+        player.gain_xp(player.get_xp_to_next(), false);
+        host.Until(() => rate.Object.IsActive, 40);
+        NetworkStateManager.Instance.DebugConnectedState = false;
+        host.Tap("RateUsButton");
+        host.Seconds(0.4f);
+        Assert.True(Sight.Shows("No connection"));
+        Assert.False(rate.Object.IsActive);
+        Assert.False(SaveSystem.GetBool(RateUsPopup.POPUP_CLICKED_KEY));
+        Assert.Throws<InvalidOperationException>(() => host.Tap("Menu"));
+        host.Tap("OkButton");
+        host.Frames();
+        Assert.Null(ui.NoInternetMessage);
+        host.Tap("Menu");
+        Assert.True(ui.is_pop_up_menu_open());
+    });
+
     /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>
     private static GameUIManagerTumblix Start(TestHost host)
     {

@@ -47,6 +47,26 @@ public class LevelUpHudTests
         Assert.Equal("30/300", hud.m_xp_text_mesh.Text);
     });
 
+    [Fact]
+    public void AGainHeardBeforeTheStartIsNotReplayedOnTopOfThePlayersLevel() => Isolated.Run(host =>
+    {
+        // The player loads first and may gain levels there (stored experience), telling the bar before it starts.
+        (LevelUpHUD hud, LevelManager levels) = Build();
+        List<int> announced = [];
+        hud.register_level_up_delegate(announced.Add);
+        hud.update_xp_progress(330, levels, 1);
+        hud.init(30, 3, levels);
+        for (int i = 0; i < 12 * 60; i++)
+        {
+            host.Frames();
+            hud.update(levels, 3);
+        }
+
+        Assert.Empty(announced);
+        Assert.Equal(("3", "30/300"), (hud.m_level_text_mesh!.Text, hud.m_xp_text_mesh!.Text));
+        Assert.Equal(0.1f, hud.BarValue, 3);
+    });
+
     private static (LevelUpHUD, LevelManager) Build()
     {
         SceneObject root = Template.New("Hud");

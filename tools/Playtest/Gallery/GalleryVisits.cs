@@ -88,6 +88,20 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>The largest stocks and numbers a long-time player can hold, against a ball limit far below them.</summary>
+    private const string LargestValues = """
+        store GT:score 987654321.0
+        store GT:hi_score 987654321.0
+        store GT:score_mult 99.99
+        store Player::bonus_currency 2000000000
+        store Player::premium_currency 99999999
+        store scene0::m_current_consumable_count 999999
+        store scene0::max_consumables 30
+        store scene0::m_current_level 99999
+        store scene0::m_current_xp 99999.0
+
+        """;
+
     public static readonly Visit[] All =
     [
         new("loading", """
@@ -435,6 +449,20 @@ public static class GalleryVisits
             tap LikeUsButton
             wait 0.5
             shot no_internet.png
+            """),
+        new("level_ups", OnTheBoard.Replace("wait 2", "store scene0::bonus_xp 300\nwait 2") + """
+            until text "Extra balls!" 20
+            wait 0.3
+            shot level_ups.png
+            until text "Unlocked!" 40
+            wait 0.5
+            shot level_up_unlock.png
+            """),
+        new("largest", OnTheBoard.Replace("wait 2", LargestValues + "wait 2").Replace("tap WelcomePlayButton", "shot welcome_largest.png\ntap WelcomePlayButton") + """
+            shot board_largest.png
+            tap 0 11
+            wait 4
+            shot board_largest_scoring.png
             """),
         new("shop", OnTheBoard + """
             tap Shop

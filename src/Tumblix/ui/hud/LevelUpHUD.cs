@@ -46,6 +46,9 @@ public class LevelUpHUD : Component
         if (!m_progress_bar.Exists())
             OVLogger.log_error("LevelUpHUD: not all progress bars hooked up.", this);
 
+        // The bar starts from the player's state, levels included: gains it heard while the player loaded are in
+        // that state already and must not be replayed on top of it.
+        m_levels_gained = 0;
         float need = level_manager.Exists() ? level_manager.get_xp_to_next(player_level) : 0;
         if (level_manager.Exists() && need != 0)
         {

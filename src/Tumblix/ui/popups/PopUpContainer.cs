@@ -16,6 +16,12 @@ public class PopUpContainer : Component
     public PuzzleResetPopup? m_puzzle_reset_popup;
     public PuzzleRewardPopup? m_puzzle_reward_popup;
     public RespawnPopupScreen? m_respawn_popup;
+
+    /// <summary>The shop's own pop-ups, for a scene that keeps them next to the others.</summary>
+    public ShopScreenPopUpCannotAfford? m_shop_cannot_afford;
+    public ShopScreenPopUpConfirmPurchase? m_shop_confirm_purchase;
+    public ShopScreenPopUpItemLocked? m_shop_item_locked;
+
     public SceneObject? m_trade_in_confirmation;
     public PrizeTradeInScreen? m_trade_in_individual_prize_menu;
     public PrizelineTradeInScreen? m_trade_in_prizeline_menu;
@@ -34,6 +40,9 @@ public class PopUpContainer : Component
     public PuzzleResetPopup? PuzzleResetPopup => m_puzzle_reset_popup;
     public PuzzleRewardPopup? PuzzleRewardPopup => m_puzzle_reward_popup;
     public RespawnPopupScreen? RespawnPopup => m_respawn_popup;
+    public ShopScreenPopUpCannotAfford? ShopCannotAfford => m_shop_cannot_afford;
+    public ShopScreenPopUpConfirmPurchase? ShopConfirmPurchase => m_shop_confirm_purchase;
+    public ShopScreenPopUpItemLocked? ShopItemLocked => m_shop_item_locked;
     public SceneObject? TradeInConfirmation => m_trade_in_confirmation;
     public PrizeTradeInScreen? TradeInIndividualPrizeMenu => m_trade_in_individual_prize_menu;
     public PrizelineTradeInScreen? TradeInPrizelineMenu => m_trade_in_prizeline_menu;
@@ -58,6 +67,9 @@ public class PopUpContainer : Component
         warn_if_missing(m_puzzle_reset_popup, "Puzzle Reset");
         warn_if_missing(m_puzzle_reward_popup, "Puzzle Reward");
         warn_if_missing(m_respawn_popup, "Respawn");
+        warn_if_missing(m_shop_cannot_afford, "Shop Cannot Afford");
+        warn_if_missing(m_shop_confirm_purchase, "Shop Confirm Purchase");
+        warn_if_missing(m_shop_item_locked, "Shop Item Locked");
         warn_if_missing(m_trade_in_confirmation, "Trade In Confirmation");
         warn_if_missing(m_trade_in_individual_prize_menu, "Trade in Individual Prize");
         warn_if_missing(m_trade_in_prizeline_menu, "Trade in Prizeline");

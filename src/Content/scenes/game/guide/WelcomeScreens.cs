@@ -14,12 +14,15 @@ public static class WelcomeScreens
     private const float LogoScale = 0.01925944f;
     private const float LogoWidth = 9.4f;
     private const float LogoY = 12.1f;
+    private const int NewPlayerBallLimit = 30;
 
     public static WelcomeScreen BuildWelcome(SceneObject guide, WelcomeScreen welcome)
     {
         Modal modal = guide.Modal(WelcomeName, "Welcome back!", 15.6f, 17.4f);
         SceneObject card = modal.Card;
         modal.Root.Add(welcome);
+        // Before anything is stored, the limit shown is the one a new player starts with.
+        welcome.m_max_consumables = NewPlayerBallLimit;
 
         // The parent stands so far from the logo's spot that the placement above lands the logo over the card.
         welcome.m_animated_logo_parent = modal.Root.Child("LogoParent", -LogoPlacement.X, LogoY - LogoPlacement.Y, 0);
@@ -34,9 +37,11 @@ public static class WelcomeScreens
 
         card.Tile(Palette.Sky, 0, 1.4f, 13.2f, 4.6f).Named("BallsTile");
         card.Picture("icons/ball", -5.1f, 2.2f, 1.8f).Named("BallIcon");
-        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, 0.3f, 2.25f, 4.6f, TextAlign.Right).Named("BallCount");
-        card.Label("/", TextStyle.Caption, 0.85f, 0.85f, 2.05f).Named("Slash");
-        welcome.m_text_consumable_max_display = card.Label("0", TextStyle.Caption, 0.85f, 1.35f, 2.05f, 4.2f, TextAlign.Left).Named("BallMax");
+        welcome.m_text_consumable_regen_display = card.Label("0", TextStyle.Ink, 1.5f, -3.8f, 2.25f, 4.4f, TextAlign.Left).Named("BallCount");
+        // The limit stands apart from the count, not under a slash: a stock above it (a new player's starting balls,
+        // a like reward) then reads as more than the refill, not as a fraction over one.
+        card.Label("Refills up to", TextStyle.Caption, 0.55f, 1.2f, 2.8f, 5, TextAlign.Left).Named("BallMaxCaption");
+        welcome.m_text_consumable_max_display = card.Label("0", TextStyle.Ink, 0.95f, 1.2f, 1.85f, 5, TextAlign.Left).Named("BallMax");
         welcome.m_consumable_progress_bar = card.Bar(Palette.Green, 0, 0.1f, 11.4f, 0.8f);
 
         RateRow(card, "icons/clock", "While away", -2.6f, out welcome.m_text_consumable_regen_rate_offline_display);
