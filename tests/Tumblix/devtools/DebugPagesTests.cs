@@ -217,9 +217,14 @@ public class DebugPagesTests
         Press(host, "Peg Explosion");
         Assert.True(BonusItemPegExplosion.s_timer > 0);
 
+        // Balls spilled earlier may still hit multiplier pegs meanwhile: count the cheat's own steps of 1.
+        int steps = 0;
+        void Count(float amount) => steps += amount == 1 ? 1 : 0;
+        Game.on_multiplier_changed_event += Count;
         Press(host, "Increase Multiplier");
         Press(host, "Increase Multiplier");
-        Assert.Equal(3, Game.get_current_score_multiplier());
+        Game.on_multiplier_changed_event -= Count;
+        Assert.Equal(2, steps);
         Press(host, "Reset Multiplier");
         Assert.Equal(1, Game.get_current_score_multiplier());
         Assert.Equal(drops, s_drops);
