@@ -111,15 +111,21 @@ public class NetworkTests
     [InlineData(2, false)]
     public void OnlyAHostWhoseEveryAddressIsUnreachableMeansOffline(int unreachable, bool staysOnline) => Isolated.Run(host =>
     {
-        using var server = new TimeServer(host, [IPAddress.Parse("127.0.0.2"), IPAddress.Loopback]);
+        // IPv6 is tried first, and on a network of IPv4 alone it has no route.
+        using var server = new TimeServer(host, [IPAddress.Loopback, IPAddress.IPv6Loopback]);
         var connect = TimeServers.Connect;
-        int attempts = 0;
-        TimeServers.Connect = (socket, address) => attempts++ < unreachable
-            ? throw new SocketException((int)SocketError.NetworkUnreachable)
-            : connect(socket, address);
+        List<AddressFamily> tried = [];
+        TimeServers.Connect = (socket, address) =>
+        {
+            tried.Add(socket.AddressFamily);
+            return tried.Count <= unreachable
+                ? throw new SocketException((int)SocketError.NetworkUnreachable)
+                : connect(socket, address);
+        };
         NetworkStateManager.Instance.query_network_date();
         host.Frames(2);
-        Assert.Equal((2, staysOnline), (attempts, NetworkStateManager.Instance.IsConnected));
+        Assert.Equal([AddressFamily.InterNetworkV6, AddressFamily.InterNetwork], tried);
+        Assert.Equal(staysOnline, NetworkStateManager.Instance.IsConnected);
     });
 
     [Fact]
