@@ -29,6 +29,8 @@ public class ShopPurchaseTests
             Assert.Equal(240, player.m_bonus_currency);
             Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
             Assert.True(Sight.Shows("Kitten Ball"));
+            // The success pop-up shows the bought item's icon and holds the flag until it closes itself.
+            Assert.True(shop.get_currently_selected_icon() is { IsInSight: true });
             Assert.True(shop.m_displaying_pop_ups);
             host.Seconds(2.5f);
             Assert.False(shop.m_displaying_pop_ups);
