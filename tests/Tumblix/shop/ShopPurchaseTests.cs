@@ -29,6 +29,8 @@ public class ShopPurchaseTests
             Assert.Equal(240, player.m_bonus_currency);
             Assert.Equal(1, TumblixManager.get_instance()!.get_current_index());
             Assert.True(Sight.Shows("Kitten Ball"));
+            // The success pop-up shows the bought item's icon and holds the flag until it closes itself.
+            Assert.True(shop.get_currently_selected_icon() is { IsInSight: true });
             Assert.True(shop.m_displaying_pop_ups);
             host.Seconds(2.5f);
             Assert.False(shop.m_displaying_pop_ups);
@@ -213,6 +215,36 @@ public class ShopPurchaseTests
             Assert.False(shop.m_displaying_pop_ups);
         });
     }
+
+    [Fact]
+    public void AnUnreadableCatalogueLeavesTheStoreCardsDeadAndTheRestOfTheShopSelling() => Isolated.Run(host =>
+    {
+        var logged = new List<string>();
+        OVLogger.on_log_event += entry => logged.Add(entry.Message);
+        // With no offers the store has nothing to sell, and so never starts.
+        ShopScreen shop = ShopSceneTests.OpenShop(host, () => Resources.Register(
+            Orvanta.Monetization.IAP.IAPManager.OFFERS_RESOURCES_PATH + BuildResources.BuildName, "{"));
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), "online");
+        host.Until(() => NetworkStateManager.Instance.IsConnected, 10);
+        host.Tap("StoreTab");
+        host.Seconds(0.5f);
+        Assert.Contains(logged, line => line.StartsWith("ShopItemIAP was unable to find an offer with name 45 Tumblix Balls", StringComparison.Ordinal));
+
+        host.Tap("45TumblixBalls");
+        host.Seconds(1);
+        Assert.Contains(logged, line => line.StartsWith(
+            "ShopScreen: ButtonDelegate: Shop button 45TumblixBalls is listed as an IAP type, but has no corresponding IAPOffer", StringComparison.Ordinal));
+        Assert.False(shop.m_displaying_pop_ups);
+        Assert.Null(World.Find("SystemDialog"));
+
+        host.Tap("BallsTab");
+        host.Seconds(0.5f);
+        host.Tap("TumblixBalls10");
+        host.Seconds(0.5f);
+        host.Tap("BuyButton");
+        host.Seconds(0.5f);
+        Assert.Equal((5, 50), (Player.get_instance()!.m_bonus_currency, Player.get_instance()!.m_current_consumables_count));
+    });
 
     [Fact]
     public void AStoreThatNeverStartedAnswersATapWithTheCancelledPopUpOnce() => Isolated.Run(host =>
