@@ -7,6 +7,7 @@ internal static class GameScene
 
     public static void Build(SceneBuilder scene)
     {
+        MonetizationScene.PlaceAdRules(scene);
         CoreScene.Place(scene);
         BoardScene.Build(scene);
         PresentationScene.Build(scene);

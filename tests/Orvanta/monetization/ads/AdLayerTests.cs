@@ -148,4 +148,35 @@ public sealed class AdLayerTests
             "\tOfferwall Display History:\n\tOfferwall Reward History:\n\t\t13\n",
             StatusReport.Instance.SystemStatus["Orvanta"]["AdSystem.Offerwall"]);
     });
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"OV_PROVIDER_NAME": null, "OV_GAME_PLACEMENT_ID": 5, "ERROR_CODE_OV": [], "REWARD_AMOUNT": {}}""")]
+    public void AMalformedNoticeNeitherThrowsNorLeavesTheFlagSetNorPays(string json) => Isolated.Run(_ =>
+    {
+        var provider = new FakeAdProvider();
+        var rig = new AdRig(provider);
+        string[] answers = ["IncentVideoDisplayed", "IncentVideoFailedToLoad", "InterstitialDisplayed", "InterstitialFailedToLoad"];
+        foreach (string answer in answers)
+        {
+            IncentVideoAds.Instance.show(Fake, null, "free_balls");
+            Assert.True(OVAds.IsBusy);
+            provider.Send(answer, json);
+            Assert.False(OVAds.IsBusy);
+        }
+
+        string[] others =
+        [
+            "IncentVideoLoaded", "IncentVideoDismissed", "IncentVideoRewardFailed", "InterstitialLoaded",
+            "InterstitialClicked", "InterstitialDismissed", "BannerFailedToLoad", "BannerLoaded", "BannerClicked",
+            "OfferwallFailedToLoad", "OfferwallLoaded", "OfferwallDisplayed", "OfferwallDismissed",
+        ];
+        foreach (string notice in others)
+            provider.Send(notice, json);
+        provider.Send("IncentVideoRewardGranted", json);
+        Assert.DoesNotContain(rig.Events, line => line.StartsWith("reward") && line != "reward 0");
+        Assert.False(IncentVideoAds.Instance.IsIncentVideoActive || InterstitialAds.Instance.IsInterstitialActive);
+    });
 }

@@ -3,12 +3,13 @@ namespace Tumblix.Content;
 /// <summary>The game scene's ad rules and the rewards of its rewarded videos.</summary>
 internal static class MonetizationScene
 {
-    public static void Build(SceneBuilder scene)
-    {
-        SceneObject root = scene.Group("Monetization");
-        scene.Place<AdSystemForTumblix>(root);
-        BuildVideoRewards(scene, root);
-    }
+    /// <summary>
+    /// Before the game's entry: the rules hide the banner as they start the ad layer, which would undo the welcome
+    /// screen's wish for it, and before the layer has started that wish is not heard.
+    /// </summary>
+    public static void PlaceAdRules(SceneBuilder scene) => scene.Place<AdSystemForTumblix>(scene.Group("Monetization"));
+
+    public static void Build(SceneBuilder scene) => BuildVideoRewards(scene, scene.Group("Monetization"));
 
     private static void BuildVideoRewards(SceneBuilder scene, SceneObject root)
     {
