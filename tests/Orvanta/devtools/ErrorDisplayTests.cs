@@ -98,6 +98,18 @@ public class ErrorDisplayTests
     });
 
     [Fact]
+    public void ErrorsFromOtherThreadsIntoAnUnwritableLogFolderAreEachShownWithTheirFailure() => Isolated.Run(host =>
+    {
+        File.WriteAllText(Path.Combine(App.DataFolder, "FileLogs"), "a file where the folder should be");
+        Start();
+        Parallel.For(0, 20, i => Log.Write(new LogEntry($"thread{i};", "", LogKind.Error)));
+        host.Frames();
+
+        Assert.Equal(20, Errors.DisplayedMessages.Count(message => message.Text.StartsWith("thread")));
+        Assert.Equal(21, Errors.DisplayedMessages.Count(message => message.Text.Contains("Failed to write log")));
+    });
+
+    [Fact]
     public void ErrorsFromOtherThreadsAndFromListenersAreSafe() => Isolated.Run(host =>
     {
         Start();

@@ -39,6 +39,23 @@ public class CheatTests
     });
 
     [Fact]
+    public void EachStopperCheatPlacesItsStopperAndTheRoutineEnds() => Isolated.Run(host =>
+    {
+        App.IsDebugBuild = true;
+        BoardGame.Start(host);
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        spawner.collect_all_no_miss_penalty();
+        for (int i = 1; i <= 2; i++)
+        {
+            spawner.spawn_item(ItemBase.ItemType.ITEM_BONUS, 0, false, false, false);
+            CheatObjectHandler.Instance!.stopper();
+            host.Frames(3);
+            Assert.Equal(i, BonusItemStopper.s_active_stoppers.Count);
+            Assert.False(BonusItemStopper.s_coroutine_running);
+        }
+    });
+
+    [Fact]
     public void TheCheatHandlerIsARootOfItsOwnSinceItKeepsItsRootAcrossScenes() => Isolated.Run(host =>
     {
         App.IsDebugBuild = true;

@@ -5,6 +5,7 @@ using Orvanta.Monetization.Ads;
 using Orvanta.Monetization.IAP;
 using Tumblix.Content;
 using Tumblix.Platform;
+using Tumblix.Platform.Ads;
 using Tumblix.Playtest;
 using Peg = BumpetManager.SpecialBumpetTypes;
 using Rarity = CollectionSetManager.RarityTypes;
@@ -20,7 +21,7 @@ public class DebugPagesTests
     private static readonly List<string> Clipboard = [];
     private static int s_game_touches;
     private static int s_drops;
-    private static int s_interstitial_requests;
+    private static int s_interstitials_shown;
     private static int s_mystery_doubles;
     private static int s_purchases;
 
@@ -39,8 +40,7 @@ public class DebugPagesTests
         launcher.on_ball_dropped_event += () => s_drops++;
         launcher.on_ball_shot_event += () => s_drops++;
         InputManager.on_touch_result_event += touches => s_game_touches += touches.Count;
-        InterstitialAds.on_interstitial_displayed_event += _ => s_interstitial_requests++;
-        InterstitialAds.on_interstitial_failed_event += (_, _) => s_interstitial_requests++;
+        InterstitialAds.on_interstitial_displayed_event += _ => s_interstitials_shown++;
         IncentiveRewardMysteryBox.on_mystery_box_double_earned_event += () => s_mystery_doubles++;
         IAPManager.on_purchase_initiated_event += _ => s_purchases++;
 
@@ -51,8 +51,8 @@ public class DebugPagesTests
             Overlay.Texts);
 
         AdsPage(host);
-        AutomationPage(host);
         BucketsPage(host);
+        AutomationPage(host);
         PegsPage(host);
         PowersPage(host);
         ProgressionPage(host);
@@ -61,8 +61,12 @@ public class DebugPagesTests
         VadoRaroPages(host);
     });
 
+    /// <summary>Online, so that the ads are shown; with no cooldown between interstitials and none when idle.</summary>
     private static void AdsPage(TestHost host)
     {
+        RemoteConfig.Set("Interstitials.GlobalCooldown", "0");
+        RemoteConfig.Set("Interstitials.Idle.Enabled", "false");
+        GoOnline(host);
         Open(host, "[Ads]");
         int balls = Player.m_current_consumables_count;
         Press(host, "Incentivized Reward Balls");
@@ -71,15 +75,37 @@ public class DebugPagesTests
         Press(host, "Incentivized Reward Mystery Double");
         Assert.Equal(1, s_mystery_doubles);
 
-        Press(host, "Show welcome interstitial");
-        Assert.Equal(1, s_interstitial_requests);
-        Press(host, "Show out of balls interstitial");
-        Assert.Equal(2, s_interstitial_requests);
+        foreach (string line in new[] { "Show welcome interstitial", "Show out of balls interstitial" })
+        {
+            int shown = s_interstitials_shown;
+            Press(host, line);
+            host.Until(() => s_interstitials_shown > shown, 5);
+            host.Seconds(1);
+            host.Tap("AdCloseButton");
+            host.Seconds(1);
+        }
 
-        BannerAds banner = BannerAds.Instance;
-        bool visible = banner.IsBannerVisible;
+        // The board asks for its banner again, as on coming back to it; the line loads it afresh.
+        GameUIManagerTumblix.get_instance_tumblix()!.show_ad_banner();
+        host.Until(() => World.Find<BannerAdScreen>() is { Object.IsActive: true }, 5);
+        BannerAdScreen before = World.Find<BannerAdScreen>()!;
         Press(host, "Refresh Banner");
-        Assert.Equal(visible, banner.IsBannerVisible);
+        host.Seconds(1);
+        Assert.False(before.Exists());
+        Assert.True(World.Find<BannerAdScreen>() is { Object.IsActive: true });
+        Assert.True(BannerAds.Instance.IsBannerVisible);
+    }
+
+    private static void GoOnline(TestHost host)
+    {
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), nameof(NetworkMode.Online));
+        host.Seconds(2);
+    }
+
+    private static void GoOffline(TestHost host)
+    {
+        Settings.Current = Settings.Current.With(nameof(Settings.Network), nameof(NetworkMode.Offline));
+        host.Seconds(2);
     }
 
     private static void AutomationPage(TestHost host)
@@ -134,10 +160,18 @@ public class DebugPagesTests
 
         CollectionSet[] sets = CollectionSetManager.get_instance()!.get_collection_sets();
         Press(host, "Prizeline Index: " + sets[0].m_name);
+        Assert.Contains("Prizeline Index: " + sets[1].m_name, ModelLines);
         Press(host, "Spawn Prizeline");
         ItemBase[] prizes = [.. Buckets().OfType<ItemBase>().Where(item => item.m_item_type == ItemBase.ItemType.ITEM_PRIZE)];
         Assert.Equal([0, 1, 2, 3], prizes.Select(prize => prize.m_item_identifier).Order());
         Assert.All(prizes, prize => Assert.Equal(1, prize.m_collection_identifier));
+
+        // A line too long for the shrunk menu is fitted into it, smaller, until the menu is expanded again.
+        float expanded = Overlay.Find("Spawn Prizeline").Area.Width;
+        Press(host, "<");
+        Assert.InRange(Overlay.Find("Spawn Prizeline").Area.Width, 1, expanded - 1);
+        Press(host, ">");
+        Assert.Equal(expanded, Overlay.Find("Spawn Prizeline").Area.Width);
 
         Press(host, "Slime Toggle");
         Assert.False(Game.can_spawn_misses());
@@ -172,7 +206,7 @@ public class DebugPagesTests
     {
         Open(host, "[Pegs]");
         Press(host, "Spawn");
-        Assert.Equal("[Pegs]", Assert.Single(Clipboard.TakeLast(1)).Replace("Spawn", "[Pegs]"));
+        Assert.Equal("Spawn", Clipboard[^1]);
         foreach ((string label, Peg type) in new[]
         {
             ("Bomb", Peg.BOMB), ("Bonus", Peg.BONUS), ("Chop", Peg.CHOP), ("Gravity", Peg.GRAVITY), ("Multiplier", Peg.MULTIPLIER),
@@ -356,18 +390,22 @@ public class DebugPagesTests
         IAPOffer offer = IAPManager.Instance.IAPOffers[0];
         Assert.Equal([.. IAPManager.Instance.IAPOffers.Select(each => $"[{each.Name}]")], PageLines);
         Press(host, $"[{offer.Name}]");
-        Press(host, "Name: " + offer.Name);
-        Assert.Equal("Name: " + offer.Name, Clipboard[^1]);
+        Assert.Equal("Name: " + offer.Name, ModelLines[0]);
+        foreach (string line in ModelLines.Take(9))
+        {
+            Press(host, line);
+            Assert.Equal(line, Clipboard[^1]);
+        }
 
         // Offline the store refuses, and the page follows the attempt's record on file and off. Online an attempt that
         // the store never answers stays on file, until the page removes its record.
+        GoOffline(host);
         Press(host, "Purchase");
         Assert.Equal(1, s_purchases);
         Assert.Contains("Pending: True", ModelLines);
         host.Seconds(1.1f);
         Assert.Contains("Pending: False", ModelLines);
-        Settings.Current = Settings.Current.With(nameof(Settings.Network), nameof(NetworkMode.Online));
-        host.Seconds(2);
+        GoOnline(host);
         Press(host, "Purchase");
         Assert.Equal(2, s_purchases);
         TapDialog(host, "No answer");
