@@ -45,6 +45,18 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>The next day in a row, its daily bonus collected: the fourth one pays experience for three levels.</summary>
+    private const string NextDay = """
+        pause
+        clock 86400
+        resume
+        wait 2
+        tap WelcomePlayButton
+        wait 2
+        tap DailyBonus/Card/CloseButton
+
+        """;
+
     /// <summary>A full first set of prizes, with two of its common one.</summary>
     private const string FullSet = """
         store s0::CS0::0::m_num 2
@@ -244,10 +256,18 @@ public static class GalleryVisits
             wait 0.5
             shot no_internet.png
             """),
-        new("level_ups", OnTheBoard.Replace("wait 2", "store scene0::bonus_xp 300\nwait 2") + """
-            until text "Extra balls!" 20
-            wait 0.3
+        new("level_ups", FirstLesson + TwoDaysInARow + """
+            tap WelcomePlayButton
+            wait 2
+            tap DailyBonus/Card/CloseButton
+
+            """ + NextDay + NextDay + NextDay + """
+            wait 0.8
             shot level_ups.png
+            until text "5/26" 40
+            tap StarButton
+            wait 1
+            tap DismissButton
             until text "Unlocked!" 40
             wait 0.5
             shot level_up_unlock.png
