@@ -272,6 +272,12 @@ public static class GalleryVisits
             wait 0.5
             shot level_up_unlock.png
             """),
+        new("countdowns", OnTheBoard.Replace("wait 2", "store s0::bi_fp::timer 95.0\nstore s0::bi_pb::timer 40.0\nstore s0::bi_sl::timer 7.0\nwait 2") + """
+            wait 1
+            shot countdowns.png
+            wait 6
+            shot countdowns_ending.png
+            """),
         new("largest", OnTheBoard.Replace("wait 2", LargestValues + "wait 2").Replace("tap WelcomePlayButton", "shot welcome_largest.png\ntap WelcomePlayButton") + """
             shot board_largest.png
             tap 0 11
