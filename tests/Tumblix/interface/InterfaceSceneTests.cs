@@ -313,6 +313,22 @@ public class InterfaceSceneTests
         Assert.True(ui.is_pop_up_menu_open());
     });
 
+    [Fact]
+    public void TheCoinSpinsAsItsCountRunsAndThenStandsStill() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        KitSprite coin = ui.m_bonus_currency_sprite!;
+        Sprite? still = coin.Shown;
+        Player.get_instance()!.change_current_bonus_currency(250, false, false, true);
+        host.Frames(2);
+        Assert.True(coin.IsAnimating);
+
+        host.Seconds(6);
+        Assert.Equal("280", World.Find("CoinCount")!.Get<TextRenderer>()!.Text);
+        Assert.False(coin.IsAnimating);
+        Assert.Same(still, coin.Shown);
+    });
+
     /// <summary>A later run, past the welcome screen: nothing stands over the board.</summary>
     private static GameUIManagerTumblix Start(TestHost host)
     {

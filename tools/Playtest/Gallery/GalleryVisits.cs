@@ -49,6 +49,18 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>The next day in a row, its daily bonus collected: the fourth one pays experience for three levels.</summary>
+    private const string NextDay = """
+        pause
+        clock 86400
+        resume
+        wait 2
+        tap WelcomePlayButton
+        wait 2
+        tap DailyBonus/Card/CloseButton
+
+        """;
+
     /// <summary>A full first set of prizes, with two of its common one.</summary>
     private const string FullSet = """
         store s0::CS0::0::m_num 2
@@ -450,13 +462,27 @@ public static class GalleryVisits
             wait 0.5
             shot no_internet.png
             """),
-        new("level_ups", OnTheBoard.Replace("wait 2", "store scene0::bonus_xp 300\nwait 2") + """
-            until text "Extra balls!" 20
-            wait 0.3
+        new("level_ups", FirstLesson + TwoDaysInARow + """
+            tap WelcomePlayButton
+            wait 2
+            tap DailyBonus/Card/CloseButton
+
+            """ + NextDay + NextDay + NextDay + """
+            wait 0.8
             shot level_ups.png
+            until text "5/26" 40
+            tap StarButton
+            wait 1
+            tap DismissButton
             until text "Unlocked!" 40
             wait 0.5
             shot level_up_unlock.png
+            """),
+        new("countdowns", OnTheBoard.Replace("wait 2", "store s0::bi_fp::timer 95.0\nstore s0::bi_pb::timer 40.0\nstore s0::bi_sl::timer 7.0\nwait 2") + """
+            wait 1
+            shot countdowns.png
+            wait 6
+            shot countdowns_ending.png
             """),
         new("largest", OnTheBoard.Replace("wait 2", LargestValues + "wait 2").Replace("tap WelcomePlayButton", "shot welcome_largest.png\ntap WelcomePlayButton") + """
             shot board_largest.png

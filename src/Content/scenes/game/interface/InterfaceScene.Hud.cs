@@ -133,7 +133,9 @@ internal static partial class InterfaceScene
     {
         Name = "CoinSpin",
         FramesPerSecond = 10,
-        LoopCount = SpriteAnimation.Endless,
+        // Nothing stops the spin when a count-up ends: it turns a few times and comes to rest face on.
+        LoopCount = 3,
+        End = AnimationEnd.RevertToStatic,
     };
 
     /// <summary>A regenerated ball squashes in, grins, and settles back to the counter's face.</summary>
