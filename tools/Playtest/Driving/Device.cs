@@ -49,8 +49,19 @@ public sealed class Device(string folder, int seed) : IDisposable
         lasting.Add((argument, work));
     }
 
-    public void ChangeSetting(string name, string value) =>
-        Keep((name, value), static (_, change) => Settings.Current = Settings.Current.With(change.name, change.value));
+    /// <exception cref="FormatException">There is no such setting, or the value does not suit it.</exception>
+    public void ChangeSetting(string name, string value) => Keep((name, value), static (_, change) =>
+    {
+        // Each run has a serializer of its own (see FreshContext), whose exceptions are not those of this side.
+        try
+        {
+            Settings.Current = Settings.Current.With(change.name, change.value);
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            throw new FormatException(exception.Message, exception);
+        }
+    });
 
     public void MoveClock(TimeSpan span) => Inspect(span, static (game, by) => game.Clock.UtcNow += by);
 

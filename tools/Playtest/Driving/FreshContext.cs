@@ -5,7 +5,7 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Loads the game's assemblies anew, so that all process-wide state starts as in a new process. Only types of .NET and
-/// of third-party packages can be passed in and out.
+/// of third-party packages can be passed in and out, but not those of the serializer, which each context has its own of.
 /// </summary>
 public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
 {
