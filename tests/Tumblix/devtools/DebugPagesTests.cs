@@ -119,9 +119,16 @@ public class DebugPagesTests
         {
             int drops = s_drops;
             int balls = Player.m_current_consumables_count;
+
+            // Balls that come back or are won meanwhile are no balls spent.
+            int gained = 0;
+            void Gain(int amount) => gained += amount;
+            Player.on_balls_gained_event += Gain;
             Press(host, begin);
             host.Until(() => s_drops >= drops + 2, 15);
-            Assert.Equal(infinite, Player.m_current_consumables_count == balls);
+            Player.on_balls_gained_event -= Gain;
+            int spent = balls + gained - Player.m_current_consumables_count;
+            Assert.True(infinite ? spent == 0 : spent >= 2, $"{begin} spent {spent} balls");
             Press(host, "End Ball Automation");
             drops = s_drops;
             host.Seconds(6);

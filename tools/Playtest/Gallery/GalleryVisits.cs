@@ -500,7 +500,7 @@ public static class GalleryVisits
             tap ScenesTab
             wait 1
             shot shop_backdrops.png
-            tap PowersTab
+            tap Tab_07Effects
             wait 1
             shot shop_powers.png
             tap StoreTab
