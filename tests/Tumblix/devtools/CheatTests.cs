@@ -38,7 +38,7 @@ public class CheatTests
         Assert.Equal(0, shown.m_number_collected);
     });
 
-    [Fact]
+    [DebugBuildFact]
     public void EachStopperCheatPlacesItsStopperAndTheRoutineEnds() => Isolated.Run(host =>
     {
         App.IsDebugBuild = true;

@@ -31,7 +31,7 @@ public class DebugPagesTests
     private static PuzzleManager Puzzles => PuzzleManager.get_instance()!;
     private static Puzzle CurrentPuzzle => Puzzles.get_current_puzzle()!;
 
-    [Fact]
+    [DebugBuildFact]
     public void EveryLineOfEveryPageDoesItsJobInTheGame() => Isolated.Run(host =>
     {
         App.IsDebugBuild = true;
