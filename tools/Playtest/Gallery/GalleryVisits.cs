@@ -55,6 +55,8 @@ public static class GalleryVisits
         clock 86400
         resume
         wait 2
+        tap Continue
+        wait 1
         tap WelcomePlayButton
         wait 2
         tap DailyBonus/Card/CloseButton
@@ -287,7 +289,7 @@ public static class GalleryVisits
             wait 2
             tap -0.5 11
             wait 2
-            tap 7 11
+            tap 6.4 11
             wait 2
             tap -7 11
             wait 2
