@@ -20,6 +20,21 @@ public sealed class PreferencesTests
         });
     }
 
+    [Fact]
+    public void ChangesReachTheDiskByTheClockWhenTheFramesFallBehind()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            Preferences.SetInt("late", 7);
+
+            // Two seconds in which a busy machine runs the loop three times.
+            host.Clock.Advance(TimeSpan.FromSeconds(2));
+            host.Frames(3);
+        });
+        Isolated.Run(folder, _ => Assert.Equal(7, Preferences.GetInt("late")));
+    }
+
     [Theory]
     [InlineData("cut before the replace", 2)]
     [InlineData("cut between the two moves", 2)]

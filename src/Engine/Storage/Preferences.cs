@@ -6,10 +6,12 @@ namespace Tumblix.Engine;
 /// </summary>
 public static class Preferences
 {
-    private const float WriteDelay = 1;
+    private static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1);
 
     private static Task writing = Task.CompletedTask;
-    private static float? unsavedFor;
+
+    // Real time, not frame time: a game that falls behind on a busy machine counts fewer seconds than have passed.
+    private static TimeSpan? unsavedSince;
     private static volatile bool writeFailed;
 
     private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
@@ -37,38 +39,37 @@ public static class Preferences
     public static void Delete(string key)
     {
         if (Values.Remove(key))
-            unsavedFor ??= 0;
+            unsavedSince ??= Clock.Elapsed;
     }
 
     public static void DeleteAll()
     {
         Values.Clear();
-        unsavedFor ??= 0;
+        unsavedSince ??= Clock.Elapsed;
     }
 
     /// <summary>Writes unsaved changes and returns when they are on the disk.</summary>
     public static void Save()
     {
         WaitForWrite();
-        if (unsavedFor is null && !writeFailed)
+        if (unsavedSince is null && !writeFailed)
             return;
-        unsavedFor = null;
+        unsavedSince = null;
         Write(Values);
     }
 
     /// <summary>Waits for the background write in progress, if any, without starting another.</summary>
     public static void WaitForWrite() => writing.Wait();
 
-    internal static void WriteIfDue(float seconds)
+    internal static void WriteIfDue()
     {
-        unsavedFor += seconds;
-        if (unsavedFor >= WriteDelay && writing.IsCompleted)
+        if (Clock.Elapsed - unsavedSince >= WriteDelay && writing.IsCompleted)
             WriteInBackground();
     }
 
     private static void WriteInBackground()
     {
-        unsavedFor = null;
+        unsavedSince = null;
         KeyValuePair<string, object>[] snapshot = [.. Values];
         writing = Task.Run(() => Write(snapshot));
     }
@@ -78,7 +79,7 @@ public static class Preferences
         if (Get(key) is T old && old.Equals(value))
             return;
         Values[key] = value;
-        unsavedFor ??= 0;
+        unsavedSince ??= Clock.Elapsed;
     }
 
     private static void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)

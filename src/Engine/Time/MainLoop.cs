@@ -34,7 +34,7 @@ public static class MainLoop
                 RunGame();
             RunTimers();
             Lifecycle.RunDestructions();
-            Preferences.WriteIfDue(Time.UnscaledDelta);
+            Preferences.WriteIfDue();
         }
     }
 

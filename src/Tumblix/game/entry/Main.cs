@@ -33,7 +33,7 @@ public partial class Main : Component
     public const float SAVE_INTERVAL = 0.5f;
 
     private bool m_has_inited;
-    private float m_unsaved_for;
+    private float m_last_save;
 
     /// <summary>The ad-tracking prompt has closed: nothing waits on it.</summary>
     public void on_ad_tracking_show_finished_listener() =>
@@ -178,10 +178,10 @@ public partial class Main : Component
     /// </summary>
     private void save_now_and_then()
     {
-        m_unsaved_for += Time.UnscaledDelta;
-        if (!m_has_inited || m_unsaved_for < SAVE_INTERVAL)
+        // Timed by the real clock: on a busy machine the frames fall behind it.
+        if (!m_has_inited || Time.Real - m_last_save < SAVE_INTERVAL)
             return;
-        m_unsaved_for = 0;
+        m_last_save = Time.Real;
         save_instance_data();
         if (Orvanta.Core.Save.SaveSystem.InstanceExists && Orvanta.Core.Save.SaveSystem.Instance.IsInitialized)
             Orvanta.Core.Save.SaveSystem.Instance.save_state();
