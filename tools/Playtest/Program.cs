@@ -22,6 +22,7 @@ internal static class Program
             return 0;
         }
 
+        FreshContext.OwnSerializer = true;
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
         try
         {

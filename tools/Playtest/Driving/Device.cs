@@ -52,7 +52,7 @@ public sealed class Device(string folder, int seed) : IDisposable
     /// <exception cref="FormatException">There is no such setting, or the value does not suit it.</exception>
     public void ChangeSetting(string name, string value) => Keep((name, value), static (_, change) =>
     {
-        // Each run has a serializer of its own (see FreshContext), whose exceptions are not those of this side.
+        // With a serializer of its own in the run (see FreshContext), its exceptions are not those of this side.
         try
         {
             Settings.Current = Settings.Current.With(change.name, change.value);

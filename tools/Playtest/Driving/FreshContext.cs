@@ -5,12 +5,22 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Loads the game's assemblies anew, so that all process-wide state starts as in a new process. Only types of .NET and
-/// of third-party packages can be passed in and out, but not those of the serializer, which each context has its own of.
+/// of third-party packages can be passed in and out, and with <see cref="OwnSerializer"/> not those of the serializer.
 /// </summary>
 public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
 {
     private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
+
     private static readonly Assembly SerializerAssembly = typeof(System.Text.Json.JsonSerializer).Assembly;
+
+    /// <summary>
+    /// Whether each context loads a serializer of its own. The serializer keeps process-wide caches of the types it has
+    /// met, and shares them between equal options: shared, they hold every unloaded run's types, and so that run, for
+    /// good. A copy of its own dies with the run. The playtest commands, which restart one game after another for
+    /// hours, turn it on; the tests leave it off, as their many runs side by side, once freed, have brought the
+    /// runtime's collector down now and then.
+    /// </summary>
+    public static bool OwnSerializer { get; set; }
 
     public static bool Reloads(AssemblyName name) =>
         OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
@@ -28,11 +38,6 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
     {
         if (Reloads(name))
             return LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"));
-
-        // The serializer keeps process-wide caches of the types it has met, and shares them between equal options.
-        // Shared, they would hold every unloaded run's types, and so that run, for good; a copy of its own dies with it.
-        if (name.Name == SerializerAssembly.GetName().Name)
-            return LoadFromAssemblyPath(SerializerAssembly.Location);
-        return null;
+        return OwnSerializer && name.Name == SerializerAssembly.GetName().Name ? LoadFromAssemblyPath(SerializerAssembly.Location) : null;
     }
 }
