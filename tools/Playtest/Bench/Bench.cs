@@ -13,8 +13,6 @@ public static class Bench
     public const int Balls = 10;
 
     private const string Level = "20";
-    private const float DropY = 10.5f;
-    private const float DropHalfWidth = 7.4f;
     private const int PictureEvery = 60;
     private const float WarmUpSeconds = 2;
 
@@ -115,7 +113,7 @@ public static class Bench
         // The tap is delivered by the next frame, so that the frames it takes are measured too.
         if (World.FindAll<TumblixBallBase>().Length < Balls && Player.get_instance()?.has_consumables() == true)
         {
-            Vector2 pixel = Sight.Pixel(Rng.Range(-DropHalfWidth, DropHalfWidth), DropY);
+            Vector2 pixel = Sight.Pixel(Rng.Range(-DropZone.HalfWidth, DropZone.HalfWidth), DropZone.Y);
             InputQueue.Press(pixel);
             InputQueue.Release(pixel);
         }

@@ -116,6 +116,13 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>Where the drops of <see cref="Drops"/> fall from, in turn: spread over the zone, clear of the HUD's buttons.</summary>
+    private static readonly string[] DropPlaces = ["-5", "0", "5", "-2.5", "2.5", "-6", "6", "-1", "1", "-4", "4", "-3", "3", "0.5", "-0.5", "6.4", "-7", "2", "-2", "0"];
+
+    /// <summary>That many drops two seconds apart, as a player tapping along the zone.</summary>
+    private static string Drops(int count) =>
+        string.Concat(Enumerable.Range(0, count).Select(i => $"tap {DropPlaces[i % DropPlaces.Length]} 11\nwait 2\n"));
+
     public static readonly Visit[] All =
     [
         new("loading", """
@@ -258,75 +265,7 @@ public static class GalleryVisits
             wait 1
             shot puzzle_complete.png
             """),
-        new("puzzle_banner", LastPuzzlePiece + OnTheBoard + """
-            tap -5 11
-            wait 2
-            tap 0 11
-            wait 2
-            tap 5 11
-            wait 2
-            tap -2.5 11
-            wait 2
-            tap 2.5 11
-            wait 2
-            tap -6 11
-            wait 2
-            tap 6 11
-            wait 2
-            tap -1 11
-            wait 2
-            tap 1 11
-            wait 2
-            tap -4 11
-            wait 2
-            tap 4 11
-            wait 2
-            tap -3 11
-            wait 2
-            tap 3 11
-            wait 2
-            tap 0.5 11
-            wait 2
-            tap -0.5 11
-            wait 2
-            tap 6.4 11
-            wait 2
-            tap -7 11
-            wait 2
-            tap 2 11
-            wait 2
-            tap -2 11
-            wait 2
-            tap 0 11
-            wait 2
-            tap -5 11
-            wait 2
-            tap 0 11
-            wait 2
-            tap 5 11
-            wait 2
-            tap -2.5 11
-            wait 2
-            tap 2.5 11
-            wait 2
-            tap -6 11
-            wait 2
-            tap 6 11
-            wait 2
-            tap -1 11
-            wait 2
-            tap 1 11
-            wait 2
-            tap -4 11
-            wait 2
-            tap 4 11
-            wait 2
-            tap -3 11
-            wait 2
-            tap 3 11
-            wait 2
-            tap 0.5 11
-            wait 2
+        new("puzzle_banner", LastPuzzlePiece + OnTheBoard + Drops(34) + """
             until text "Puzzle complete!" 20
             shot puzzle_banner.png
             """),
@@ -338,25 +277,7 @@ public static class GalleryVisits
             store s0::CS0::3::m_num 1
             store s0::CS0::3::tot 1
 
-            """ + OnTheBoard + """
-            tap -5 11
-            wait 2
-            tap 0 11
-            wait 2
-            tap 5 11
-            wait 2
-            tap -2.5 11
-            wait 2
-            tap 2.5 11
-            wait 2
-            tap -6 11
-            wait 2
-            tap 6 11
-            wait 2
-            tap -1 11
-            wait 2
-            tap 1 11
-            wait 2
+            """ + OnTheBoard + Drops(9) + """
             until text "Prize set complete!" 10
             shot set_banner.png
             """),
@@ -378,35 +299,7 @@ public static class GalleryVisits
             store GT:to_spawn_0_cid -1
             store GT:to_spawn_0_itid 8
 
-            """ + OnTheBoard.Replace("wait 2\n", "wait 2\ntap Decline\nwait 2\n") + """
-            tap -5 11
-            wait 2
-            tap 0 11
-            wait 2
-            tap 5 11
-            wait 2
-            tap -2.5 11
-            wait 2
-            tap 2.5 11
-            wait 2
-            tap -6 11
-            wait 2
-            tap 6 11
-            wait 2
-            tap -1 11
-            wait 2
-            tap 1 11
-            wait 2
-            tap -4 11
-            wait 2
-            tap 4 11
-            wait 2
-            tap -3 11
-            wait 2
-            tap 3 11
-            wait 2
-            tap 0.5 11
-            wait 2
+            """ + OnTheBoard.Replace("wait 2\n", "wait 2\ntap Decline\nwait 2\n") + Drops(14) + """
             until text "You won 1" 10
             shot mystery_reward.png
             """),

@@ -3,7 +3,6 @@ namespace Tumblix.Playtest;
 /// <summary>What the monkey does inside the game, and how it finds its way back to the board.</summary>
 public static class Hand
 {
-    private const float DropY = 10.5f;
     private const int Attempts = 40;
     private const string LaunchButton = "LaunchButton";
 
@@ -62,7 +61,7 @@ public static class Hand
             game.WaitFor(() => player.has_consumables() && GameTumblix.get_instance_tumblix()?.can_spawn_consumable() != false, 5);
         foreach (float x in DropXs)
         {
-            Vector2 pixel = Sight.Pixel(x, DropY);
+            Vector2 pixel = Sight.Pixel(x, DropZone.Y);
             if (Gui.Covers(pixel) || PointerRouter.ControlAt(pixel)?.Object.Name != LaunchButton)
                 continue;
             int before = player.get_current_consumable_count();

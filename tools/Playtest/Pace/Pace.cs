@@ -13,8 +13,6 @@ public sealed class Pace
     /// <summary>The milestones, in the order a player meets them.</summary>
     public static readonly string[] Milestones = ["level2", "prize", "special", "piece", "mission", "puzzle"];
 
-    private const float DropY = 10.5f;
-    private const float DropHalfWidth = 7.4f;
     private const float Step = 0.25f;
     private const float Thinking = 1.5f;
     private const int FlingEvery = 5;
@@ -25,8 +23,6 @@ public sealed class Pace
 
     // With balls in hand and no drop for this long, something is in the way: a pop-up, a page or a lesson.
     private const float BlockedSeconds = 4;
-
-    private static readonly string[] WaysBack = ["Close", "Play", "Continue", "Collect", "Ok", "Back", "Skip", "Start"];
 
     private readonly Driver game;
     private readonly float playedBefore;
@@ -69,7 +65,7 @@ public sealed class Pace
         {
             if (tries == 10)
                 throw new InvalidOperationException("the game never showed a board: " + string.Join(" | ", Sight.Texts()));
-            FindWayBack();
+            DropZone.FindWayBack(game);
         }
 
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
@@ -94,7 +90,7 @@ public sealed class Pace
                 {
                     dry += Step;
                     if (sinceDrop > Thinking * 2 && !TryToBuyBalls())
-                        FindWayBack();
+                        DropZone.FindWayBack(game);
                 }
 
                 continue;
@@ -104,7 +100,7 @@ public sealed class Pace
                 continue;
             if (!Drop() && sinceDrop > BlockedSeconds)
             {
-                FindWayBack();
+                DropZone.FindWayBack(game);
                 sinceDrop = 0;
             }
         }
@@ -127,11 +123,11 @@ public sealed class Pace
         if (GameTumblix.get_instance_tumblix() is { } state && !state.can_spawn_consumable())
             return false;
         int before = inPlay.Count;
-        float x = Rng.Range(-DropHalfWidth, DropHalfWidth);
+        float x = Rng.Range(-DropZone.HalfWidth, DropZone.HalfWidth);
         if (drops % FlingEvery == FlingEvery - 1)
-            game.Drag(Sight.Pixel(x, DropY), Sight.Pixel(x * 0.6f, DropY - Rng.Range(1.5f, 3.5f)));
+            game.Drag(Sight.Pixel(x, DropZone.Y), Sight.Pixel(x * 0.6f, DropZone.Y - Rng.Range(1.5f, 3.5f)));
         else
-            game.Tap(Sight.Pixel(x, DropY));
+            game.Tap(Sight.Pixel(x, DropZone.Y));
         if (inPlay.Count == before)
             return false;
         drops++;
@@ -189,28 +185,5 @@ public sealed class Pace
             game.Tap(back);
         game.Seconds(1.5f);
         return true;
-    }
-
-    private void FindWayBack()
-    {
-        foreach ((Control control, Vector2 place) in Sight.Buttons())
-        {
-            if (WaysBack.Any(word => control.Object.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            {
-                game.Tap(place);
-                return;
-            }
-        }
-
-        foreach ((string text, Vector2 place) in Sight.GuiButtons())
-        {
-            if (WaysBack.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            {
-                game.Tap(place);
-                return;
-            }
-        }
-
-        game.Press(Key.Back);
     }
 }

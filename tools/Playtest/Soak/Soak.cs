@@ -17,8 +17,6 @@ public sealed class Soak
     private const float WallX = 8.5f;
     private const float Margin = 1;
 
-    private const float DropY = 10.5f;
-    private const float DropHalfWidth = 7.4f;
     private const int FlingEvery = 4;
     private const int PauseEvery = 250;
     private const int MostInPlay = 4;
@@ -26,8 +24,6 @@ public sealed class Soak
 
     // With no launch for this long, the bot looks for a way back to the board.
     private const float StallSeconds = 8;
-
-    private static readonly string[] WaysBack = ["Close", "Play", "Continue", "Collect", "Ok", "Back", "Skip", "Start"];
 
     private readonly Driver game;
     private readonly Dictionary<TumblixBallBase, Flight> flights = [];
@@ -118,11 +114,11 @@ public sealed class Soak
             return;
 
         int before = flights.Count;
-        float x = Rng.Range(-DropHalfWidth, DropHalfWidth);
+        float x = Rng.Range(-DropZone.HalfWidth, DropZone.HalfWidth);
         if (launched % FlingEvery == FlingEvery - 1)
-            game.Drag(Sight.Pixel(x, DropY), Sight.Pixel(x * 0.6f + Rng.Range(-2f, 2f), DropY - Rng.Range(1.5f, 3.5f)));
+            game.Drag(Sight.Pixel(x, DropZone.Y), Sight.Pixel(x * 0.6f + Rng.Range(-2f, 2f), DropZone.Y - Rng.Range(1.5f, 3.5f)));
         else
-            game.Tap(Sight.Pixel(x, DropY));
+            game.Tap(Sight.Pixel(x, DropZone.Y));
         if (flights.Count > before)
         {
             launched++;
@@ -190,16 +186,7 @@ public sealed class Soak
     private void FindWayBack()
     {
         lastLaunch = Time.Now;
-        foreach ((Control control, Vector2 place) in Sight.Buttons())
-        {
-            if (WaysBack.Any(word => control.Object.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            {
-                game.Tap(place);
-                return;
-            }
-        }
-
-        game.Press(Key.Back);
+        DropZone.FindWayBack(game);
     }
 
     private void TripToTheBackground()
