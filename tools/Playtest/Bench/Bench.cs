@@ -63,6 +63,7 @@ public static class Bench
     {
         var list = new DrawList();
         using var snapshot = new Snapshot();
+        game.DiskKeepsPace = false;
         KeepBusy(game);
         game.Seconds(WarmUpSeconds);
 

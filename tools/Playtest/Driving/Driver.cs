@@ -31,6 +31,13 @@ public partial class Driver
     }
 
     public VirtualClock Clock { get; } = new();
+
+    /// <summary>
+    /// Whether the virtual clock waits for the disk: a write started in a frame is done before the next one. On a busy
+    /// machine a write can take longer than many virtual seconds, and what reaches the disk by a kill would depend on
+    /// the machine. The bench turns it off, to time the frames as a player's device runs them.
+    /// </summary>
+    public bool DiskKeepsPace { get; set; } = true;
     public List<string> OpenedUrls { get; } = [];
     public int FramesRun { get; private set; }
 
@@ -63,6 +70,8 @@ public partial class Driver
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             MainLoop.Frame(FrameTime);
+            if (DiskKeepsPace)
+                Preferences.WaitForWrite();
         }
     }
 
