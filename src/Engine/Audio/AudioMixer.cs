@@ -43,10 +43,35 @@ public static class AudioMixer
             Task.Run(() => voice.Clip.Samples);
         lock (Gate)
         {
+            // The same clip started again before any of it was heard would be one sound at twice the level: two balls
+            // that knock together each report the knock.
+            foreach (Voice playing in Voices)
+            {
+                if (playing.Clip == voice.Clip && !playing.HasBegun && !playing.Stopped)
+                    return;
+            }
+
             Voices.Add(voice);
-            if (Voices.Count > MaxVoices)
-                Voices.Remove(Voices.MinBy(playing => (playing.Loops, playing.Priority))!);
+            MakeRoom();
         }
+    }
+
+    /// <summary>Over the limit, the voice that matters least fades out quickly rather than stopping on a click.</summary>
+    private static void MakeRoom()
+    {
+        int sounding = 0;
+        Voice? least = null;
+        foreach (Voice playing in Voices)
+        {
+            if (playing.Stopped)
+                continue;
+            sounding++;
+            if (least is null || (playing.Loops, playing.Priority).CompareTo((least.Loops, least.Priority)) < 0)
+                least = playing;
+        }
+
+        if (sounding > MaxVoices)
+            least!.Stopped = true;
     }
 }
 
@@ -56,11 +81,14 @@ internal sealed class Voice(AudioClip clip, bool loops, float pitch, int priorit
     private const float GainStep = 1f / (AudioClip.SampleRate * 0.015f);
 
     private double position;
-    private float? gain;
+
+    // A loop starts wherever its tape is, seldom at silence, so it fades in; an effect's own attack begins in silence.
+    private float? gain = loops ? 0 : null;
 
     public AudioClip Clip => clip;
     public bool Loops => loops;
     public int Priority => priority;
+    public bool HasBegun => position > 0;
     public float TargetGain { get; set; }
     public bool Stopped { get; set; }
 
