@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tumblix.Playtest;
 
 /// <summary>The playtest tool's command line.</summary>
@@ -12,6 +14,7 @@ internal static class Program
           bench             a minute (or --seconds N) of busy play, measured; build it in Release
           monkey --inputs N random inputs (5000 without --inputs); every 500 it must find its way back to the board
           pace              a new player's first hours (or --minutes N of play), in sittings; when each milestone came
+          record            a busy minute (or --seconds N) as the player hears it, into WAV files in --out
         """;
 
     private static int Main(string[] line)
@@ -37,6 +40,7 @@ internal static class Program
                 ["bench"] => RunBench(device, arguments.Number("--seconds", 60)),
                 ["monkey"] => RunMonkey(device, arguments.Number("--seed", 1), arguments.Number("--inputs", 5000)),
                 ["pace"] => RunPace(device, arguments.Number("--minutes", 150)),
+                ["record"] => RunRecord(folder, arguments.Number("--seed", 1), arguments.Number("--seconds", 60), arguments.Text("--out") ?? "out"),
                 _ => throw new FormatException("unknown command (--help lists the commands)"),
             };
             return passed ? 0 : 1;
@@ -107,6 +111,32 @@ internal static class Program
         DateTimeOffset processStart = new(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
         Console.WriteLine(Bench.Run(device, seconds, processStart));
         return device.Exceptions.Count == 0;
+    }
+
+    /// <summary>
+    /// The same play three times, each from a fresh install: as it is heard, with the music alone and with the sounds
+    /// alone, so that the level of each can be told.
+    /// </summary>
+    private static bool RunRecord(string folder, int seed, int seconds, string outFolder)
+    {
+        Directory.CreateDirectory(outFolder);
+        var figures = new List<string>();
+        int exceptions = 0;
+        foreach ((string name, int switches) in (ReadOnlySpan<(string, int)>)
+            [("record", Recording.SoundOn | Recording.MusicOn), ("record_music", Recording.MusicOn), ("record_effects", Recording.SoundOn)])
+        {
+            using var device = new Device(Directory.CreateDirectory(Path.Combine(folder, name)).FullName, seed);
+            (float[] samples, string heard) = Recording.Run(device, seconds, switches);
+            exceptions += device.Exceptions.Count;
+            Recording.WriteWave(Path.Combine(outFolder, name + ".wav"), samples);
+            (double peak, double rms, int clipped) = Recording.Measure(samples);
+            Console.Error.WriteLine($"Playtest: {name}.wav: {samples.Length / (float)AudioClip.SampleRate:0.0} s; started: {heard}");
+            string prefix = name == "record" ? "" : name["record_".Length..] + "_";
+            figures.Add(string.Create(CultureInfo.InvariantCulture, $"{prefix}peak_dbfs={peak:0.0} {prefix}rms_dbfs={rms:0.0} {prefix}clipped={clipped}"));
+        }
+
+        Console.WriteLine($"{string.Join(' ', figures)} exceptions={exceptions}");
+        return exceptions == 0;
     }
 
     private static bool RunGallery(string folder, int seed, List<string> visits)

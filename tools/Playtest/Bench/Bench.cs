@@ -25,7 +25,7 @@ public static class Bench
     ];
 
     // Drops come back at once, as remote config can ask, so that ten balls can be kept in the air.
-    private static readonly (string Name, string Value)[] Variables =
+    public static readonly (string Name, string Value)[] Variables =
     [
         ("OnlineRegenRate", "1"), ("DropPoolMaxSpawnable", "9"), ("DropPoolRegenRateInitialDelay", "0.1"),
         ("DropPoolRegenRateSecondaryDelay", "0.1"),
@@ -98,7 +98,7 @@ public static class Bench
     }
 
     /// <summary>Drops a ball when fewer than ten are in play, and starts the timed power again when it has run out.</summary>
-    private static void KeepBusy(Driver game)
+    public static void KeepBusy(Driver game)
     {
         if (BonusManagerBase.get_instance() is { } bonuses
             && bonuses.get_all_power_bonus_items().OfType<BonusItemPointBoost>().FirstOrDefault() is { m_timer: <= 0 } power)

@@ -41,6 +41,9 @@ public partial class Driver
     public List<string> OpenedUrls { get; } = [];
     public int FramesRun { get; private set; }
 
+    /// <summary>Runs after every frame, whoever asked for it: a tap's waiting frames too.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>The engine's log stream so far.</summary>
     public LogEntry[] Logged
     {
@@ -72,6 +75,7 @@ public partial class Driver
             MainLoop.Frame(FrameTime);
             if (DiskKeepsPace)
                 Preferences.WaitForWrite();
+            AfterFrame?.Invoke();
         }
     }
 
