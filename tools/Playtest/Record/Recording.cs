@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tumblix.Desktop;
 
 namespace Tumblix.Playtest;
 
@@ -16,7 +15,10 @@ public static class Recording
     public const int SoundOn = 1;
     public const int MusicOn = 4;
 
-    /// <summary>Plays from a first start on the device and returns what was heard, and which sounds were started how often.</summary>
+    /// <summary>
+    /// Starts the game on a device with no game stored yet, as the bench's returning player, and plays. Returns what was
+    /// heard, and which sounds were started how often.
+    /// </summary>
     public static (float[] Samples, string Heard) Run(Device device, float seconds, int switches)
     {
         foreach ((string key, string value) in Bench.Stored)
@@ -145,6 +147,7 @@ public static class Recording
             game.Seconds(1);
         }
 
+        /// <summary>One point short, so that the level comes with the next peg's points, as it would in play.</summary>
         private static void AlmostLevelUp()
         {
             if (Player.get_instance() is { } player && player.get_xp_to_next() - player.get_current_xp() - 1 is > 0 and var gap)
