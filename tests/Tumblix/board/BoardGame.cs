@@ -20,6 +20,14 @@ internal static class BoardGame
         return TumblixManager.get_instance()!;
     }
 
+    /// <summary>The game scene, started as a player starts it, with its board set up; a first run's lesson is still up.</summary>
+    public static void InGame(TestHost host)
+    {
+        host.StartGame();
+        host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
+        host.Seconds(0.5f);
+    }
+
     /// <summary>The bucket under the middle of the board.</summary>
     public const int MiddleBucket = 2;
 
