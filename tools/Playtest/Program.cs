@@ -86,8 +86,8 @@ internal static class Program
         for (float played = 0; played < minutes * 60 && !reached.ContainsKey("puzzle"); played += SittingSeconds)
         {
             string line = device.Play(
-                (played, SittingSeconds, string.Join(',', reached.Keys)),
-                static (game, sitting) => Pace.Sitting(game, sitting.played, sitting.SittingSeconds, sitting.Item3));
+                (played, SittingSeconds, Reached: string.Join(',', reached.Keys)),
+                static (game, sitting) => Pace.Sitting(game, sitting.played, sitting.SittingSeconds, sitting.Reached));
             Console.Error.WriteLine($"Playtest: sitting at {played / 60:0} min: {line}");
             foreach (string[] pair in line.Split(' ').Select(word => word.Split('=')))
             {

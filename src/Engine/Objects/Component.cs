@@ -65,8 +65,6 @@ public abstract class Component : Entity
     /// <summary>Cancels this component's pending calls of that action, or all of them.</summary>
     public void CancelCalls(Action? action = null) => DelayedCalls.Cancel(this, action);
 
-    public bool IsCallPending(Action action) => DelayedCalls.IsPending(this, action);
-
     public override string ToString() => $"{owner?.Name} ({GetType().Name})";
 
     /// <summary>Once, when the object first becomes active; also when the component is disabled.</summary>

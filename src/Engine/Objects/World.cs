@@ -13,8 +13,6 @@ public static class World
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => All().FirstOrDefault(node => node.Name == name);
 
-    public static SceneObject[] FindAllWithTag(string tag) => [.. All().Where(node => node.Tag == tag)];
-
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
         foreach (SceneObject root in Roots)

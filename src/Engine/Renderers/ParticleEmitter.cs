@@ -17,9 +17,6 @@ public sealed class ParticleEmitter : Renderer
     public ParticleStyle Style { get; set; } = null!;
     public bool PlayOnEnable { get; set; } = true;
 
-    /// <summary>For an effect that nobody pools: its object goes once it has played out.</summary>
-    public bool DestroyWhenDone { get; set; }
-
     public bool IsPlaying => emitting;
 
     /// <summary>It, or an emitter below it, is still emitting or has particles left.</summary>
@@ -48,13 +45,11 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override void LateUpdate()
     {
-        if (!emitting && particles.Count == 0 && !DestroyWhenDone)
+        if (!emitting && particles.Count == 0)
             return;
         Move(Time.Delta);
         if (emitting)
             Emit(Time.Delta);
-        if (DestroyWhenDone && cycleTime > 0 && !IsAlive)
-            Object.Destroy();
     }
 
     protected internal override void Draw(DrawList list, Color tint)

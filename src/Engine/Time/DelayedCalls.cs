@@ -13,9 +13,6 @@ internal static class DelayedCalls
             call.Done |= call.Owner == owner && (action is null || call.Action == action);
     }
 
-    public static bool IsPending(Component owner, Action action) =>
-        Calls.Exists(call => !call.Done && call.Owner == owner && call.Action == action);
-
     public static void Run()
     {
         for (int i = 0, count = Calls.Count; i < count; i++)

@@ -65,9 +65,7 @@ public sealed class BallTests
     [Fact]
     public void ABallBalancedOnOnePegIsPushedUpAfterTwoSeconds() => Isolated.Run(host =>
     {
-        SceneObject peg = SceneObject.Create("Peg").Tagged(BoardTags.BUMPET).At(0, 0, Depth.Board);
-        peg.Add(new CircleCollider { Radius = 0.5f });
-        BoardFixture.Show();
+        ShowOnePegAtTheCentre();
         TumblixBallBase ball = BoardFixture.Drop(0, 1.05f);
         host.Seconds(1.9f);
         Assert.InRange(ball.Object.Position.Y, 0.9f, 1.1f);
@@ -78,9 +76,7 @@ public sealed class BallTests
     [Fact]
     public void TwoBallsStackedOnTheTopOfAPegAreFreed() => Isolated.Run(host =>
     {
-        SceneObject peg = SceneObject.Create("Peg").Tagged(BoardTags.BUMPET).At(0, 0, Depth.Board);
-        peg.Add(new CircleCollider { Radius = 0.5f });
-        BoardFixture.Show();
+        ShowOnePegAtTheCentre();
 
         // Dead above the peg, as a ball comes out of a portal; the upper one lands on the lower one and bounces.
         TumblixBallBase lower = BoardFixture.Drop(0, 1.05f);
@@ -130,4 +126,11 @@ public sealed class BallTests
         ball.play_hit_animation();
         Assert.Equal("idle", face.Current?.Name);
     });
+
+    /// <summary>The board with a lone peg of radius one half at its centre, for a ball to come to rest on.</summary>
+    private static void ShowOnePegAtTheCentre()
+    {
+        SceneObject.Create("Peg").Tagged(BoardTags.BUMPET).At(0, 0, Depth.Board).Add(new CircleCollider { Radius = 0.5f });
+        BoardFixture.Show();
+    }
 }

@@ -20,6 +20,26 @@ internal static class BoardGame
         return TumblixManager.get_instance()!;
     }
 
+    /// <summary>The game scene, started as a player starts it, with its board set up; a first run's lesson is still up.</summary>
+    public static void InGame(TestHost host)
+    {
+        host.StartGame();
+        host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
+        host.Seconds(0.5f);
+    }
+
+    /// <summary>The bucket under the middle of the board.</summary>
+    public const int MiddleBucket = 2;
+
+    /// <summary>A copy of <paramref name="template"/> in the middle bucket, in place of what the board had put there.</summary>
+    public static ItemBase PlaceInMiddle(ItemBase template)
+    {
+        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
+        if (spawner.get_bucket(MiddleBucket)!.get_item() is { } old)
+            spawner.destroy_object_and_clear_bucket(old, true);
+        return spawner.create_object(template, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(MiddleBucket), true)!;
+    }
+
     public static List<TumblixBallBase> BallsInPlay() =>
         [.. World.FindAll<TumblixBallBase>().Where(ball => ball.Object.Parent?.Name == "Balls")];
 

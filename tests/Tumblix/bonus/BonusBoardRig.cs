@@ -5,8 +5,8 @@ namespace Tumblix.Tests;
 /// <summary>Five buckets along the foot of an empty board with their spawner, as the game scene lays them out.</summary>
 internal sealed class BonusBoardRig
 {
-    public static readonly float[] BucketX = [-6.8f, -3.4f, 0, 3.4f, 6.8f];
-    public const float BucketY = -11.3f;
+    // The centre of a bucket's trigger, between its mouth and the floor, as the game scene has it.
+    private const float BucketY = (BoardLayout.BucketMouthY + BoardLayout.FloorY) / 2 - 0.05f;
 
     private BonusBoardRig(SceneObject stage, SpawnerTumblix spawner) => (Stage, Spawner) = (stage, spawner);
 
@@ -22,7 +22,7 @@ internal sealed class BonusBoardRig
             root.Child("BoardCamera", 0, 0, Depth.Camera).Add(new Camera { Size = Layout.HalfHeight, Depth = -1, CullingMask = 1 << Layers.World });
             SceneObject board = root.Child("Board", 0, 0, Depth.Board).OnLayer(Layers.World);
             spawner = board.Add(new SpawnerTumblix());
-            spawner.m_spawning_locations = [.. BucketX.Select((x, i) => Bucket(board, x, i))];
+            spawner.m_spawning_locations = [.. BoardLayout.BucketX.Select((x, i) => Bucket(board, x, i))];
             spawner.m_spawning_displacement = new Vector3(0, -0.05f, 0.4f);
             spawner.m_consumable_parent = board.Child("Balls");
             spawner.m_pooled_consumable_parent = board.Child("PooledBalls");

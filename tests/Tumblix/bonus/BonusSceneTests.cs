@@ -55,11 +55,7 @@ public sealed class BonusSceneTests
     {
         BoardGame.Start(host);
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        const int Middle = 2;
-        if (spawner.get_bucket(Middle)!.get_item() is { } old)
-            spawner.destroy_object_and_clear_bucket(old, true);
-        ItemBase box = spawner.create_object(
-            BucketBonusTemplates.MysteryBox, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(Middle), true)!;
+        ItemBase box = BoardGame.PlaceInMiddle(BucketBonusTemplates.MysteryBox);
         host.Seconds(1.5f);
 
         int balls = 0;
@@ -73,6 +69,7 @@ public sealed class BonusSceneTests
         host.Until(() => !box.Object.Exists(), 20);
         Assert.True(balls >= 5, $"{balls} balls at most");
         Assert.Equal(1, BonusItemRandom.TimesCollectedInTimeLimit);
+        const int Middle = BoardGame.MiddleBucket;
         host.Until(() => spawner.get_available_spawning_indexes().Contains(Middle) || spawner.get_bucket(Middle)!.get_item() != box, 5);
         Assert.NotSame(box, spawner.get_bucket(Middle)!.get_item());
     });
@@ -82,12 +79,7 @@ public sealed class BonusSceneTests
     {
         BoardGame.Start(host);
         GameTumblix game = GameTumblix.get_instance_tumblix()!;
-        SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        const int Middle = 2;
-        if (spawner.get_bucket(Middle)!.get_item() is { } old)
-            spawner.destroy_object_and_clear_bucket(old, true);
-        ItemBase slime = spawner.create_object(
-            BucketBonusTemplates.GreenSlime, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(Middle), true)!;
+        ItemBase slime = BoardGame.PlaceInMiddle(BucketBonusTemplates.GreenSlime);
         game.add_to_score(4000, false);
         float? before = null;
         game.on_miss_collected_event += (_, _, score, _) => before ??= score;
@@ -112,17 +104,13 @@ public sealed class BonusSceneTests
     {
         BoardGame.Start(host);
         SpawnerTumblix spawner = SpawnerTumblix.get_instance_tumblix()!;
-        const int Middle = 2;
-        if (spawner.get_bucket(Middle)!.get_item() is { } old)
-            spawner.destroy_object_and_clear_bucket(old, true);
-        ItemBase slime = spawner.create_object(
-            BucketBonusTemplates.GreenSlime, spawner.m_spawning_displacement, spawner.get_item_spawn_parent(Middle), true)!;
+        ItemBase slime = BoardGame.PlaceInMiddle(BucketBonusTemplates.GreenSlime);
         SceneObject carrier = BucketBonusTemplates.Stopper.Object.Instantiate();
         carrier.SetActive(true);
         carrier.Require<BonusItemStopper>().activate_bonus();
         host.Seconds(1.5f);
         Stopper stopper = Assert.Single(BonusItemStopper.s_active_stoppers).Require<Stopper>();
-        Assert.Same(spawner.get_bucket(Middle)!.Object, stopper.Object.Parent);
+        Assert.Same(spawner.get_bucket(BoardGame.MiddleBucket)!.Object, stopper.Object.Parent);
         bool reached_while_guarded = false;
         GameTumblix.get_instance_tumblix()!.on_miss_collected_event += (_, _, _, _) => reached_while_guarded |= stopper.Object.Exists();
 

@@ -415,7 +415,7 @@ public class DebugPagesTests
         GoOnline(host);
         Press(host, "Purchase");
         Assert.Equal(2, s_purchases);
-        TapDialog(host, "No answer");
+        host.TapDialog("No answer");
         host.Seconds(1.1f);
         Assert.Contains("Pending: True", ModelLines);
         Assert.Contains("IsExpired: False", ModelLines);
@@ -425,7 +425,7 @@ public class DebugPagesTests
 
         int balls = Player.m_current_consumables_count;
         Press(host, "Purchase");
-        TapDialog(host, "Buy");
+        host.TapDialog("Buy");
         host.Seconds(1.1f);
         Assert.Equal(balls + 45, Player.m_current_consumables_count);
         Press(host, "Offer.../");
@@ -500,13 +500,6 @@ public class DebugPagesTests
         Press(host, "Reset Position");
         Assert.Equal(size, DebugMenuOptions.Instance.BaseFontSize);
         Assert.Equal(before, Overlay.Find("[Debug]").Area);
-    }
-
-    private static void TapDialog(TestHost host, string choice)
-    {
-        host.Until(() => World.Find(choice) is not null, 3);
-        Vector3 place = World.Find(choice)!.Position;
-        host.Tap(Sight.Pixel(place.X, place.Y));
     }
 
     /// <summary>The number on the error banner's next button.</summary>

@@ -83,23 +83,19 @@ public sealed class ItemTests
     [Fact]
     public void APuzzlePieceKeepsItsStoredWorthAndShowsIt()
     {
+        // A piece is worth one at the least, whatever the store says.
         using var folder = new TempFolder();
-        Isolated.Run(folder, host =>
+        foreach ((int stored, int worth, string shown) in new[] { (3, 3, "3"), (0, 1, "1") })
         {
-            SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, 3);
-            TestBoard board = TestBoard.Build();
-            var piece = (ItemTumblix)board.Place(board.Spawner.m_puzzle_pieces[0], 1);
-            Assert.Equal(3, piece.puzzle_pieces_to_give());
-            Assert.Equal("3", piece.Object.GetInChildren<TextRenderer>()!.Text);
-        });
-        Isolated.Run(folder, host =>
-        {
-            SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, 0);
-            TestBoard board = TestBoard.Build();
-            var piece = (ItemTumblix)board.Place(board.Spawner.m_puzzle_pieces[0], 1);
-            Assert.Equal(1, piece.puzzle_pieces_to_give());
-            Assert.Equal("1", piece.Object.GetInChildren<TextRenderer>()!.Text);
-        });
+            Isolated.Run(folder, host =>
+            {
+                SaveSystem.SetInt(ItemTumblix.PUZZLE_PIECES_TO_GIVE_KEY, stored);
+                TestBoard board = TestBoard.Build();
+                var piece = (ItemTumblix)board.Place(board.Spawner.m_puzzle_pieces[0], 1);
+                Assert.Equal(worth, piece.puzzle_pieces_to_give());
+                Assert.Equal(shown, piece.Object.GetInChildren<TextRenderer>()!.Text);
+            });
+        }
     }
 
     [Fact]

@@ -20,10 +20,7 @@ public class AdTrackingPromptTests
         App.Device = DeviceKind.iOS;
         App.OperatingSystem = "iOS 17.2";
         Settings.Current = Settings.Current with { GrantPermissions = false };
-        List<string> events = [];
-        IOSAdTrackingManager.on_show_start_event += (placement, type) => events.Add("start " + placement + " " + type);
-        IOSAdTrackingManager.on_show_result_event += (type, button) => events.Add("result " + button);
-        IOSAdTrackingManager.on_show_finished_event += () => events.Add("finished");
+        List<string> events = Heard();
         IOSAdTrackingManager prompt = IOSAdTrackingManager.Instance;
         prompt.initialize();
 
@@ -52,10 +49,7 @@ public class AdTrackingPromptTests
         App.Device = DeviceKind.iOS;
         App.OperatingSystem = system;
         ABVariables.AD_TRACKING_PROMPT_ON_FIRST_LAUNCH.set_new_value(display);
-        List<string> events = [];
-        IOSAdTrackingManager.on_show_start_event += (placement, type) => events.Add("start " + placement + " " + type);
-        IOSAdTrackingManager.on_show_result_event += (type, button) => events.Add("result " + button);
-        IOSAdTrackingManager.on_show_finished_event += () => events.Add("finished");
+        List<string> events = Heard();
         IOSAdTrackingManager prompt = IOSAdTrackingManager.Instance;
         prompt.initialize();
 
@@ -70,4 +64,14 @@ public class AdTrackingPromptTests
         host.Frames(2);
         Assert.Equal(week_later.Split('|'), events);
     });
+
+    /// <summary>What the prompt tells its listeners, in order, one line an event.</summary>
+    private static List<string> Heard()
+    {
+        List<string> events = [];
+        IOSAdTrackingManager.on_show_start_event += (placement, type) => events.Add("start " + placement + " " + type);
+        IOSAdTrackingManager.on_show_result_event += (type, button) => events.Add("result " + button);
+        IOSAdTrackingManager.on_show_finished_event += () => events.Add("finished");
+        return events;
+    }
 }

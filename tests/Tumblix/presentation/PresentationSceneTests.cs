@@ -9,7 +9,7 @@ public class PresentationSceneTests
     [Fact]
     public void EverySoundEventHasItsOwnClipsAndTheMusicLoopsForHalfAMinute() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         SoundManagerTumblix manager = SoundManagerTumblix.get_instance()!;
         SoundItemTumblix[] items = manager.Object.GetAllInChildren<SoundItemTumblix>();
         Assert.Equal(
@@ -31,7 +31,7 @@ public class PresentationSceneTests
     [Fact]
     public void TheBoardsCameraHangsInTheRigAndTheInterfacesStandsApart() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         Camera board = GameBase.get_instance()!.get_main_camera()!;
         Assert.Same(Camera.Main, board);
         Assert.Equal(new Vector3(0, 0, -10), board.Object.Position);
@@ -52,7 +52,7 @@ public class PresentationSceneTests
         using var folder = new TempFolder();
         Isolated.Run(folder, host =>
         {
-            InGame(host);
+            BoardGame.InGame(host);
             BackgroundManager manager = BackgroundManager.get_instance()!;
             Assert.Equal(BackdropThemes.Names, manager.m_backgrounds.Select(theme => theme!.background_name));
             for (int i = 0; i < BackdropThemes.Names.Length; i++)
@@ -67,7 +67,7 @@ public class PresentationSceneTests
         });
         Isolated.Run(folder, host =>
         {
-            InGame(host);
+            BoardGame.InGame(host);
             Assert.Equal(3, BackgroundManager.get_instance()!.get_current_index());
         });
     }
@@ -79,11 +79,4 @@ public class PresentationSceneTests
         SequentialSoundItemTumblix sequence => sequence.m_sound_files,
         _ => [],
     };
-
-    private static void InGame(TestHost host)
-    {
-        host.StartGame();
-        host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
-        host.Seconds(0.5f);
-    }
 }

@@ -10,7 +10,7 @@ public class SpecialPegTests
     [Fact]
     public void ABombHitsEveryPegInReachForItsBallAndLeaves() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetManager manager = BumpetManager.get_instance()!;
         var bomb = (BumpetSpecialBomb)manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.BOMB)!;
         Vector3 at = bomb.Object.Position;
@@ -35,7 +35,7 @@ public class SpecialPegTests
     [Fact]
     public void AChopPegMakesAMirroredTwinFreeOfCharge() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetSpecialBase chop = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.CHOP)!;
         Vector3 at = chop.Object.Position;
         TumblixBallBase ball = Ball(at + new Vector3(1.2f, 0.4f, 0));
@@ -54,7 +54,7 @@ public class SpecialPegTests
     [Fact]
     public void AChopTwinWhoseMirrorImageLiesBeyondAWallStaysOnTheBoard() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetSpecialBase chop = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.CHOP)!;
         chop.Object.Position = chop.Object.Position with { X = BoardLayout.PegPitch * 3 };
         Vector3 at = chop.Object.Position;
@@ -74,7 +74,7 @@ public class SpecialPegTests
     [Fact]
     public void APortalPairTeleportsAndLeavesTogetherAfterItsTeleports() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var first = (BumpetSpecialPortal)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
         BumpetSpecialPortal second = World.FindAll<BumpetSpecialPortal>().Single(portal => portal != first);
         Assert.Equal(2, BumpetSpecialPortal.get_num_portals());
@@ -98,7 +98,7 @@ public class SpecialPegTests
     [Fact]
     public void ABallFallingIntoAPortalComesOutOfItsPartner() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var first = (BumpetSpecialPortal)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
         BumpetSpecialPortal second = World.FindAll<BumpetSpecialPortal>().Single(portal => portal != first);
         TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(first.Object.Position + new Vector3(0, 1.2f, 0), false, true, true)!;
@@ -111,7 +111,7 @@ public class SpecialPegTests
     [Fact]
     public void APortalWithoutAPartnerLetsBallsBeAndLeaves() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetManager manager = BumpetManager.get_instance()!;
         manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL);
         var third = (BumpetSpecialPortal)manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PORTAL)!;
@@ -130,7 +130,7 @@ public class SpecialPegTests
     [Fact]
     public void ATurretHoldsItsBallForItsDelayOfUnpausedTimeThenShootsItAlongItsArrow() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var turret = (BumpetSpecialTurret)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TURRET)!;
         TumblixBallBase ball = Ball(turret.Object.Position + new Vector3(0, 1, 0));
         turret.do_ball_collision(turret.Object.Position, false, ball);
@@ -152,7 +152,7 @@ public class SpecialPegTests
     [Fact]
     public void ABallFallingOnATurretIsCaughtAndShotBackOntoTheBoard() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var turret = (BumpetSpecialTurret)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TURRET)!;
         TumblixBallBase ball = SpawnerTumblix.get_instance_tumblix()!.spawn_consumable(turret.Object.Position + new Vector3(0.1f, 1.5f, 0), false, true, true)!;
 
@@ -166,7 +166,7 @@ public class SpecialPegTests
     [Fact]
     public void AShieldPegShieldsAnUnshieldedBallAndLeaves() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetSpecialBase shield = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.SHIELD)!;
         TumblixBallBase ball = Ball(shield.Object.Position + new Vector3(0, 1, 0));
         Assert.False(shield.is_destructible_bumpet());
@@ -180,7 +180,7 @@ public class SpecialPegTests
     [Fact]
     public void ATreasurePegPaysItsCoinsOnEveryHit() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var treasure = (BumpetSpecialTreasure)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.TREASURE)!;
         Player player = Player.get_instance()!;
         int coins = player.get_current_bonus_currency();
@@ -194,7 +194,7 @@ public class SpecialPegTests
     [Fact]
     public void AMissionPegBreaksAfterItsHitsAndAnOrdinaryPegTakesItsPlaceElsewhere() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetManager manager = BumpetManager.get_instance()!;
         int destroyed = 0;
         BumpetBase mission = manager.replace_random_existing_peg(SpecialPegTemplates.Mission, () => destroyed++)!;
@@ -212,7 +212,7 @@ public class SpecialPegTests
     [Fact]
     public void ATimedPegLeavesWhenItsTimeIsUpWhateverItsHits() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         var phantom = (BumpetSpecialPhantom)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.PHANTOM)!;
         var sponge = (BumpetSpecialTimedDisappear)BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.SPONGE)!;
         TumblixBallBase ball = Ball(Vector3.Zero);
@@ -235,7 +235,7 @@ public class SpecialPegTests
     [Fact]
     public void AGravityPegBendsTheWayOfBallsButHoldsNone() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetSpecialBase gravity = BumpetManager.get_instance()!.turn_on_random_bumpet_of_type(SpecialBumpetTypes.GRAVITY)!;
         gravity.set_destructible_bumpet(false);
         Vector3 at = gravity.Object.Position;
@@ -263,7 +263,7 @@ public class SpecialPegTests
     [Fact]
     public void EveryDrawnKindUnlocksByLevelAndTheFirstSitsOutNoDraws() => Isolated.Run(host =>
     {
-        InGame(host);
+        BoardGame.InGame(host);
         BumpetManager.SpecialBumpetPrefab[] drawn = BumpetManager.get_instance()!.m_bumpet_prefabs;
         Assert.Equal(12, drawn.Length);
         Assert.DoesNotContain(drawn, entry => entry.bumpet_type == SpecialBumpetTypes.BUBBLE);
@@ -279,14 +279,6 @@ public class SpecialPegTests
         static SoundItemTumblix.SoundEnum Sound(BumpetSpecialBase peg) =>
             peg.m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE ? peg.m_loop_sound : peg.m_hit_sound;
     });
-
-    /// <summary>The game scene, started as a player starts it, with its board set up.</summary>
-    private static void InGame(TestHost host)
-    {
-        host.StartGame();
-        host.Until(() => Scenes.Current == "Game" && GameBase.get_instance() is not null);
-        host.Seconds(0.5f);
-    }
 
     private static BumpetBase[] Pegs() => [.. BumpetManager.get_instance()!.get_bumpet_list()!.Where(peg => peg.Exists()).Select(peg => peg!)];
 

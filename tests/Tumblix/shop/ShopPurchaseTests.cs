@@ -127,7 +127,7 @@ public class ShopPurchaseTests
         SceneObject offer = World.Find("45TumblixBalls")!;
         shop.ButtonDelegate(new PointerInfo(PointerEvent.Tap, offer, offer.Position, Vector2.Zero, true));
         host.Seconds(1);
-        TapDialog(host, "Buy");
+        host.TapDialog("Buy");
         host.Seconds(1);
         Assert.Equal(85, player.m_current_consumables_count);
         Assert.Same(shown, shop.get_currently_selected_item());
@@ -163,7 +163,7 @@ public class ShopPurchaseTests
 
         host.Tap("45TumblixBalls");
         host.Seconds(1);
-        TapDialog(host, "Cancel");
+        host.TapDialog("Cancel");
         host.Seconds(1);
         Assert.True(Sight.Shows("Purchase cancelled"), string.Join(" | ", Sight.Texts()));
         Assert.Equal(40, player.m_current_consumables_count);
@@ -173,7 +173,7 @@ public class ShopPurchaseTests
 
         host.Tap("45TumblixBalls");
         host.Seconds(1);
-        TapDialog(host, "Buy");
+        host.TapDialog("Buy");
         host.Seconds(1);
         Assert.Equal(85, player.m_current_consumables_count);
         Assert.False(Sight.Shows("Purchase cancelled"));
@@ -188,7 +188,7 @@ public class ShopPurchaseTests
             OpenStore(host);
             host.Tap("45TumblixBalls");
             host.Seconds(1);
-            TapDialog(host, "No answer");
+            host.TapDialog("No answer");
             host.Seconds(1);
             Assert.NotNull(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));
             File.WriteAllText(Path.Combine(new Orvanta.Monetization.IAP.PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt"), "not a cipher text");
@@ -209,7 +209,7 @@ public class ShopPurchaseTests
             // The lost record no longer blocks the offer, and the sound entries still sell.
             host.Tap("45TumblixBalls");
             host.Seconds(1);
-            TapDialog(host, "Buy");
+            host.TapDialog("Buy");
             host.Seconds(1);
             Assert.Equal(85, Player.get_instance()!.m_current_consumables_count);
             Assert.False(shop.m_displaying_pop_ups);
@@ -328,12 +328,6 @@ public class ShopPurchaseTests
         host.Tap("StoreTab");
         host.Seconds(0.5f);
         return shop;
-    }
-
-    private static void TapDialog(TestHost host, string choice)
-    {
-        Vector3 place = World.Find(choice)!.Position;
-        host.Tap(Sight.Pixel(place.X, place.Y));
     }
 
     /// <summary>A page's copy of a template, found by the template's name.</summary>

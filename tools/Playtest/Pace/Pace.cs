@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tumblix.Playtest;
 
 /// <summary>
-/// A new player's first hours, at a person's pace: a drop every second and a half or so, a fling now and then, every
+/// A new player's first hours, at a person's pace: a drop every two seconds or so, a fling now and then, every
 /// pop-up closed as it comes, and balls bought with coins in the shop when the stock runs dry. Nothing is set up
 /// beforehand: the game runs with its own scenes and values from a first start. <see cref="Sitting"/> plays one
 /// sitting and tells when each first milestone came, in seconds of play since the first start.

@@ -12,9 +12,7 @@ public sealed class Soak
     /// <summary>No ball may be in play for longer.</summary>
     public const float LongestFlight = 60;
 
-    // A ball below the dead floor or outside the walls has left the board for good.
-    private const float FloorY = -12.5f;
-    private const float WallX = 8.5f;
+    // A ball this far below the dead floor or outside the walls has left the board for good.
     private const float Margin = 1;
 
     private const int FlingEvery = 4;
@@ -149,7 +147,7 @@ public sealed class Soak
             }
 
             Vector3 place = ball.Object.Position;
-            if (place.Y < FloorY - Margin || MathF.Abs(place.X) > WallX + Margin)
+            if (place.Y < BoardLayout.FloorY - Margin || MathF.Abs(place.X) > BoardLayout.WallX + Margin)
             {
                 lost++;
                 Tell("left the board", ball, flight);

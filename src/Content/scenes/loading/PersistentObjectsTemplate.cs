@@ -2,8 +2,10 @@ using Orvanta.Core.EngineInput;
 
 namespace Tumblix.Content;
 
-/// <summary>The objects that outlive every scene, made once by the loading screen: what
-/// the device can be asked to do, and the one touch input manager.</summary>
+/// <summary>
+/// The objects that outlive every scene, made once by the loading screen: what the device can be asked to do, and the
+/// one touch input manager.
+/// </summary>
 internal static class PersistentObjectsTemplate
 {
     public const string Name = "PersistantObjects";

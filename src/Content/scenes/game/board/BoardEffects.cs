@@ -1,6 +1,10 @@
 namespace Tumblix.Content;
 
-/// <summary>The board's short particle effects. None loops: the particle pools take them back when they are done.</summary>
+/// <summary>
+/// The board's own short particle effects: the ordinary pegs' sparks and shards, and the launcher's ripple. None loops:
+/// the particle pools take them back when they are done. The special pegs' and the items' effects are in
+/// <see cref="Effects"/>, whose pools the scene fills before play.
+/// </summary>
 public static class BoardEffects
 {
     private static readonly Lazy<ParticleEmitter> s_peg_spark = new(() => Effect("BoardPegSpark", new ParticleStyle

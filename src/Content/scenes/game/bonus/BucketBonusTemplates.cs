@@ -17,8 +17,6 @@ public static class BucketBonusTemplates
     public const int StopperId = 4;
     public const int AntiGravityId = 5;
     public const int RapidFireId = 6;
-    public const int PointBoostId = 7;
-    public const int PegExplosionId = 9;
 
     private const float SlimeWidth = 2.5f;
 
@@ -27,12 +25,10 @@ public static class BucketBonusTemplates
     private static readonly Lazy<ItemTumblix> s_mystery_box = new(BuildMysteryBox);
     private static readonly Lazy<ItemTumblix> s_free_balls = new(BuildFreeBalls);
     private static readonly Lazy<ItemTumblix> s_spill = new(() => Reward(Spill(), "BallSpillReward"));
-    private static readonly Lazy<ItemTumblix> s_stopper = new(() => Reward(StopperBonus(), "StopperReward"));
+    private static readonly Lazy<ItemTumblix> s_stopper = new(() => Reward(BuildStopper(), "StopperReward"));
     private static readonly Lazy<ItemTumblix> s_anti_gravity = new(() => Reward(BuildAntiGravity(), "AntiGravityReward"));
     private static readonly Lazy<ItemTumblix> s_rapid_fire = new(() => Reward(BuildRapidFire(), "RapidFireReward"));
     private static readonly Lazy<ItemTumblix> s_coins = new(() => Reward(ItemTemplates.Coins("CoinBagReward", "items/coin_bag", 50, 0, 3)));
-    private static readonly Lazy<ItemTumblix> s_point_boost = new(PointBoost);
-    private static readonly Lazy<ItemTumblix> s_peg_explosion = new(PegExplosion);
 
     /// <summary>
     /// The spawner's bonus templates. Slimes come first with no weight, so that none is the fallback of a capped box;
@@ -45,18 +41,13 @@ public static class BucketBonusTemplates
     public static ItemTumblix MysteryBox => s_mystery_box.Value;
     public static ItemTumblix FreeBalls => s_free_balls.Value;
 
-    /// <summary>Rewards of the box; the cheat handler uses some of them too.</summary>
+    /// <summary>Rewards of the box.</summary>
     public static ItemTumblix BallSpill => s_spill.Value;
 
     public static ItemTumblix Stopper => s_stopper.Value;
     public static ItemTumblix AntiGravity => s_anti_gravity.Value;
     public static ItemTumblix RapidFire => s_rapid_fire.Value;
     public static ItemTumblix CoinBag => s_coins.Value;
-
-    /// <summary>Only for the cheat handler: in play these two are powers.</summary>
-    public static ItemTumblix PointBoostItem => s_point_boost.Value;
-
-    public static ItemTumblix PegExplosionItem => s_peg_explosion.Value;
 
     /// <summary>A slime: its sprite plays idle, failed, collected and melting, and the last two take it off the board.</summary>
     private static ItemTumblix Slime(string name, string colour, BonusItemMiss.MissType type)
@@ -163,12 +154,16 @@ public static class BucketBonusTemplates
         return item;
     }
 
-    private static ItemTumblix StopperBonus() => Bonus("Stopper", "powers/stopper", StopperId, new BonusItemStopper
+    /// <summary>The stopper's effect, which the box gives and the cheat handler places too.</summary>
+    public static BonusItemStopper StopperBonus() => new()
     {
+        m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
         m_name = "Slime Stopper",
         m_bonus_description = "A bar over the next slime's bucket turns three balls away.",
         m_stopper_prefab = StopperTemplates.Blocker,
-    });
+    };
+
+    private static ItemTumblix BuildStopper() => Bonus("Stopper", "powers/stopper", StopperId, StopperBonus());
 
     private static ItemTumblix BuildAntiGravity() => Bonus("AntiGravity", "powers/anti_gravity", AntiGravityId, new BonusItemAntiGrav
     {
@@ -184,20 +179,6 @@ public static class BucketBonusTemplates
         m_name = "Rapid Fire",
         m_bonus_description = "For five seconds, drop balls as fast as you can tap.",
     });
-
-    private static ItemTumblix PointBoost()
-    {
-        BonusItemPointBoost bonus = PowerTemplates.PointBoostBonus(premium: 0);
-        bonus.m_destroy_if_active = true;
-        return Bonus("PointBoostItem", "powers/point_boost", PointBoostId, bonus);
-    }
-
-    private static ItemTumblix PegExplosion()
-    {
-        BonusItemPegExplosion bonus = PowerTemplates.PegExplosionBonus(premium: 0);
-        bonus.m_destroy_if_active = true;
-        return Bonus("PegExplosionItem", "powers/peg_explosion", PegExplosionId, bonus);
-    }
 
     /// <summary>
     /// A bucket item that carries an effect, free as everything collected is. An effect that outlasts its collection stays

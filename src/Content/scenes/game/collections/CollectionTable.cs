@@ -1,3 +1,5 @@
+using Rewards = Tumblix.Content.TradeInTemplates;
+
 namespace Tumblix.Content;
 
 /// <summary>
@@ -75,19 +77,6 @@ internal static class CollectionTable
             new("Big Wheel", "wheel", "The whole fair from the top."),
         ]),
     ];
-
-    /// <summary>The names of the bonus manager's trade-in bonuses, which the bonus part of the scene builds.</summary>
-    public static class Rewards
-    {
-        public const string Coins = "TradeCoins";
-        public const string Balls = "TradeBalls";
-        public const string Experience = "TradeXp";
-        public const string BallLimit = "TradeBallLimit";
-
-        /// <summary>The live trade-in bonus of that name, for a set to name as its reward.</summary>
-        public static BonusItem? Find(BonusManagerBase manager, string name) =>
-            manager.m_tradein_bonus_parent?.FindChild(name)?.Get<BonusItem>();
-    }
 
     /// <param name="Theme">The prefix of the prizes' drawings under art/prizes.</param>
     /// <param name="Reward">The name of the trade-in bonus that a traded set pays.</param>

@@ -100,7 +100,7 @@ internal static partial class CollectionsScene
 
     private static List<Puzzle> Puzzles(SceneBuilder scene)
     {
-        BonusItem? bonus = CollectionTable.Rewards.Find(scene.One<BonusManagerTumblix>(), CollectionTable.Rewards.Coins);
+        BonusItem? bonus = TradeInTemplates.Find(scene.One<BonusManagerTumblix>(), TradeInTemplates.Coins);
         List<Puzzle> puzzles = [];
         for (int story = 0; story < PuzzleTable.Stories.Length; story++)
         {

@@ -45,7 +45,7 @@ internal static partial class CollectionsScene
                 m_name = row.Name,
                 m_identifier = id,
                 m_trade_in_rank_names = row.Ranks,
-                m_associated_bonus = CollectionTable.Rewards.Find(bonuses, row.Reward),
+                m_associated_bonus = TradeInTemplates.Find(bonuses, row.Reward),
                 m_puzzle_to_check_for_lock = row.LockPuzzle is { } lock_id ? puzzles.m_puzzles[lock_id] : null,
                 m_locked_by_default = row.LockPuzzle is not null,
             });

@@ -21,12 +21,7 @@ internal static class DevToolsScene
             m_spawn_threshold = scene.Group("Board", Layers.World)
                 .FindChild($"{BoardScene.LaunchButtonName}/{BoardScene.SpawnThresholdName}"),
             m_ball_spill_prefab = Bare(PowerTemplates.BallSpillBonus(premium: 0)),
-            m_stopper_prefab = Bare(new BonusItemStopper
-            {
-                m_bonus_type = BonusManagerBase.BonusTypes.BONUS_OTHER,
-                m_name = "Slime Stopper",
-                m_stopper_prefab = StopperTemplates.Blocker,
-            }),
+            m_stopper_prefab = Bare(BucketBonusTemplates.StopperBonus()),
             m_point_boost_prefab = Bare(PowerTemplates.PointBoostBonus(premium: 0)),
             m_peg_explosion_prefab = Bare(PowerTemplates.PegExplosionBonus(premium: 0)),
         });

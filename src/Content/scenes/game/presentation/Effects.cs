@@ -1,8 +1,8 @@
 namespace Tumblix.Content;
 
 /// <summary>
-/// The board's one-shot particle effects, as templates for the particle pools. Each plays once and ends; none loops,
-/// or its pool would never get it back. Each sits a little in front of what it plays on.
+/// The special pegs' and the items' one-shot particle effects, as templates for the particle pools. Each plays once and
+/// ends; none loops, or its pool would never get it back. Each sits a little in front of what it plays on.
 /// </summary>
 public static class Effects
 {

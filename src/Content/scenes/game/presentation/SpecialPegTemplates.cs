@@ -163,7 +163,6 @@ public static class SpecialPegTemplates
         return root.Add(peg);
     }
 
-
     private static BumpetSpecialPortal MakePortal()
     {
         BumpetSpecialPortal portal = Peg(new BumpetSpecialPortal
