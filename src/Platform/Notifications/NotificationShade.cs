@@ -21,7 +21,8 @@ public static class NotificationShade
 
         // The game reads the pressed flags as it starts or resumes, so it must not do so yet.
         IDisposable suspension = App.Suspend();
-        IEnumerable<DialogChoice> notifications = fired.TakeLast(MostShown).Reverse()
+        // The repeats of one call back share their words: like a phone's shade, list the newest of them once.
+        IEnumerable<DialogChoice> notifications = fired.Reverse().DistinctBy(one => (one.Title, one.Body)).Take(MostShown)
             .Select(one => new DialogChoice(one.Title, () => Press(one, suspension), Detail: one.Body));
         dialog = SystemDialog.Show(
             "Notifications",

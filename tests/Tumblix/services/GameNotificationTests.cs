@@ -1,4 +1,5 @@
 using Orvanta.Core.LocalNotifications;
+using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
@@ -35,6 +36,27 @@ public class GameNotificationTests
         player.m_current_consumables_count = 10;
         Assert.False(notice.IsSchedulable);
     });
+
+    [Fact]
+    public void ThreeDaysAwayListTheCallBackOnceThoughItFiredTwice()
+    {
+        const string away = """
+            wait 10
+            tap TutorialCloseButton
+            wait 1
+            pause
+            clock 259200
+            resume
+            wait 2
+            expect text "While you were away:"
+            """;
+        using var folder = new TempFolder();
+        using var device = new Device(folder.Path, 1);
+        Assert.Null(new ScriptRunner(device, folder.File("shots"), TextWriter.Null).Run("away", new StringReader(away)));
+
+        Assert.Equal(1, device.Play(0, static (_, _) => Sight.Texts().Count(text => text == "The pegs miss you")));
+        Assert.Equal(2, device.Play(0, static (_, _) => LocalNotificationsNative.get_received_local_notifications().Length));
+    }
 
     private static LocalNotificationData Fired(string type, int amount) => new(new Dictionary<string, object?>())
     {

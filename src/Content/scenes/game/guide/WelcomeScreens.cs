@@ -63,13 +63,16 @@ public static class WelcomeScreens
         Step(card, -2.1f, Palette.Mint, "Each peg you hit scores. The bucket it lands in holds your win: coins, prizes, puzzle pieces and powers.", GuidePictures.Bucket);
 
         var dots = new SceneObject?[2];
-        SceneObject waiting = card.Child("Waiting", 0, -6.2f);
+        SceneObject waiting = card.Child("Waiting", 0, -8.9f);
         waiting.Label("Get ready", TextStyle.Caption, 0.7f, -0.7f, 0);
         for (int i = 0; i < dots.Length; i++)
             dots[i] = waiting.Picture("ui/page_dot", 1.6f + i * 0.6f, -0.12f, 0.36f).Named("Dot" + i).Tinted(Palette.Brown).Object;
         waiting.Add(new TutorialAnimationTumblix { m_animating_dots = dots, m_background = background });
 
         UIButton close = card.Button("TutorialCloseButton", "Let's play!", ButtonSkin.Confirm, 0, -8.9f, 8.4f, 2.1f);
+
+        // The sign holds the button's place until it comes.
+        waiting.Add(new GivesWay { To = close.Object });
         return root.Add(new StartupTutorialPopUp { m_close_button = close });
     }
 
