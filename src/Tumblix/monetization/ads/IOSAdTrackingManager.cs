@@ -69,7 +69,6 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
     }
 
     public bool HasRejectedInternal => m_has_rejected_internal;
-    public Placement LastPlacement => m_last_placement;
 
     private static int[] Cooldowns => ABVariables.AD_TRACKING_PROMPT_COOLDOWNS.Value ?? [];
 
