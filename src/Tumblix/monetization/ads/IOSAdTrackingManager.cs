@@ -7,7 +7,7 @@ using VadoRaro;
 /// Decides when iOS asks the player for the ad-tracking permission: at the first launch, at later launches after a
 /// growing cooldown, and before a rewarded video. Elsewhere it stays inert and only reports that it has finished.
 /// </summary>
-public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManager>, IDisposable
+public sealed class IOSAdTrackingManager : Singleton<IOSAdTrackingManager>, IDisposable
 {
     public const string DISPLAY_TYPE_NONE = "None";
     public const string PROMPT_TYPE_APPLE_NATIVE = "ATTNative";
