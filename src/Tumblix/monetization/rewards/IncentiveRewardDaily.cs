@@ -2,19 +2,14 @@
 public class IncentiveRewardDaily : IncentiveRewardDoubling
 {
     private static IncentiveRewardDaily? s_instance;
-    private static Action? s_daily_double_earned;
 
     public static IncentiveRewardDaily? Instance => find_instance(s_instance);
 
     public override int Identifier => 2;
 
-    public static event Action on_daily_double_earned_event
-    {
-        add => s_daily_double_earned += value;
-        remove => s_daily_double_earned -= value;
-    }
+    public static event Action? on_daily_double_earned_event;
 
     protected override void Awake() => s_instance = this;
 
-    protected override void raise_double_earned() => s_daily_double_earned?.Invoke();
+    protected override void raise_double_earned() => on_daily_double_earned_event?.Invoke();
 }
