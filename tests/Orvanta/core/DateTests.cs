@@ -33,6 +33,27 @@ public class DateTests
         Assert.Equal(errors, log.Take().Length);
     });
 
+    /// <summary>The three readers of a stored date share one check, and each still reports a damaged date in its own words.</summary>
+    [Theory]
+    [InlineData("4000000000000000000")]
+    [InlineData("-5000000000000000000")]
+    public void EachReaderOfAStoredDateReportsADamagedOneInItsOwnWords(string text) => Isolated.Run(host =>
+    {
+        var store = Orvanta.Core.Save.SaveSystem.Instance;
+        store.set_string("date", text);
+        var log = new LoggedMessages();
+        Assert.Equal(DateTime.UnixEpoch, DateTimeUtilities.binary_string_to_datetime(text, DateTime.UnixEpoch));
+        Assert.Equal(DateTime.UnixEpoch, TimeSaver.load_date("date", DateTime.UnixEpoch));
+        Assert.Equal(DateTime.UnixEpoch, store.get_date("date", DateTime.UnixEpoch));
+        string[] lines = log.Take();
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith(
+            $"DateTimeUtilities: binary_string_to_datetime: error parsing DateTime from {text}Exception: System.ArgumentException",
+            lines[0]);
+        Assert.StartsWith("TimeSaver.get_date_from_key: System.ArgumentException", lines[1]);
+        Assert.StartsWith("SaveSystem: get_date: Unable to get date from key, date: System.ArgumentException", lines[2]);
+    });
+
     [Theory]
     [InlineData(-5, "0 seconds", "00:00:00")]
     [InlineData(60, "60 seconds", "00:01:00")]

@@ -40,6 +40,36 @@ public class RewardedPlacementTests
         Assert.Equal(2 * closed_early, watched);
     });
 
+    /// <summary>A doubling video granted with nothing doubles nothing: it says so instead, for the daily bonus and the mystery reward alike.</summary>
+    [Fact]
+    public void ADoublingVideoGrantedWithoutARewardShowsTheErrorAndDoublesNothing() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        host.Seconds(2);
+        List<string> doubled = [];
+        IncentiveRewardDaily.on_daily_double_earned_event += () => doubled.Add("daily");
+        IncentiveRewardMysteryBox.on_mystery_box_double_earned_event += () => doubled.Add("mystery");
+        GenericPopup message = PopUpContainer.get_instance()!.GenericPopup!;
+
+        foreach ((IncentiveReward reward, string name) in new (IncentiveReward, string)[]
+                     { (IncentiveRewardDaily.Instance!, "daily"), (IncentiveRewardMysteryBox.Instance!, "mystery") })
+        {
+            foreach (int nothing in new[] { 0, -3 })
+            {
+                reward.on_success(nothing);
+                Assert.True(message.IsShowing, name);
+                Assert.Equal("Unknown Error Occurred", message.m_title_text_mesh!.Text);
+                message.dismiss();
+            }
+
+            Assert.Empty(doubled);
+            reward.on_success(1);
+            Assert.Equal([name], doubled);
+            Assert.False(message.IsShowing, name);
+            doubled.Clear();
+        }
+    });
+
     /// <summary>Shows the pop-up with a coin prize, plays the video as told and closes it: the coins it paid.</summary>
     private static int Win(TestHost host, Player player, MysteryRewardPopup popup, Action video)
     {

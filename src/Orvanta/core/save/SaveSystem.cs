@@ -59,15 +59,10 @@ public partial class SaveSystem : Singleton<SaveSystem>, IDisposable
     {
         if (!check_key(save_key) || read_number(save_key, "datetime") is not { } binary)
             return default_value;
-        try
-        {
-            return BinaryDate.from_binary(binary);
-        }
-        catch (ArgumentException exception)
-        {
-            OVLogger.log_error($"SaveSystem: get_date: Unable to get date from key, {save_key}: {exception}");
-            return default_value;
-        }
+        if (BinaryDate.try_from_binary(binary, out DateTime date, out ArgumentException? failure))
+            return date;
+        OVLogger.log_error($"SaveSystem: get_date: Unable to get date from key, {save_key}: {failure}");
+        return default_value;
     }
 
     public TimeSpan get_time_span(string? save_key, TimeSpan default_value) =>

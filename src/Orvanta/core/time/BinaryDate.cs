@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvanta.Core.Utilities.General;
 
 /// <summary>
@@ -34,5 +36,20 @@ public static class BinaryDate
         if (ticks < 0 || ticks > DateTime.MaxValue.Ticks)
             throw new ArgumentException("Invalid binary date data.", nameof(binary));
         return new DateTime(ticks, DateTimeKind.Local);
+    }
+
+    /// <summary>As <see cref="from_binary"/>, for stored numbers: a damaged one is handed back for its reader to report.</summary>
+    public static bool try_from_binary(long binary, out DateTime date, [NotNullWhen(false)] out ArgumentException? failure)
+    {
+        try
+        {
+            (date, failure) = (from_binary(binary), null);
+            return true;
+        }
+        catch (ArgumentException exception)
+        {
+            (date, failure) = (default, exception);
+            return false;
+        }
     }
 }

@@ -94,16 +94,11 @@ public static class DateTimeUtilities
     {
         if (!long.TryParse(binary_date_string, CultureInfo.InvariantCulture, out long binary))
             return default_date;
-        try
-        {
-            return BinaryDate.from_binary(binary);
-        }
-        catch (ArgumentException exception)
-        {
-            OVLogger.log_error("DateTimeUtilities: binary_string_to_datetime: error parsing DateTime from "
-                + $"{binary_date_string}Exception: {exception}");
-            return default_date;
-        }
+        if (BinaryDate.try_from_binary(binary, out DateTime date, out ArgumentException? failure))
+            return date;
+        OVLogger.log_error("DateTimeUtilities: binary_string_to_datetime: error parsing DateTime from "
+            + $"{binary_date_string}Exception: {failure}");
+        return default_date;
     }
 
     public static bool is_consecutive(params DateTime[] check_these_times) =>

@@ -14,15 +14,10 @@ public static class TimeSaver
     {
         if (!long.TryParse(Store.get_string(key, ""), CultureInfo.InvariantCulture, out long binary))
             return default_date;
-        try
-        {
-            return BinaryDate.from_binary(binary);
-        }
-        catch (ArgumentException exception)
-        {
-            OVLogger.log_warning($"TimeSaver.get_date_from_key: {exception}");
-            return default_date;
-        }
+        if (BinaryDate.try_from_binary(binary, out DateTime date, out ArgumentException? failure))
+            return date;
+        OVLogger.log_warning($"TimeSaver.get_date_from_key: {failure}");
+        return default_date;
     }
 
     public static void save_time_span(string key, TimeSpan time) => Store.set_string(key, time.ToString());

@@ -39,7 +39,7 @@ public partial class ErrorDisplay
             File.Delete(path);
             File.WriteAllText(path, $"Current\n{describe(m_displayed_messages)}Previous\n{describe(m_dismissed_messages)}");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (SafeFile.IsFileError(exception) || exception is ArgumentException)
         {
             // A failed dump stays silent, so that it does not add to the errors it was meant to record.
         }

@@ -8,7 +8,7 @@ using VadoRaro;
 /// The game's advertising rules: starts the ad layer, keeps the banner at the bottom once the network is up, and
 /// paces interstitials at launch, on running out of balls and after a spell of idleness.
 /// </summary>
-public partial class AdSystemForTumblix : Component
+public class AdSystemForTumblix : Component
 {
     public const string VIDEO_INTERSTITIAL_POSTFIX = "_video";
     public const string DEFAULT_BANNER = "default";

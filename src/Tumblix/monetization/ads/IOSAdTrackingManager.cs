@@ -7,7 +7,7 @@ using VadoRaro;
 /// Decides when iOS asks the player for the ad-tracking permission: at the first launch, at later launches after a
 /// growing cooldown, and before a rewarded video. Elsewhere it stays inert and only reports that it has finished.
 /// </summary>
-public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManager>, IDisposable
+public sealed class IOSAdTrackingManager : Singleton<IOSAdTrackingManager>, IDisposable
 {
     public const string DISPLAY_TYPE_NONE = "None";
     public const string PROMPT_TYPE_APPLE_NATIVE = "ATTNative";
@@ -22,11 +22,6 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
     private const string LAST_SHOWN_DATE_KEY = "AdTrackingPermission.LastShownDate";
     private const string COOLDOWN_INDEX_KEY = "AdTrackingPermission.CooldownIndex";
     private const string LAST_PERMISSION_STATE_KEY = "AdTrackingPermission.LastPermissionState";
-
-    private static Action<Placement, string>? s_show_start;
-    private static Action<string, string>? s_show_result;
-    private static Action? s_show_finished;
-    private static Action<DevicePermissionState, DevicePermissionState>? s_permission_state_changed;
 
     private Version m_current_device_version = device_version();
     private DevicePermissionState m_current_state_native = DevicePermissionState.Unknown;
@@ -44,32 +39,15 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
         PreIncentVideo = 2,
     }
 
-    public static event Action<Placement, string> on_show_start_event
-    {
-        add => s_show_start += value;
-        remove => s_show_start -= value;
-    }
+    public static event Action<Placement, string>? on_show_start_event;
 
-    public static event Action<string, string> on_show_result_event
-    {
-        add => s_show_result += value;
-        remove => s_show_result -= value;
-    }
+    public static event Action<string, string>? on_show_result_event;
 
-    public static event Action on_show_finished_event
-    {
-        add => s_show_finished += value;
-        remove => s_show_finished -= value;
-    }
+    public static event Action? on_show_finished_event;
 
-    public static event Action<DevicePermissionState, DevicePermissionState> on_permission_state_changed_event
-    {
-        add => s_permission_state_changed += value;
-        remove => s_permission_state_changed -= value;
-    }
+    public static event Action<DevicePermissionState, DevicePermissionState>? on_permission_state_changed_event;
 
     public bool HasRejectedInternal => m_has_rejected_internal;
-    public Placement LastPlacement => m_last_placement;
 
     private static int[] Cooldowns => ABVariables.AD_TRACKING_PROMPT_COOLDOWNS.Value ?? [];
 
@@ -103,7 +81,7 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
     {
         if (!Platforms.IsiOS || m_current_state_native == DevicePermissionState.Authorized || !version_allows() || !cooldown_passed())
         {
-            s_show_finished?.Invoke();
+            on_show_finished_event?.Invoke();
             return;
         }
 
@@ -131,18 +109,18 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
         m_last_placement = placement;
         if (display_type == DISPLAY_TYPE_NONE)
         {
-            s_show_finished?.Invoke();
+            on_show_finished_event?.Invoke();
         }
         else if (m_current_state_native == DevicePermissionState.NotDetermined)
         {
-            s_show_start?.Invoke(placement, PROMPT_TYPE_APPLE_NATIVE);
+            on_show_start_event?.Invoke(placement, PROMPT_TYPE_APPLE_NATIVE);
             DevicePermissions.request_permission(DevicePermissionTypes.AD_TRACKING);
             on_shown();
         }
         else
         {
             // The player has answered before, or the device cannot ask: the placement is over all the same.
-            s_show_finished?.Invoke();
+            on_show_finished_event?.Invoke();
         }
     }
 
@@ -191,8 +169,8 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
         change_state(state);
         m_has_rejected_native = state != DevicePermissionState.Authorized;
         Preferences.SetInt(HAS_REJECTED_NATIVE_KEY, m_has_rejected_native ? 1 : 0);
-        s_show_result?.Invoke(PROMPT_TYPE_APPLE_NATIVE, m_has_rejected_native ? BUTTON_TYPE_DENY : BUTTON_TYPE_ALLOW);
-        s_show_finished?.Invoke();
+        on_show_result_event?.Invoke(PROMPT_TYPE_APPLE_NATIVE, m_has_rejected_native ? BUTTON_TYPE_DENY : BUTTON_TYPE_ALLOW);
+        on_show_finished_event?.Invoke();
     }
 
     /// <summary>The player may have changed the permission in the device's settings while away.</summary>
@@ -210,7 +188,7 @@ public sealed partial class IOSAdTrackingManager : Singleton<IOSAdTrackingManage
             return;
         DevicePermissionState old = m_current_state_native;
         m_current_state_native = state;
-        s_permission_state_changed?.Invoke(old, state);
+        on_permission_state_changed_event?.Invoke(old, state);
     }
 
     /// <summary>The first version number in the system's description, such as 17.2 in "iOS 17.2".</summary>

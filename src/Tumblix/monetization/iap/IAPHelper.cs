@@ -4,20 +4,9 @@ using Orvanta.Monetization.IAP;
 /// <summary>Grants the goods of a delivered purchase and tells the interface whether it was granted.</summary>
 public static class IAPHelper
 {
-    private static Action? s_purchase_failed;
-    private static Action? s_purchase_success;
+    public static event Action? on_purchase_failed_event;
 
-    public static event Action on_purchase_failed_event
-    {
-        add => s_purchase_failed += value;
-        remove => s_purchase_failed -= value;
-    }
-
-    public static event Action on_purchase_success_event
-    {
-        add => s_purchase_success += value;
-        remove => s_purchase_success -= value;
-    }
+    public static event Action? on_purchase_success_event;
 
     /// <summary>The grant handler is in place before the store starts, so every delivery finds it.</summary>
     public static void initialize()
@@ -27,7 +16,7 @@ public static class IAPHelper
         IAPManager.Instance.initialize(new IAPMetricsCloud());
     }
 
-    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => s_purchase_failed?.Invoke();
+    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke();
 
     public static void on_purchase_attempt_success_listener(IAPTransactionInfo? transaction_info, StorePurchase purchase_event)
     {
@@ -48,7 +37,7 @@ public static class IAPHelper
         IReadOnlyDictionary<string, int>? goods = InAppProductsInfo.get_consumable_rewards(offer);
         if (goods is null)
         {
-            s_purchase_failed?.Invoke();
+            on_purchase_failed_event?.Invoke();
             return;
         }
 
@@ -72,12 +61,12 @@ public static class IAPHelper
             return;
         }
 
-        s_purchase_success?.Invoke();
+        on_purchase_success_event?.Invoke();
     }
 
     private static void fail(string error)
     {
         OVLogger.log_error(error);
-        s_purchase_failed?.Invoke();
+        on_purchase_failed_event?.Invoke();
     }
 }

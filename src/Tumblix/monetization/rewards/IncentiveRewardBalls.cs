@@ -7,7 +7,6 @@ public class IncentiveRewardBalls : IncentiveReward
     public const float STATIC_POPUP_DISPLAY_TIME = 4;
 
     private static IncentiveRewardBalls? s_instance;
-    private static Action<int>? s_balls_earned;
 
     /// <summary>A template with a text among its children: the number that flies to the ball counter.</summary>
     public SceneObject? m_flyoff_popup;
@@ -21,11 +20,7 @@ public class IncentiveRewardBalls : IncentiveReward
 
     public override int DefaultReward => VIDEO_AD_REWARD;
 
-    public static event Action<int> on_balls_earned_event
-    {
-        add => s_balls_earned += value;
-        remove => s_balls_earned -= value;
-    }
+    public static event Action<int>? on_balls_earned_event;
 
     protected override void Awake() => s_instance = this;
 
@@ -45,7 +40,7 @@ public class IncentiveRewardBalls : IncentiveReward
             StartRoutine(show_stationary_popup(reward), nameof(show_stationary_popup));
         }
 
-        s_balls_earned?.Invoke(reward);
+        on_balls_earned_event?.Invoke(reward);
     }
 
     /// <summary>The counter counts up to the new stock as the flying number arrives.</summary>

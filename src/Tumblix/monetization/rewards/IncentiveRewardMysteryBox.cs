@@ -1,28 +1,15 @@
 /// <summary>The mystery reward's doubling video: the reward pop-up doubles its own reward on the event.</summary>
-public class IncentiveRewardMysteryBox : IncentiveReward
+public class IncentiveRewardMysteryBox : IncentiveRewardDoubling
 {
     private static IncentiveRewardMysteryBox? s_instance;
-    private static Action? s_mystery_box_double_earned;
 
     public static IncentiveRewardMysteryBox? Instance => find_instance(s_instance);
 
     public override int Identifier => 3;
 
-    public override int DefaultReward => 1;
-
-    public static event Action on_mystery_box_double_earned_event
-    {
-        add => s_mystery_box_double_earned += value;
-        remove => s_mystery_box_double_earned -= value;
-    }
+    public static event Action? on_mystery_box_double_earned_event;
 
     protected override void Awake() => s_instance = this;
 
-    public override void on_success(int reward)
-    {
-        if (reward <= 0)
-            on_failure();
-        else
-            s_mystery_box_double_earned?.Invoke();
-    }
+    protected override void raise_double_earned() => on_mystery_box_double_earned_event?.Invoke();
 }

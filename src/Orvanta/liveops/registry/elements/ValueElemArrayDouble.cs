@@ -1,6 +1,6 @@
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>An array of doubles.</summary>
+/// <summary>Unlike the int array, it gives no single entry back: readers take the whole array.</summary>
 public class ValueElemArrayDouble(uint name_hash) : ValueElemArray<double>(TYPE_DOUBLE_ARRAY, name_hash)
 {
     public override void set_double(double value, bool is_updating, int index_in) => set_entry(value, index_in);

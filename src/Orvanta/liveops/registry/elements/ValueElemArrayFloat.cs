@@ -1,6 +1,6 @@
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>An array of floats.</summary>
+/// <summary>Unlike the int array, it gives no single entry back: readers take the whole array.</summary>
 public class ValueElemArrayFloat(uint name_hash) : ValueElemArray<float>(TYPE_FLOAT_ARRAY, name_hash)
 {
     public override void set_float(float value, bool is_updating, int index_in) => set_entry(value, index_in);

@@ -1,6 +1,5 @@
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>An array of ints.</summary>
 public class ValueElemArrayInt(uint name_hash) : ValueElemArray<int>(TYPE_INT_ARRAY, name_hash)
 {
     public override void set_int(int value, bool is_updating, int index_in) => set_entry(value, index_in);

@@ -1,6 +1,5 @@
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>An array of texts.</summary>
 public class ValueElemArrayString(uint name_hash) : ValueElemArray<string?>(TYPE_STRING_ARRAY, name_hash)
 {
     public override void set_string(string? value, bool is_updating, int index_in) => set_entry(value, index_in);

@@ -1,6 +1,6 @@
 namespace Orvanta.Core.ValueRegistry;
 
-/// <summary>A float.</summary>
+/// <summary>A float; a double given to it is rounded to the nearest float.</summary>
 public class ValueElemFloat(uint name_hash) : ValueElemNumber<float>(TYPE_FLOAT, name_hash)
 {
     protected override ValueElemOf<float> create_empty() => new ValueElemFloat(NameHash);

@@ -24,13 +24,8 @@ public class ShopItemCollectionSet : ShopItemUnlockable
             m_trade_in_level_locked = set.current_trade_in_level() < m_trade_in_level_item_unlocks;
     }
 
-    public override void instantiate_lock_prefab(ShopScreen? shop_screen)
-    {
-        do_shop_set_up_check(0);
-        if (!m_trade_in_level_locked || !shop_screen.Exists() || shop_screen.m_prize_lock_icon_prefab is not { } template)
-            return;
-        m_lock_gameobject = instantiate_object(template, Object);
-    }
+    public override void instantiate_lock_prefab(ShopScreen? shop_screen) =>
+        instantiate_own_lock(shop_screen, shop_screen.OrNull()?.m_prize_lock_icon_prefab);
 
     /// <summary>The live set of the game scene, bound by id; the scene's own reference otherwise.</summary>
     public CollectionSet? get_collection_set()

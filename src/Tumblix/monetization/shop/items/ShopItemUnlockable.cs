@@ -35,6 +35,14 @@ public class ShopItemUnlockable : ShopItemGeneric
 
     public void set_unlocked_button(UnlockedShopItem? button) => m_unlocked_button = button;
 
+    /// <summary>For the kinds that a prize set or a puzzle locks instead of the level: their lock goes on while that holds.</summary>
+    protected void instantiate_own_lock(ShopScreen? shop_screen, SceneObject? template)
+    {
+        do_shop_set_up_check(0);
+        if (m_trade_in_level_locked && shop_screen.Exists() && template is not null)
+            m_lock_gameobject = instantiate_object(template, Object);
+    }
+
     public override int get_unlocked_index() => m_unlocked_button.OrNull()?.get_unlocked_item_index() ?? -1;
 
     public override int get_unlocked_identifier() => m_unlocked_button.OrNull()?.get_unlocked_item_identifier() ?? -1;

@@ -29,13 +29,8 @@ public class ShopItemPuzzleLock : ShopItemUnlockable
             m_trade_in_level_locked = puzzle.get_times_completed_puzzle() <= 0;
     }
 
-    public override void instantiate_lock_prefab(ShopScreen? shop_screen)
-    {
-        do_shop_set_up_check(0);
-        if (!m_trade_in_level_locked || !shop_screen.Exists() || shop_screen.m_puzzle_lock_icon_prefab is not { } template)
-            return;
-        m_lock_gameobject = instantiate_object(template, Object);
-    }
+    public override void instantiate_lock_prefab(ShopScreen? shop_screen) =>
+        instantiate_own_lock(shop_screen, shop_screen.OrNull()?.m_puzzle_lock_icon_prefab);
 
     public override int get_unlock_type(int unlock_id) =>
         get_live_puzzle() is { } puzzle && unlock_id == puzzle.get_puzzle_id() ? get_unlock_type() : -1;
