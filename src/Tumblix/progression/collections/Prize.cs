@@ -95,8 +95,11 @@ public class Prize : Component
         save_instance_data(GameBase.s_scene_number);
     }
 
-    // As in "s1::CS2::2::m_num": scene, set, prize index, field.
-    private string key(int scene_number, string field) => string.Create(
+    // As in "s1::CS2::2::m_num": scene, set, prize index, field. A prize not yet in a set has no set part.
+    private static readonly SaveKeyCache<(int Scene, int? Set, int Index, string Field)> s_keys = new(static parts => string.Create(
         CultureInfo.InvariantCulture,
-        $"s{scene_number}::{m_parent_collection?.get_internal_name()}::{m_prize_index}::{field}");
+        $"s{parts.Scene}::{(parts.Set is { } set ? CollectionSet.internal_name(set) : null)}::{parts.Index}::{parts.Field}"));
+
+    private string key(int scene_number, string field) =>
+        s_keys.get((scene_number, m_parent_collection?.get_identifier(), m_prize_index, field));
 }

@@ -32,11 +32,13 @@ public abstract class BonusItemLock : BonusItemProtection
 
     public override void save_instance_data(int scene)
     {
-        string prefix = $"s{scene}{save_prefix}";
-        SaveSystem.SetFloat(prefix + "timer", m_timer);
-        SaveSystem.SetFloat(prefix + "current_" + minimum_name, current_minimum);
-        SaveSystem.SetFloat(prefix + "previous_" + minimum_name, previous_minimum);
+        SaveSystem.SetFloat(s_keys.get((scene, save_prefix, "timer", "")), m_timer);
+        SaveSystem.SetFloat(s_keys.get((scene, save_prefix, "current_", minimum_name)), current_minimum);
+        SaveSystem.SetFloat(s_keys.get((scene, save_prefix, "previous_", minimum_name)), previous_minimum);
     }
+
+    private static readonly SaveKeyCache<(int Scene, string Prefix, string Field, string Minimum)> s_keys =
+        new(static parts => $"s{parts.Scene}{parts.Prefix}" + parts.Field + parts.Minimum);
 
     /// <summary>The end of a restored lock gives back the minimum from before it began, even across restarts.</summary>
     public override void load_instance_data(int scene)
