@@ -4,8 +4,8 @@ public abstract partial class SpawnerBase
 {
     private const string TOTAL_SPAWNS_KEY = "SB::total_spawns";
 
-    private static readonly SaveKeyCache<(string Folder, int Scene)> s_board_file_paths = new(static parts =>
-        Path.Combine(parts.Folder, string.Create(CultureInfo.InvariantCulture, $"save{parts.Scene}.dat")));
+    private static readonly SaveKeyCache s_board_file_paths = new(static parts =>
+        Path.Combine(parts.Text!, string.Create(CultureInfo.InvariantCulture, $"save{parts.Scene}.dat")));
 
     // The board is saved twice a second and seldom changes: it is built here, and written only when it differs from
     // what this spawner last wrote to that file.
@@ -26,7 +26,7 @@ public abstract partial class SpawnerBase
     }
 
     /// <summary>The board file of a scene: "save" and the scene number, in the data folder.</summary>
-    public static string get_board_file_path(int scene_number) => s_board_file_paths.get((GetDocumentsPath(), scene_number));
+    public static string get_board_file_path(int scene_number) => s_board_file_paths.get(new(scene_number, text: GetDocumentsPath()));
 
     /// <summary>Every live copy with its world position and the subclass's own data.</summary>
     public virtual void save_to_file(int scene_number)

@@ -77,8 +77,8 @@ public partial class SaveSystem : Component
 
     public static void SetBitArray(string prefix, BitArray bits)
     {
-        SetInt(s_bit_count_keys.get(prefix), bits.Length);
-        BitWords.save(bits, word => s_word_keys.get((prefix, word)));
+        SetInt(s_bit_count_keys.get(new(0, text: prefix)), bits.Length);
+        BitWords.save(bits, word => s_word_keys.get(new(0, word, text: prefix)));
     }
 
     public static BitArray GetBitArray(string prefix, int default_size)
@@ -88,8 +88,8 @@ public partial class SaveSystem : Component
     }
 
     // Saves keep their keys; loads build theirs, as a damaged count could ask for any number of words.
-    private static readonly SaveKeyCache<string> s_bit_count_keys = new(static prefix => prefix + BIT_COUNT_SUFFIX);
-    private static readonly SaveKeyCache<(string Prefix, int Word)> s_word_keys = new(static parts => word_key(parts.Prefix, parts.Word));
+    private static readonly SaveKeyCache s_bit_count_keys = new(static parts => parts.Text + BIT_COUNT_SUFFIX);
+    private static readonly SaveKeyCache s_word_keys = new(static parts => word_key(parts.Text!, parts.First));
 
     private static Func<int, string> word_keys(string prefix) => word => word_key(prefix, word);
 

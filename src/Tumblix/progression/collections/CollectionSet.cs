@@ -443,10 +443,10 @@ public class CollectionSet : Component, IEnumerable<Prize?>
 
     private int get_max_trade_in_level_quietly() => m_associated_bonus.Exists() ? m_associated_bonus.get_num_trade_in_tiers() : 0;
 
-    private static readonly SaveKeyCache<(int Scene, int Set, string Suffix)> s_keys = new(static parts =>
-        string.Create(CultureInfo.InvariantCulture, $"s{parts.Scene}::{internal_name(parts.Set)}::{parts.Suffix}"));
+    private static readonly SaveKeyCache s_keys = new(static parts =>
+        string.Create(CultureInfo.InvariantCulture, $"s{parts.Scene}::{internal_name(parts.First)}::{parts.Text}"));
 
-    private string key(int scene_number, string suffix) => s_keys.get((scene_number, m_identifier, suffix));
+    private string key(int scene_number, string suffix) => s_keys.get(new(scene_number, m_identifier, text: suffix));
 
     /// <summary>The set's one enumerator, reset to before COMMON on every call.</summary>
     public virtual IEnumerator<Prize?> GetEnumerator()

@@ -283,10 +283,10 @@ public class Puzzle : Component
     }
 
     // As in "S1Pzl4:": scene and puzzle id.
-    private string prefix(int scene) => s_keys.get((scene, m_puzzle_id, ""));
+    private string prefix(int scene) => key(scene, "");
 
-    private string key(int scene, string field) => s_keys.get((scene, m_puzzle_id, field));
+    private string key(int scene, string field) => s_keys.get(new(scene, m_puzzle_id, text: field));
 
-    private static readonly SaveKeyCache<(int Scene, int Puzzle, string Field)> s_keys =
-        new(static parts => string.Create(CultureInfo.InvariantCulture, $"S{parts.Scene}Pzl{parts.Puzzle}:") + parts.Field);
+    private static readonly SaveKeyCache s_keys =
+        new(static parts => string.Create(CultureInfo.InvariantCulture, $"S{parts.Scene}Pzl{parts.First}:") + parts.Text);
 }

@@ -110,11 +110,12 @@ public class HelpScreen : Component
     }
 
     /// <summary>Keys differ by the button's name after its first three characters, such as "01_" in "01_Basics".</summary>
-    public static string get_key(int scene, UIButton button) => s_keys.get((scene, button.Object.Name));
+    public static string get_key(int scene, UIButton button) => s_keys.get(new(scene, text: button.Object.Name));
 
-    private static readonly SaveKeyCache<(int Scene, string Name)> s_keys = new(static parts =>
+    private static readonly SaveKeyCache s_keys = new(static parts =>
     {
-        string part = parts.Name.Length > KEY_NAME_START ? parts.Name[KEY_NAME_START..] : "";
+        string name = parts.Text!;
+        string part = name.Length > KEY_NAME_START ? name[KEY_NAME_START..] : "";
         return "s" + parts.Scene.ToString(CultureInfo.InvariantCulture) + "::HS::" + part + "_new";
     });
 
