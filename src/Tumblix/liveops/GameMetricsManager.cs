@@ -68,6 +68,10 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         (PUZZLES_COMPLETED_KEY, "PuzzlesCompleted"),
     ];
 
+    // Built once: the counters are saved twice a second.
+    private static readonly string[] s_lifetime_keys = [.. s_counters.Select(counter => "Metrics.Lifetime" + counter.SaveStem)];
+    private static readonly string[] s_level_keys = [.. s_counters.Select(counter => "Metrics.CurrentLevel" + counter.SaveStem)];
+
     private int? m_player_level;
     private int? m_coin_balance;
     private int? m_ball_balance;
@@ -193,9 +197,9 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         }
 
         for (int i = 0; i < s_counters.Length; i++)
-            SaveSystem.SetString("Metrics.Lifetime" + s_counters[i].SaveStem, text(m_lifetime_stats[i]));
+            SaveSystem.SetString(s_lifetime_keys[i], text(m_lifetime_stats[i]));
         for (int i = 0; i < s_counters.Length; i++)
-            SaveSystem.SetString("Metrics.CurrentLevel" + s_counters[i].SaveStem, text(m_level_stats[i]));
+            SaveSystem.SetString(s_level_keys[i], text(m_level_stats[i]));
     }
 
     public void Dispose()

@@ -123,6 +123,29 @@ public class CollectionSetTests
         Assert.Equal(1, SaveSystem.GetInt("s0::CS0::2::m_num"));
     });
 
+    [Fact]
+    public void SaveKeysFollowTheSceneTheSetAndThePrizeIndex() => Isolated.Run(host =>
+    {
+        (_, CollectionSet set, _) = Build();
+        Prize rare = set.find_prize_with_rarity(Rarity.RARE)!;
+        var loose = SceneObject.Create("Loose").Add(new Prize { m_prize_index = 1 });
+        rare.increment_num_collected(3);
+        loose.increment_num_collected(4);
+
+        set.save_instance_data(0);
+        set.m_identifier = 5;
+        set.save_instance_data(0);
+        set.save_instance_data(1);
+        rare.m_prize_index = 7;
+        set.save_instance_data(1);
+
+        // A prize keeps no key of an earlier set, scene or index; one outside any set has no set part.
+        (string Key, int Held)[] expected =
+            [("s0::CS0::2::m_num", 3), ("s0::CS5::2::m_num", 3), ("s1::CS5::2::m_num", 3), ("s1::CS5::7::tot", 3), ("s0::::1::m_num", 4)];
+        Assert.Equal(expected, expected.Select(entry => (entry.Key, SaveSystem.GetInt(entry.Key, -1))));
+        Assert.Equal(0, SaveSystem.GetInt("s1::CS5::m_times_traded", -1));
+    });
+
     private static (CollectionSetManager Manager, CollectionSet First, TieredBonus Bonus) Build(int sets = 1)
     {
         SceneObject root = SceneObject.Create("Collections");

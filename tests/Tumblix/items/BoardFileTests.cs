@@ -54,6 +54,31 @@ public sealed class BoardFileTests
     });
 
     [Fact]
+    public void TheBoardFileIsWrittenWhenTheBoardDiffersFromWhatWasLastWrittenThere() => Isolated.Run(host =>
+    {
+        TestBoard board = TestBoard.Build();
+        SpawnerTumblix spawner = board.Spawner;
+        spawner.load_instance_data(Scene);
+        string path = SpawnerBase.get_board_file_path(Scene);
+        board.Place(board.Coins[1], 3);
+        spawner.save_to_file(Scene);
+        var long_ago = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, long_ago);
+
+        spawner.save_to_file(Scene);
+        Assert.Equal(long_ago, File.GetLastWriteTimeUtc(path));
+
+        // A write that fails is made again by the next save, even of the same board.
+        board.Place(board.Coins[0], 1);
+        Directory.CreateDirectory(path + ".tmp");
+        spawner.save_to_file(Scene);
+        Assert.Equal([1, -1, -1, -1, 0, 25, -1], Words(File.ReadAllBytes(path)));
+        Directory.Delete(path + ".tmp");
+        spawner.save_to_file(Scene);
+        Assert.Equal([1, -1, 0, 5, -1, 0, 25, -1], Words(File.ReadAllBytes(path)));
+    });
+
+    [Fact]
     public void ABoardOfAnotherSizeTakesTheRecordsThatFit()
     {
         using var folder = new TempFolder();

@@ -4,6 +4,15 @@ public abstract partial class SpawnerBase
 {
     private const string TOTAL_SPAWNS_KEY = "SB::total_spawns";
 
+    private static readonly SaveKeyCache s_board_file_paths = new(static parts =>
+        Path.Combine(parts.Text!, string.Create(CultureInfo.InvariantCulture, $"save{parts.Scene}.dat")));
+
+    // The board is saved twice a second and seldom changes: it is built here, and written only when it differs from
+    // what this spawner last wrote to that file.
+    private readonly MemoryStream m_board_bytes = new();
+    private BinaryWriter? m_board_writer;
+    private (string Path, byte[] Bytes)? m_board_written;
+
     public void save_instance_data(int scene_number)
     {
         SaveSystem.SetInt(TOTAL_SPAWNS_KEY, m_total_number_of_spawns);
@@ -17,8 +26,7 @@ public abstract partial class SpawnerBase
     }
 
     /// <summary>The board file of a scene: "save" and the scene number, in the data folder.</summary>
-    public static string get_board_file_path(int scene_number) =>
-        Path.Combine(GetDocumentsPath(), string.Create(CultureInfo.InvariantCulture, $"save{scene_number}.dat"));
+    public static string get_board_file_path(int scene_number) => s_board_file_paths.get(new(scene_number, text: GetDocumentsPath()));
 
     /// <summary>Every live copy with its world position and the subclass's own data.</summary>
     public virtual void save_to_file(int scene_number)
@@ -84,18 +92,23 @@ public abstract partial class SpawnerBase
     }
 
     /// <summary>Writes beside the file and then replaces it, so that a write cut short leaves the earlier file.</summary>
-    protected static void write_board_file(string path, Action<BinaryWriter> write)
+    protected void write_board_file(string path, Action<BinaryWriter> write)
     {
+        m_board_bytes.SetLength(0);
+        write(m_board_writer ??= new BinaryWriter(m_board_bytes));
+        m_board_writer.Flush();
+        ReadOnlySpan<byte> bytes = m_board_bytes.GetBuffer().AsSpan(0, (int)m_board_bytes.Length);
+        if (m_board_written is (string written_path, byte[] written) && written_path == path && bytes.SequenceEqual(written))
+            return;
+
+        m_board_written = null;
         string temporary = path + ".tmp";
         try
         {
-            using (var writer = new BinaryWriter(File.Create(temporary)))
-            {
-                write(writer);
-                writer.Flush();
-            }
-
+            using (FileStream file = File.Create(temporary))
+                file.Write(bytes);
             File.Move(temporary, path, true);
+            m_board_written = (path, bytes.ToArray());
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

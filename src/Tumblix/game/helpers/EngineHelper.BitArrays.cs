@@ -6,8 +6,10 @@ public static partial class EngineHelper
     public static void save_bitarray_with_prefix(string? prefix, BitArray? bits)
     {
         if (prefix is not null && bits is not null)
-            BitWords.save(bits, word => prefix + word);
+            BitWords.save(bits, word => s_word_keys.get(new(0, word, text: prefix)));
     }
+
+    private static readonly SaveKeyCache s_word_keys = new(static parts => parts.Text + parts.First);
 
     /// <summary>Null without a prefix, or for no bits.</summary>
     public static BitArray? load_bitarray_with_prefix(string? prefix, int num_bits_to_load, bool default_value = false) =>

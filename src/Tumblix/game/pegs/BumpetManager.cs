@@ -130,8 +130,10 @@ public partial class BumpetManager : Component
     }
 
     /// <summary>For scene 1 and the bomb: "s1::PegMgr::BOMB_hit".</summary>
-    public static string achievement_key(int scene, SpecialBumpetTypes type) =>
-        "s" + scene.ToString(CultureInfo.InvariantCulture) + "::PegMgr::" + type + "_hit";
+    public static string achievement_key(int scene, SpecialBumpetTypes type) => s_achievement_keys.get(new(scene, (int)type));
+
+    private static readonly SaveKeyCache s_achievement_keys = new(static parts =>
+        "s" + parts.Scene.ToString(CultureInfo.InvariantCulture) + "::PegMgr::" + (SpecialBumpetTypes)parts.First + "_hit");
 
     /// <summary>There is one board: any index selects it, and sets it up on first use.</summary>
     public void switch_bumpet_boards(int index)

@@ -4,9 +4,11 @@ public partial class Player
     public static void set_log_off_time(int scene)
     {
         TimeHelper.TimeStruct now = TimeHelper.get_current_time_struct();
-        SaveSystem.SetInt($"scene{scene}::last_logoff_top", now.top_half);
-        SaveSystem.SetInt($"scene{scene}::last_logoff_bot", now.bottom_half);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "last_logoff_top")), now.top_half);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "last_logoff_bot")), now.bottom_half);
     }
+
+    private static readonly SaveKeyCache s_keys = new(static parts => $"scene{parts.Scene}::" + parts.Text);
 
     public void load_instance_data(int scene)
     {
@@ -51,12 +53,11 @@ public partial class Player
     {
         if (!m_has_loaded)
             return;
-        string prefix = $"scene{scene}::";
-        SaveSystem.SetFloat(prefix + "m_current_xp", m_current_xp);
-        SaveSystem.SetInt(prefix + "m_current_level", m_current_level);
-        SaveSystem.SetInt(prefix + "m_current_consumable_count", m_current_consumables_count);
-        SaveSystem.SetInt(prefix + "m_premium_consumable_count", m_premium_consumables_count);
-        SaveSystem.SetInt(prefix + "max_consumables", m_consumable_limit);
+        SaveSystem.SetFloat(s_keys.get(new(scene, text: "m_current_xp")), m_current_xp);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "m_current_level")), m_current_level);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "m_current_consumable_count")), m_current_consumables_count);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "m_premium_consumable_count")), m_premium_consumables_count);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: "max_consumables")), m_consumable_limit);
         SaveSystem.SetInt(COINS_KEY, m_bonus_currency);
         SaveSystem.SetInt(PREMIUM_KEY, m_premium_currency);
         save_coin_counter();

@@ -126,7 +126,7 @@ public partial class Player
             change_consumable_amount(m_current_consumables_count);
     }
 
-    private string scene_key(string field) => $"scene{m_current_scene}::{field}";
+    private string scene_key(string field) => s_keys.get(new(m_current_scene, text: field));
 
     private static int add_capped(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 }

@@ -77,8 +77,8 @@ public partial class SaveSystem : Component
 
     public static void SetBitArray(string prefix, BitArray bits)
     {
-        SetInt(prefix + BIT_COUNT_SUFFIX, bits.Length);
-        BitWords.save(bits, word_keys(prefix));
+        SetInt(s_bit_count_keys.get(new(0, text: prefix)), bits.Length);
+        BitWords.save(bits, word => s_word_keys.get(new(0, word, text: prefix)));
     }
 
     public static BitArray GetBitArray(string prefix, int default_size)
@@ -87,5 +87,11 @@ public partial class SaveSystem : Component
         return count is > 0 and <= MAX_BIT_COUNT ? BitWords.load(count, word_keys(prefix), false) : new BitArray(default_size);
     }
 
-    private static Func<int, string> word_keys(string prefix) => word => $"{prefix}{word:00}";
+    // Saves keep their keys; loads build theirs, as a damaged count could ask for any number of words.
+    private static readonly SaveKeyCache s_bit_count_keys = new(static parts => parts.Text + BIT_COUNT_SUFFIX);
+    private static readonly SaveKeyCache s_word_keys = new(static parts => word_key(parts.Text!, parts.First));
+
+    private static Func<int, string> word_keys(string prefix) => word => word_key(prefix, word);
+
+    private static string word_key(string prefix, int word) => $"{prefix}{word:00}";
 }

@@ -364,7 +364,10 @@ public class CollectionSet : Component, IEnumerable<Prize?>
 
     public string get_display_name() => m_name;
 
-    public string get_internal_name() => "CS" + m_identifier.ToString(CultureInfo.InvariantCulture);
+    public string get_internal_name() => internal_name(m_identifier);
+
+    /// <summary>The name of the set with that identifier, as in its save keys: "CS2".</summary>
+    public static string internal_name(int identifier) => "CS" + identifier.ToString(CultureInfo.InvariantCulture);
 
     public int get_identifier() => m_identifier;
 
@@ -440,8 +443,10 @@ public class CollectionSet : Component, IEnumerable<Prize?>
 
     private int get_max_trade_in_level_quietly() => m_associated_bonus.Exists() ? m_associated_bonus.get_num_trade_in_tiers() : 0;
 
-    private string key(int scene_number, string suffix) =>
-        string.Create(CultureInfo.InvariantCulture, $"s{scene_number}::{get_internal_name()}::{suffix}");
+    private static readonly SaveKeyCache s_keys = new(static parts =>
+        string.Create(CultureInfo.InvariantCulture, $"s{parts.Scene}::{internal_name(parts.First)}::{parts.Text}"));
+
+    private string key(int scene_number, string suffix) => s_keys.get(new(scene_number, m_identifier, text: suffix));
 
     /// <summary>The set's one enumerator, reset to before COMMON on every call.</summary>
     public virtual IEnumerator<Prize?> GetEnumerator()

@@ -95,8 +95,14 @@ public class Prize : Component
         save_instance_data(GameBase.s_scene_number);
     }
 
-    // As in "s1::CS2::2::m_num": scene, set, prize index, field.
-    private string key(int scene_number, string field) => string.Create(
-        CultureInfo.InvariantCulture,
-        $"s{scene_number}::{m_parent_collection?.get_internal_name()}::{m_prize_index}::{field}");
+    // As in "s1::CS2::2::m_num": scene, set, prize index, field. A prize not yet in a set has no set part.
+    private static readonly SaveKeyCache s_keys = new(static parts =>
+        key(parts.Scene, CollectionSet.internal_name(parts.First), parts.Second, parts.Text!));
+
+    private string key(int scene_number, string field) => m_parent_collection is { } set
+        ? s_keys.get(new(scene_number, set.get_identifier(), m_prize_index, field))
+        : key(scene_number, null, m_prize_index, field);
+
+    private static string key(int scene_number, string? set, int index, string field) =>
+        string.Create(CultureInfo.InvariantCulture, $"s{scene_number}::{set}::{index}::{field}");
 }

@@ -441,10 +441,12 @@ public partial class MissionSystemBase : Component
 
     protected static void save_description(MissionDescription description)
     {
-        string name = description.mission_type.ToString();
-        SaveSystem.SetFloat("Mission::" + name + "_curr_amount", description.current_amount);
-        SaveSystem.SetInt("Mission::" + name + "_times_comp", description.times_completed);
+        SaveSystem.SetFloat(s_amount_keys.get(new(0, (int)description.mission_type)), description.current_amount);
+        SaveSystem.SetInt(s_completed_keys.get(new(0, (int)description.mission_type)), description.times_completed);
     }
+
+    private static readonly SaveKeyCache s_amount_keys = new(static parts => "Mission::" + (MissionTypes)parts.First + "_curr_amount");
+    private static readonly SaveKeyCache s_completed_keys = new(static parts => "Mission::" + (MissionTypes)parts.First + "_times_comp");
 
     private static string format(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -197,11 +197,10 @@ public class Puzzle : Component
 
     public void save_instance_data(int scene)
     {
-        string key = prefix(scene);
-        SaveSystem.SetBitArray(key, m_pieces_collected);
-        SaveSystem.SetInt(key + "cur_piece", m_current_piece);
-        SaveSystem.SetInt(key + "times_completed", m_times_completed);
-        SaveSystem.SetInt(key + "rank", m_completion_rank);
+        SaveSystem.SetBitArray(prefix(scene), m_pieces_collected);
+        SaveSystem.SetInt(key(scene, "cur_piece"), m_current_piece);
+        SaveSystem.SetInt(key(scene, "times_completed"), m_times_completed);
+        SaveSystem.SetInt(key(scene, "rank"), m_completion_rank);
     }
 
     public void load_instance_data(int scene)
@@ -284,5 +283,10 @@ public class Puzzle : Component
     }
 
     // As in "S1Pzl4:": scene and puzzle id.
-    private string prefix(int scene) => string.Create(CultureInfo.InvariantCulture, $"S{scene}Pzl{m_puzzle_id}:");
+    private string prefix(int scene) => key(scene, "");
+
+    private string key(int scene, string field) => s_keys.get(new(scene, m_puzzle_id, text: field));
+
+    private static readonly SaveKeyCache s_keys =
+        new(static parts => string.Create(CultureInfo.InvariantCulture, $"S{parts.Scene}Pzl{parts.First}:") + parts.Text);
 }

@@ -480,7 +480,10 @@ public class PuzzleManager : Component
 
     protected override void Awake() => s_instance = this;
 
-    private static string current_index_key(int scene) => string.Create(CultureInfo.InvariantCulture, $"S{scene}PzlMgr:cur_pzl");
+    private static string current_index_key(int scene) => s_current_index_keys.get(new(scene));
+
+    private static readonly SaveKeyCache s_current_index_keys =
+        new(static parts => string.Create(CultureInfo.InvariantCulture, $"S{parts.Scene}PzlMgr:cur_pzl"));
 
     private int count() => m_instantiated_puzzles.Count;
 

@@ -110,12 +110,14 @@ public class HelpScreen : Component
     }
 
     /// <summary>Keys differ by the button's name after its first three characters, such as "01_" in "01_Basics".</summary>
-    public static string get_key(int scene, UIButton button)
+    public static string get_key(int scene, UIButton button) => s_keys.get(new(scene, text: button.Object.Name));
+
+    private static readonly SaveKeyCache s_keys = new(static parts =>
     {
-        string name = button.Object.Name;
+        string name = parts.Text!;
         string part = name.Length > KEY_NAME_START ? name[KEY_NAME_START..] : "";
-        return "s" + scene.ToString(CultureInfo.InvariantCulture) + "::HS::" + part + "_new";
-    }
+        return "s" + parts.Scene.ToString(CultureInfo.InvariantCulture) + "::HS::" + part + "_new";
+    });
 
     private void remove_badge(int page_button)
     {

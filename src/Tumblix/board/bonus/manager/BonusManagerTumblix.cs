@@ -50,5 +50,7 @@ public class BonusManagerTumblix : BonusManagerBase
         }
     }
 
-    private static string random_bonus_key(int scene, int index) => $"s{scene}::BMT::bonus_{index}";
+    private static string random_bonus_key(int scene, int index) => s_random_bonus_keys.get(new(scene, index));
+
+    private static readonly SaveKeyCache s_random_bonus_keys = new(static parts => $"s{parts.Scene}::BMT::bonus_{parts.First}");
 }

@@ -32,11 +32,19 @@ public abstract class BonusItemLock : BonusItemProtection
 
     public override void save_instance_data(int scene)
     {
-        string prefix = $"s{scene}{save_prefix}";
-        SaveSystem.SetFloat(prefix + "timer", m_timer);
-        SaveSystem.SetFloat(prefix + "current_" + minimum_name, current_minimum);
-        SaveSystem.SetFloat(prefix + "previous_" + minimum_name, previous_minimum);
+        SaveSystem.SetFloat(s_keys.get(new(scene, TIMER, text: save_prefix)), m_timer);
+        SaveSystem.SetFloat(s_keys.get(new(scene, CURRENT, text: save_prefix, other: minimum_name)), current_minimum);
+        SaveSystem.SetFloat(s_keys.get(new(scene, PREVIOUS, text: save_prefix, other: minimum_name)), previous_minimum);
     }
+
+    private const int TIMER = 0, CURRENT = 1, PREVIOUS = 2;
+
+    private static readonly SaveKeyCache s_keys = new(static parts => $"s{parts.Scene}{parts.Text}" + (parts.First switch
+    {
+        TIMER => "timer",
+        CURRENT => "current_" + parts.Other,
+        _ => "previous_" + parts.Other,
+    }));
 
     /// <summary>The end of a restored lock gives back the minimum from before it began, even across restarts.</summary>
     public override void load_instance_data(int scene)

@@ -84,9 +84,11 @@ public class BonusItemTimedBonus : BonusItem
 
     public override void save_instance_data(int scene)
     {
-        SaveSystem.SetFloat($"s{scene}{m_save_string_id}timer", m_timer);
-        SaveSystem.SetInt($"s{scene}{m_save_string_id}m_times_to_give_bonus", m_times_to_give_bonus);
+        SaveSystem.SetFloat(s_keys.get(new(scene, text: m_save_string_id, other: "timer")), m_timer);
+        SaveSystem.SetInt(s_keys.get(new(scene, text: m_save_string_id, other: "m_times_to_give_bonus")), m_times_to_give_bonus);
     }
+
+    private static readonly SaveKeyCache s_keys = new(static parts => $"s{parts.Scene}{parts.Text}{parts.Other}");
 
     /// <summary>A running or pending effect comes back at once, without waiting for the board.</summary>
     public override void load_instance_data(int scene)

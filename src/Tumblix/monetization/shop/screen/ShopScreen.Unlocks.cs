@@ -7,8 +7,10 @@ public partial class ShopScreen
     private const int SAVED_TYPES = (int)UnlockedShopItem.UnlockTypes.UNLOCK_SIZE;
 
     /// <summary>For example word 2 of the peg boards of scene 0: Store0::UNLOCK_BUMPET_BOARD::2.</summary>
-    public static string unlock_key(int scene, UnlockedShopItem.UnlockTypes type, int word) =>
-        "Store" + scene.ToString(CultureInfo.InvariantCulture) + "::" + type + "::" + word.ToString(CultureInfo.InvariantCulture);
+    public static string unlock_key(int scene, UnlockedShopItem.UnlockTypes type, int word) => s_unlock_keys.get(new(scene, (int)type, word));
+
+    private static readonly SaveKeyCache s_unlock_keys = new(static parts => "Store" + parts.Scene.ToString(CultureInfo.InvariantCulture)
+        + "::" + (UnlockedShopItem.UnlockTypes)parts.First + "::" + parts.Second.ToString(CultureInfo.InvariantCulture));
 
     /// <param name="ads_disabled">Not used.</param>
     public void load_instance_data(int scene, bool ads_disabled)
