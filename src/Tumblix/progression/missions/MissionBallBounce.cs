@@ -1,35 +1,20 @@
 /// <summary>Balls bouncing off each other; each ball of a pair reports the bounce, so every second report counts.</summary>
-public class MissionBallBounce : MissionGimmickBase
+public class MissionBallBounce : MissionLauncherGimmickBase
 {
     public bool m_first_ball_bounce;
 
-    public override bool start_or_resume_mission(
-        GameBase.NoArgumentDelegate end_mission_callback, GameBase.NoArgumentDelegate update_mission_callback,
-        GameBase.GetBoolDelegate can_update_mission_delegate)
+    protected override void follow(TumblixManager launcher, bool subscribe)
     {
-        base.start_or_resume_mission(end_mission_callback, update_mission_callback, can_update_mission_delegate);
-        TumblixManager? launcher = TumblixManager.get_instance();
-        if (launcher is null)
-            return false;
-        launcher.on_ball_bounce_event += ball_bounced;
-        return true;
-    }
-
-    public override void skip_mission() => unsubscribe();
-
-    private void ball_bounced() => count_event(
-        amount =>
-        {
-            bool counted = !m_first_ball_bounce;
-            m_first_ball_bounce = !m_first_ball_bounce;
-            return counted ? amount + 1 : amount;
-        },
-        unsubscribe);
-
-    private void unsubscribe()
-    {
-        TumblixManager? launcher = TumblixManager.get_instance();
-        if (launcher is not null)
+        if (subscribe)
+            launcher.on_ball_bounce_event += ball_bounced;
+        else
             launcher.on_ball_bounce_event -= ball_bounced;
     }
+
+    private void ball_bounced() => count_event(amount =>
+    {
+        bool counted = !m_first_ball_bounce;
+        m_first_ball_bounce = !m_first_ball_bounce;
+        return counted ? amount + 1 : amount;
+    });
 }
