@@ -2,7 +2,7 @@
 /// The interface singleton of the game scene: the panel navigator, and the panel model that the rest of the game
 /// listens to. A switch of panel fires the listeners of every kind whose description the panel's object name holds.
 /// </summary>
-public abstract partial class GameUIManager : PanelManager
+public abstract partial class GameUIManager : ReportingPanelManager
 {
     public const int INTERFACE_LAYER = 8;
     public const float DELAY_BEFORE_CONSIDER_MAIN_ACTIVE = 0.5f;
@@ -123,26 +123,6 @@ public abstract partial class GameUIManager : PanelManager
 
     public IEnumerator<Wait?> wait_until_main_panel_is_active_and_no_arrow_menus() => wait_until_main_panel_is_active();
 
-    public override bool MoveForward()
-    {
-        bool moved = base.MoveForward();
-        switched_to_panel(CurrentPanel);
-        return moved;
-    }
-
-    public override bool MoveBack()
-    {
-        bool moved = base.MoveBack();
-        switched_to_panel(CurrentPanel);
-        return moved;
-    }
-
-    public override void BringIn(Panel panel, PanelDirection direction)
-    {
-        base.BringIn(panel, direction);
-        switched_to_panel(panel);
-    }
-
     public virtual void android_menu_logic()
     {
     }
@@ -154,6 +134,8 @@ public abstract partial class GameUIManager : PanelManager
     public abstract void pause_hide_game_ui_logic(bool pause);
 
     public abstract void pause_game_ui_logic(bool pause);
+
+    protected override void panel_switched(Panel? panel) => switched_to_panel(panel);
 
     protected override void Awake()
     {
