@@ -47,8 +47,6 @@ public partial class GameUIManagerTumblix : GameUIManager
     private BonusManagerTumblix? m_bonus_manager;
     private bool m_free_balls_alert_flag;
 
-    public StartupTutorialPopUp? TutorialPopUp => m_tutorial_pop_up.OrNull();
-
     public static GameUIManagerTumblix? get_instance_tumblix() => s_instance.OrNull() as GameUIManagerTumblix;
 
     public override void init_panel_descriptions() => m_panel_description_array =
