@@ -136,8 +136,7 @@ public abstract partial class GameUIManager
         if (message.GetInChildren<UIButton>(includeInactive: true) is { } button)
         {
             button.Action = hide_no_internet_connection_message;
-            if (SoundManagerTumblix.get_instance() is { } sounds)
-                button.ClickSound = sounds.get_audio_source_from_prefab(button.ClickSound) ?? button.ClickSound;
+            SoundManagerTumblix.share_click_sound(button);
         }
     }
 

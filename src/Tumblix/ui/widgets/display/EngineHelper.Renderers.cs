@@ -16,4 +16,11 @@ public static partial class EngineHelper
                 renderer.Enabled = active_state;
         }
     }
+
+    /// <summary>Sets a text that the scene may lack, or that went with its object.</summary>
+    public static void set_text(TextRenderer? text, string value)
+    {
+        if (text.Exists())
+            text.Text = value;
+    }
 }
