@@ -5,7 +5,7 @@ using static EngineHelper;
 /// The panel over the board that shows the current mission, the counts of each type and the premium balance; it also
 /// drives the HUD's mission button and the flight of a premium unit that missions earned.
 /// </summary>
-public partial class MissionScreen : Component
+public class MissionScreen : Component
 {
     public const float ICON_MOVE_TIME = 1.0f;
     public const float ICON_GROW_TIME = 0.25f;
