@@ -4,7 +4,7 @@
 /// </summary>
 public abstract partial class GameUIManager : ReportingPanelManager
 {
-    public const int INTERFACE_LAYER = 8;
+    public const int INTERFACE_LAYER = TumblixConstants.LAYER_INTERFACE;
     public const float DELAY_BEFORE_CONSIDER_MAIN_ACTIVE = 0.5f;
 
     private const int PANEL_SLOTS = (int)PanelChange.PANEL_SIZE;

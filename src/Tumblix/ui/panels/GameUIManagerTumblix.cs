@@ -147,7 +147,7 @@ public partial class GameUIManagerTumblix : GameUIManager
     public override void pause_game_ui_logic(bool pause)
     {
         if (m_star_manager.Exists())
-            m_star_manager.set_layer_to(pause ? 9 : INTERFACE_LAYER);
+            m_star_manager.set_layer_to(pause ? TumblixConstants.LAYER_2D_WORLD : INTERFACE_LAYER);
     }
 
     public void register_get_current_available_spawns_delegate(GameBase.GetIntDelegate get_current_available_spawns) =>
