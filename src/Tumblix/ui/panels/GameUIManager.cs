@@ -69,6 +69,19 @@ public abstract partial class GameUIManager : ReportingPanelManager
         m_change_panel_delegates[(int)panel_that_activates_call] -= panel_delegate;
     }
 
+    /// <summary>Listens for every page that covers the board: the pop-ups, timers and items on it go out of sight.</summary>
+    public void register_pages_over_board_delegate(GameBase.NoArgumentDelegate panel_delegate)
+    {
+        foreach (PanelChange kind in s_pages_over_board)
+            register_panel_change_delegate(panel_delegate, kind);
+    }
+
+    public void unregister_pages_over_board_delegate(GameBase.NoArgumentDelegate panel_delegate)
+    {
+        foreach (PanelChange kind in s_pages_over_board)
+            unregister_panel_change_delegate(panel_delegate, kind);
+    }
+
     /// <summary>Fires one slot; listeners added or removed meanwhile count from the next firing.</summary>
     public void activate_panel_change_delegate(PanelChange panel_that_activates_call)
     {

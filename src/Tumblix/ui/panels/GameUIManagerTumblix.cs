@@ -102,8 +102,7 @@ public partial class GameUIManagerTumblix : GameUIManager
             OVLogger.log_warning("Exit Popup is not in scene", this);
 
         register_panel_change_delegate(close_shop_pop_ups, PanelChange.PANEL_MAIN);
-        foreach (PanelChange kind in PagesOverBoard)
-            register_panel_change_delegate(close_misc_pop_ups, kind);
+        register_pages_over_board_delegate(close_misc_pop_ups);
         init_panel_ad_visibility();
 
         if (player.Exists())
