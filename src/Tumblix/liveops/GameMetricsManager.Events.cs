@@ -49,19 +49,19 @@ public sealed partial class GameMetricsManager
         if (player is not null)
         {
             player.on_level_changed_event += level_changed;
-            player.on_balls_gained_event += amount => add(0, amount);
+            player.on_balls_gained_event += amount => add(Counter.BallsEarned, amount);
             player.on_last_consumable_used_event += () => track_event("Resources.Balls.Exhausted", null);
-            player.on_bonus_currency_gained_event += (amount, _) => add(2, amount);
-            player.on_coins_spent_event += amount => add(3, amount);
-            player.on_premium_currency_gained_event += amount => add(4, amount);
-            player.on_premium_currency_spent_event += amount => add(5, amount);
-            player.on_exp_gained_event += (_, gained, _, _) => add(6, (long)gained);
+            player.on_bonus_currency_gained_event += (amount, _) => add(Counter.CoinsEarned, amount);
+            player.on_coins_spent_event += amount => add(Counter.CoinsSpent, amount);
+            player.on_premium_currency_gained_event += amount => add(Counter.TumblixBucksEarned, amount);
+            player.on_premium_currency_spent_event += amount => add(Counter.TumblixBucksSpent, amount);
+            player.on_exp_gained_event += (_, gained, _, _) => add(Counter.XPEarned, (long)gained);
         }
 
         if (launcher is not null)
-            launcher.on_ball_dropped_event += () => add(1, 1);
+            launcher.on_ball_dropped_event += () => add(Counter.BallsDropped, 1);
         if (spawner is not null)
-            spawner.on_prize_collected_event += (_, _, _, _) => add(7, 1);
+            spawner.on_prize_collected_event += (_, _, _, _) => add(Counter.PrizesCollected, 1);
         puzzles?.register_on_puzzle_completed_event(puzzle_completed);
         if (game is not null)
         {
@@ -112,7 +112,7 @@ public sealed partial class GameMetricsManager
 
     private void puzzle_piece_collected(string puzzle_name)
     {
-        add(8, 1);
+        add(Counter.PuzzlePiecesCollected, 1);
         track_event("Items.Collect", new Dictionary<string, object?>
         {
             [PARAM_TYPE] = "PuzzlePiece",
@@ -122,7 +122,7 @@ public sealed partial class GameMetricsManager
 
     private void puzzle_completed(string puzzle_name, int times_completed, bool final_puzzle_in_story)
     {
-        add(9, 1);
+        add(Counter.PuzzlesCompleted, 1);
         track_event("Collection.Completed", new Dictionary<string, object?>
         {
             [PARAM_COLLECTION_NAME] = EngineHelper.remove_whitespace(puzzle_name),

@@ -88,6 +88,21 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
     private ProgressionStats? m_lifetime_loaded;
     private ProgressionStats? m_level_loaded;
 
+    /// <summary>The counters' places in <see cref="ProgressionStats"/>.</summary>
+    private enum Counter
+    {
+        BallsEarned = 0,
+        BallsDropped = 1,
+        CoinsEarned = 2,
+        CoinsSpent = 3,
+        TumblixBucksEarned = 4,
+        TumblixBucksSpent = 5,
+        XPEarned = 6,
+        PrizesCollected = 7,
+        PuzzlePiecesCollected = 8,
+        PuzzlesCompleted = 9,
+    }
+
     /// <summary>Ten counters of the player's progress.</summary>
     public sealed class ProgressionStats
     {
@@ -208,11 +223,11 @@ public sealed partial class GameMetricsManager : Singleton<GameMetricsManager>, 
         m_is_initialized = false;
     }
 
-    private void add(int counter, long amount)
+    private void add(Counter counter, long amount)
     {
-        m_lifetime_stats[counter] += amount;
-        m_level_stats[counter] += amount;
-        m_session_stats[counter] += amount;
+        m_lifetime_stats[(int)counter] += amount;
+        m_level_stats[(int)counter] += amount;
+        m_session_stats[(int)counter] += amount;
     }
 
     /// <summary>

@@ -115,6 +115,22 @@ public sealed class HelpTipTests
     });
 
     [Fact]
+    public void AFirstTimeTipComesOncePerSaveAndIsNotUsedUpWhileTipsAreOff() => Isolated.Run(host =>
+    {
+        var rig = new GuideRig();
+        rig.Tips.set_help_tips_enabled(false);
+        HelpTipManager.display_first_time_tip(Kind.BOMB_PEG);
+        Assert.Equal(0, SaveSystem.GetInt("BOMB_PEG::hlp_disp", 0));
+
+        rig.Tips.set_help_tips_enabled(true);
+        HelpTipManager.display_first_time_tip(Kind.BOMB_PEG);
+        HelpTipManager.display_first_time_tip(Kind.BOMB_PEG);
+        Assert.Equal(1, SaveSystem.GetInt("BOMB_PEG::hlp_disp", 0));
+        Assert.Equal("BOMB_PEG", rig.Tips.ActiveHelpTip?.Name);
+        Assert.Empty(rig.Tips.WaitingHelpTips);
+    });
+
+    [Fact]
     public void SwitchedOffOnlyTheNoInternetTipComesAndTheSwitchIsSaved() => Isolated.Run(host =>
     {
         var rig = new GuideRig();

@@ -3,13 +3,6 @@ using PanelChange = GameUIManager.PanelChange;
 
 public partial class ItemTumblix
 {
-    /// <summary>The panels that cover the board, in the order they are subscribed.</summary>
-    private static readonly PanelChange[] COVERING_PANELS =
-    [
-        PanelChange.PANEL_HELP, PanelChange.PANEL_SHOP, PanelChange.PANEL_PRIZE, PanelChange.PANEL_PUZZLE,
-        PanelChange.PANEL_OPTIONS, PanelChange.PANEL_PUZZLE_MENU, PanelChange.PANEL_ACHIEVEMENTS,
-    ];
-
     public bool has_destination() => m_destination != DestinationLocations.NONE;
 
     /// <summary>Arrival: the counter it flew to counts up, and the item shows again if a panel had hidden it.</summary>
@@ -26,8 +19,7 @@ public partial class ItemTumblix
         if (GameUIManager.get_instance() is { } interface_manager)
         {
             interface_manager.unregister_panel_change_delegate(enable_all_renderers, PanelChange.PANEL_MAIN);
-            foreach (PanelChange panel in COVERING_PANELS)
-                interface_manager.unregister_panel_change_delegate(disable_all_renderers, panel);
+            interface_manager.unregister_pages_over_board_delegate(disable_all_renderers);
         }
 
         enable_all_renderers();
@@ -82,8 +74,7 @@ public partial class ItemTumblix
         if (GameUIManager.get_instance() is not { } interface_manager)
             return;
         interface_manager.register_panel_change_delegate(enable_all_renderers, PanelChange.PANEL_MAIN);
-        foreach (PanelChange panel in COVERING_PANELS)
-            interface_manager.register_panel_change_delegate(disable_all_renderers, panel);
+        interface_manager.register_pages_over_board_delegate(disable_all_renderers);
 
         if (m_go_to_center_first)
         {
@@ -96,21 +87,5 @@ public partial class ItemTumblix
             interface_manager.make_object_into_popup(
                 Object, PopUpMotions.GOTO_DESTINATION, m_destination, reached_destination, pop_up_complete);
         }
-    }
-
-    private static void subscribe_covering_panels(GameBase.NoArgumentDelegate handler)
-    {
-        if (GameUIManager.get_instance() is not { } interface_manager)
-            return;
-        foreach (PanelChange panel in COVERING_PANELS)
-            interface_manager.register_panel_change_delegate(handler, panel);
-    }
-
-    private static void unsubscribe_covering_panels(GameBase.NoArgumentDelegate handler)
-    {
-        if (GameUIManager.get_instance() is not { } interface_manager)
-            return;
-        foreach (PanelChange panel in COVERING_PANELS)
-            interface_manager.unregister_panel_change_delegate(handler, panel);
     }
 }

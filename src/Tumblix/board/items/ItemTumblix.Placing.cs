@@ -22,7 +22,7 @@ public partial class ItemTumblix
             if (m_start_particle_pop_up is not null)
             {
                 m_start_particle_pop_up_instance = m_start_particle_pop_up.Instantiate();
-                subscribe_covering_panels(change_panel_destroy_start_up);
+                GameUIManager.get_instance()?.register_pages_over_board_delegate(change_panel_destroy_start_up);
             }
 
             if (m_prize_time_rainbow is not null)
@@ -72,7 +72,7 @@ public partial class ItemTumblix
     /// <summary>Another panel covers the board: the start effect goes.</summary>
     public void change_panel_destroy_start_up()
     {
-        unsubscribe_covering_panels(change_panel_destroy_start_up);
+        GameUIManager.get_instance()?.unregister_pages_over_board_delegate(change_panel_destroy_start_up);
         m_start_particle_pop_up_instance?.Destroy();
     }
 
@@ -144,7 +144,7 @@ public partial class ItemTumblix
         set_can_be_redeemed(true);
         Object.GetInChildren<ParticleEmitter>(true)?.Play();
         m_rainbow_trail?.Enabled = true;
-        unsubscribe_covering_panels(change_panel_destroy_start_up);
+        GameUIManager.get_instance()?.unregister_pages_over_board_delegate(change_panel_destroy_start_up);
         m_start_particle_pop_up_instance?.Destroy();
         m_prize_time_rainbow_instance?.Destroy();
     }

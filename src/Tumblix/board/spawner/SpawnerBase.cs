@@ -101,8 +101,6 @@ public abstract partial class SpawnerBase : Component
     public int get_spawnable_item_count(ItemBase.ItemType item_type) =>
         is_valid(item_type) ? m_spawnable_item_count[(int)item_type] : 0;
 
-    public int get_max_item_count(ItemBase.ItemType item_type) => is_valid(item_type) ? m_max_item_count[(int)item_type] : 0;
-
     public abstract int get_count_of_non_counted_items();
 
     public abstract bool does_item_type_use_collection_id(ItemBase.ItemType item_type);

@@ -131,8 +131,6 @@ public partial class SpawnerTumblix : SpawnerBase
         post_init();
     }
 
-    public TumblixManager? get_tumblix_manager() => m_tumblix_manager.OrNull();
-
     public int get_current_consumables() => m_current_consumables;
 
     public SceneObject? get_consumable_parent() => m_consumable_parent.OrNull();

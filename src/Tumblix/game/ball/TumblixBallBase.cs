@@ -80,8 +80,6 @@ public partial class TumblixBallBase : Component
 
     public int pegs_hit => m_pegs_hit;
 
-    public int special_pegs_hit => m_special_pegs_hit;
-
     /// <summary>Run by the spawner each time it takes the ball from the pool, after placing it.</summary>
     public void init()
     {

@@ -4,7 +4,7 @@
 /// earlier ones: the ball pool is built while the launcher loads, after the spawner has learnt which launcher it
 /// serves, and before the spawner puts the saved balls back.
 /// </summary>
-public partial class Main : Component
+public class Main : Component
 {
     /// <summary>Part of every scene key and of the board file's name. The game scene is 0.</summary>
     public int m_scene_number;

@@ -143,14 +143,7 @@ public class BumpetBase : Component
     }
 
     /// <summary>Breaks the peg: its effect plays and the manager replaces it elsewhere.</summary>
-    public virtual void turn_off_bumpet()
-    {
-        if (!m_is_destructible || m_destroyed || BumpetManager.get_instance() is not { } manager)
-            return;
-        play_disappear_effect();
-        m_destroyed = true;
-        manager.destroy_bumpet_base(this);
-    }
+    public virtual void turn_off_bumpet() => break_as_ordinary_peg();
 
     /// <summary>Back to the pool, reset, or away when the peg has no pool.</summary>
     public void destroy()
@@ -224,5 +217,15 @@ public class BumpetBase : Component
             else
                 ParticleSystemManager.play_one_shot_effect_static(effect, effect.Object.LocalPosition, Object);
         }
+    }
+
+    /// <summary>How an ordinary peg breaks; the mission peg breaks this way too, though it is a special one.</summary>
+    protected void break_as_ordinary_peg()
+    {
+        if (!m_is_destructible || m_destroyed || BumpetManager.get_instance() is not { } manager)
+            return;
+        play_disappear_effect();
+        m_destroyed = true;
+        manager.destroy_bumpet_base(this);
     }
 }

@@ -43,6 +43,8 @@ public partial class Player : Component
     /// <summary>Counts every coin gained, for the coin achievements.</summary>
     public AchievementSystem.AchievementCallDescription? m_coin_achievements;
 
+    // The events' add and remove operations are the events' own accessors: subscribe with += and -=.
+
     public event LevelChangedDelegate? on_level_changed_event;
 
     public event Action<int>? on_balls_gained_event;
@@ -60,8 +62,6 @@ public partial class Player : Component
     public event Action<int>? on_premium_currency_gained_event;
 
     public event Action<int>? on_premium_currency_spent_event;
-
-    // The events' add and remove operations are the events' own accessors: subscribe with += and -=.
 
     /// <summary>The game scene's player, or null while no game scene runs.</summary>
     public static Player? s_instance { get => field.OrNull(); private set; }

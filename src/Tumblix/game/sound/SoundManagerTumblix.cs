@@ -149,6 +149,13 @@ public class SoundManagerTumblix : Component
         return source;
     }
 
+    /// <summary>Gives a button the shared click source of its clip, so that the sound switch reaches its clicks.</summary>
+    public static void share_click_sound(UIButton? button)
+    {
+        if (button.Exists() && get_instance() is { } sounds)
+            button.ClickSound = sounds.get_audio_source_from_prefab(button.ClickSound);
+    }
+
     protected override void Awake() => s_instance = this;
 
     protected override void Update()

@@ -6,8 +6,6 @@ using SpecialBumpetTypes = BumpetManager.SpecialBumpetTypes;
 /// </summary>
 public class BumpetSpecialBase : BumpetBase
 {
-    public const string HELP_SHOWN_SUFFIX = "::hlp_disp";
-
     /// <summary>Shown the first time a peg of this kind comes on the board.</summary>
     public HelpTipManager.HelpItemTypes m_help_item_type = HelpTipManager.HelpItemTypes.NONE;
 
@@ -49,15 +47,8 @@ public class BumpetSpecialBase : BumpetBase
     /// <summary>Shows the kind's help tip, once per installation.</summary>
     public void do_first_init_check()
     {
-        if (m_help_item_type == HelpTipManager.HelpItemTypes.NONE)
-            return;
-        string key = m_help_item_type + HELP_SHOWN_SUFFIX;
-        if (SaveSystem.GetInt(key, 0) != 0)
-            return;
-        if (GameUIManager.get_instance() is not { } interface_manager || !interface_manager.helptips_enabled())
-            return;
-        SaveSystem.SetInt(key, 1);
-        interface_manager.display_help_message(m_help_item_type, false);
+        if (m_help_item_type != HelpTipManager.HelpItemTypes.NONE)
+            HelpTipManager.display_first_time_tip(m_help_item_type);
     }
 
     /// <summary>Plays the disappear effect and hands the peg to the manager, which removes it.</summary>

@@ -40,10 +40,7 @@ public class AchievementPanelMain : Component
         if (!s_instance.Exists() || sound is null || m_achievements_panel is null)
             return;
         foreach (UIButton button in m_achievements_panel.GetAllInChildren<UIButton>(includeInactive: true))
-        {
-            if (button.ClickSound is not null)
-                button.ClickSound = sound.get_audio_source_from_prefab(button.ClickSound);
-        }
+            SoundManagerTumblix.share_click_sound(button);
 
         foreach (ScrollListArrows arrows in m_achievements_panel.GetAllInChildren<ScrollListArrows>(includeInactive: true))
         {

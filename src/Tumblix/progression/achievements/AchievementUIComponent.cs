@@ -1,4 +1,5 @@
 using System.Globalization;
+using static EngineHelper;
 
 /// <summary>One entry of the achievements screen: title, description, points, progress and an unlock animation.</summary>
 public class AchievementUIComponent : Component
@@ -92,12 +93,6 @@ public class AchievementUIComponent : Component
         Renderer? renderer = m_icon.OrNull()?.Get<Renderer>();
         if (renderer is not null)
             renderer.Enabled = shown;
-    }
-
-    private static void set_text(TextRenderer? text, string value)
-    {
-        if (text.Exists())
-            text.Text = value;
     }
 
     private void set_progress_circle(float progress) => m_progress_circle.OrNull()?.set_percent_complete(progress);

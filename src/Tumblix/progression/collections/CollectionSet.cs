@@ -401,13 +401,7 @@ public class CollectionSet : Component, IEnumerable<Prize?>
 
     public void register_trade_in_level_changed_handler(GameBase.IntValueChangedDelegate handler) => m_trade_in_level_changed += handler;
 
-    public void unregister_trade_in_level_changed_handler(GameBase.IntValueChangedDelegate handler) =>
-        m_trade_in_level_changed -= handler;
-
     public void register_trade_in_rank_changed_handler(GameBase.Int3ValueChangedDelegate handler) => m_trade_in_rank_changed += handler;
-
-    public void unregister_trade_in_rank_changed_handler(GameBase.Int3ValueChangedDelegate handler) =>
-        m_trade_in_rank_changed -= handler;
 
     // Raises the rank event once for each trade-in that moves the rank or the level within it.
     private void advance_rank_progress()

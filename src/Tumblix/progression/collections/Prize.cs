@@ -63,9 +63,6 @@ public class Prize : Component
 
     public void register_num_collected_changed_handler(GameBase.IntValueChangedDelegate handler) => m_num_collected_changed += handler;
 
-    public void unregister_num_collected_changed_handler(GameBase.IntValueChangedDelegate handler) =>
-        m_num_collected_changed -= handler;
-
     public int get_num_collected() => m_num_collected;
 
     public int get_total_ever_collected() => m_total_ever_collected;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static EngineHelper;
 
 /// <summary>The pop-up that trades one prize at a time for coins.</summary>
 public class PrizeTradeInScreen : Component
@@ -182,11 +183,5 @@ public class PrizeTradeInScreen : Component
     {
         if (!m_screen_active)
             Object.SetActive(false);
-    }
-
-    private static void set_text(TextRenderer? mesh, string text)
-    {
-        if (mesh.Exists())
-            mesh.Text = text;
     }
 }

@@ -125,8 +125,6 @@ public class PrizelineTradeInScreen : Component
 
     public void register_prizeline_traded_delegate(PrizelineTradedDelegate cb) => m_prize_line_traded += cb;
 
-    public void unregister_prizeline_traded_delegate(PrizelineTradedDelegate cb) => m_prize_line_traded -= cb;
-
     public bool is_screen_active() => m_screen_active;
 
     // Shown only through show_screen: switched on any other way, it goes off again.

@@ -106,32 +106,20 @@ public class PrizesScreen : Component
             return;
         int pages = (m_collection_sets.Length + ENTRIES_PER_PAGE - 1) / ENTRIES_PER_PAGE;
         m_prize_components = new PrizesScreenComponent?[pages * ENTRIES_PER_PAGE];
-        List<ScrollPage> built = [];
-        for (int p = 0; p < pages; p++)
-        {
-            ScrollPage page = m_page_prefab.Instantiate();
-            page.Object.SetActive(true);
-            for (int j = 0; j < ENTRIES_PER_PAGE; j++)
+        ScrollList list = m_prize_screen_scroll_list;
+        EngineHelper.fill_scroll_pages(
+            list, m_page_prefab, m_component_prefab, pages, ENTRIES_PER_PAGE, m_component_spacing, (entry, p, j) =>
             {
-                PrizesScreenComponent entry = m_component_prefab.Instantiate(page.Object);
-                entry.Object.SetActive(true);
-                entry.Object.LocalPosition = new Vector3(0, m_component_spacing * (1 - j), 0);
                 int index = (p * ENTRIES_PER_PAGE) + j;
                 CollectionSet? set = index < m_collection_sets.Length ? m_collection_sets[index] : null;
                 entry.init(m_prize_trade_in_screen, m_prizeline_trade_in_screen, m_prizeline_trade_in_locked_screen, set);
                 if (set is not null)
                 {
-                    set.set_parent_scroll_list(m_prize_screen_scroll_list);
+                    set.set_parent_scroll_list(list);
                     set.set_page_number(p);
                 }
 
                 m_prize_components[index] = entry;
-            }
-
-            built.Add(page);
-        }
-
-        foreach (ScrollPage page in built)
-            m_prize_screen_scroll_list.AddPage(page);
+            });
     }
 }

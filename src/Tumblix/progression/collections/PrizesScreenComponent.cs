@@ -1,4 +1,5 @@
 using System.Globalization;
+using static EngineHelper;
 
 /// <summary>One entry of the prize panel: a set's title, rank, four prizes with their counts, reward and trade button.</summary>
 public class PrizesScreenComponent : Component
@@ -46,7 +47,7 @@ public class PrizesScreenComponent : Component
         if (trade.m_trade_button.Exists())
         {
             trade.m_trade_button.SetListener(trade_in_prizeline);
-            share_click_sound(trade.m_trade_button);
+            SoundManagerTumblix.share_click_sound(trade.m_trade_button);
         }
 
         if (trade.m_trade_text.Exists())
@@ -61,7 +62,7 @@ public class PrizesScreenComponent : Component
             if (slot.m_button_parent.Exists())
             {
                 slot.m_button_parent.SetListener(trade_in_individual_prize);
-                share_click_sound(slot.m_button_parent);
+                SoundManagerTumblix.share_click_sound(slot.m_button_parent);
             }
 
             if (collection_set.get_prize_script_by_index(i)?.get_item() is { } item && slot.m_button_parent.Exists())
@@ -212,12 +213,6 @@ public class PrizesScreenComponent : Component
         || (m_prizeline_trade_in_screen.Exists() && m_prizeline_trade_in_screen.is_screen_active())
         || (m_prizeline_trade_in_locked_screen.Exists() && m_prizeline_trade_in_locked_screen.is_screen_active());
 
-    private static void set_text(TextRenderer? mesh, string text)
-    {
-        if (mesh.Exists())
-            mesh.Text = text;
-    }
-
     private static void place(SceneObject icon, float z, float scale)
     {
         icon.LocalRotation = 0;
@@ -232,12 +227,6 @@ public class PrizesScreenComponent : Component
         copy.Object.SetActive(true);
         place(copy.Object, z, scale);
         return copy;
-    }
-
-    private static void share_click_sound(UIButton button)
-    {
-        if (SoundManagerTumblix.get_instance() is { } sound && sound.get_audio_source_from_prefab(button.ClickSound) is { } shared)
-            button.ClickSound = shared;
     }
 
     // The reward follows the set's trade-in level, so that it always shows what the next trade pays.

@@ -35,7 +35,7 @@ public partial class DailyBonusManager
 
         if (m_video_button_pulse.Exists())
             m_video_button_pulse.set_enabled(video);
-        raise(s_displayed, m_current_rewarded_item);
+        raise(on_daily_reward_dialog_displayed_event, m_current_rewarded_item);
     }
 
     public void display_doubled_bonus()
@@ -52,7 +52,7 @@ public partial class DailyBonusManager
         set_pulse(false);
         IncentVideoAds.on_incent_video_failed_event += on_incent_video_failed_listener;
         IncentivizedManager.show_incentivized(IncentivizedManager.IncentivizedPlacements.DailyDouble);
-        raise(s_watch_video_pressed, m_current_rewarded_item);
+        raise(on_daily_reward_watch_video_pressed_event, m_current_rewarded_item);
     }
 
     public void on_incent_video_failed_listener(OVAds.PlacementInfo placement_info, string error)
@@ -70,13 +70,13 @@ public partial class DailyBonusManager
         m_amount_to_award *= VIDEO_REWARD_MULTIPLIER;
         display_doubled_bonus();
         m_video_success_display.OrNull()?.SetActive(true);
-        raise(s_double_granted, m_current_rewarded_item);
+        raise(on_daily_reward_double_reward_granted_event, m_current_rewarded_item);
     }
 
     public void dismiss_pressed()
     {
         hide_daily_bonus_manager(true);
-        raise(s_dismissed, m_current_rewarded_item);
+        raise(on_daily_reward_dialog_dismissed_event, m_current_rewarded_item);
     }
 
     public void give_daily_bonus()

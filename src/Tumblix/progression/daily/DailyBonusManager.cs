@@ -32,11 +32,6 @@ public partial class DailyBonusManager : Component
         public SceneObject? display_sprite;
     }
 
-    private static DailyRewardDelegate? s_displayed;
-    private static DailyRewardDelegate? s_dismissed;
-    private static DailyRewardDelegate? s_watch_video_pressed;
-    private static DailyRewardDelegate? s_double_granted;
-
     public DailyBonusItemInfo[] m_daily_bonus_items = [];
     public DailyBonusItemInfo[] m_daily_bonus_loop_items = [];
     public DailyBonusItemIconInfo[]? m_daily_bonus_icons = [];
@@ -56,29 +51,13 @@ public partial class DailyBonusManager : Component
     public int m_day_in_a_row;
     public int m_amount_to_award;
 
-    public static event DailyRewardDelegate on_daily_reward_dialog_displayed_event
-    {
-        add => s_displayed += value;
-        remove => s_displayed -= value;
-    }
+    public static event DailyRewardDelegate? on_daily_reward_dialog_displayed_event;
 
-    public static event DailyRewardDelegate on_daily_reward_dialog_dismissed_event
-    {
-        add => s_dismissed += value;
-        remove => s_dismissed -= value;
-    }
+    public static event DailyRewardDelegate? on_daily_reward_dialog_dismissed_event;
 
-    public static event DailyRewardDelegate on_daily_reward_watch_video_pressed_event
-    {
-        add => s_watch_video_pressed += value;
-        remove => s_watch_video_pressed -= value;
-    }
+    public static event DailyRewardDelegate? on_daily_reward_watch_video_pressed_event;
 
-    public static event DailyRewardDelegate on_daily_reward_double_reward_granted_event
-    {
-        add => s_double_granted += value;
-        remove => s_double_granted -= value;
-    }
+    public static event DailyRewardDelegate? on_daily_reward_double_reward_granted_event;
 
     public DailyBonusItemInfo? get_previous_daily_bonus_item() => m_previous_rewarded_item;
 

@@ -1,10 +1,11 @@
 using System.Globalization;
+using static EngineHelper;
 
 /// <summary>
 /// The panel over the board that shows the current mission, the counts of each type and the premium balance; it also
 /// drives the HUD's mission button and the flight of a premium unit that missions earned.
 /// </summary>
-public partial class MissionScreen : Component
+public class MissionScreen : Component
 {
     public const float ICON_MOVE_TIME = 1.0f;
     public const float ICON_GROW_TIME = 0.25f;
@@ -203,9 +204,7 @@ public partial class MissionScreen : Component
         if (child?.Get<UIButton>() is not { } button)
             return;
         button.Action = open_mission_screen;
-        SoundManagerTumblix? sound = SoundManagerTumblix.get_instance();
-        if (button.ClickSound is not null && sound is not null)
-            button.ClickSound = sound.get_audio_source_from_prefab(button.ClickSound);
+        SoundManagerTumblix.share_click_sound(button);
     }
 
     public bool mission_pop_up_finished(SceneObject pop_up) => true;
@@ -330,11 +329,5 @@ public partial class MissionScreen : Component
         arrive();
         if (m_tumblix_buck_icon.Exists())
             m_tumblix_buck_icon.LocalScale = m_tumblix_buck_icon_start_scale;
-    }
-
-    private static void set_text(TextRenderer? text, string value)
-    {
-        if (text.Exists())
-            text.Text = value;
     }
 }

@@ -141,35 +141,8 @@ public partial class MissionSystemBase : Component
     /// <summary>Starts the mission at the current loop position; the argument is not used.</summary>
     public void start_mission(int index)
     {
-        MissionTypes type = current_loop_type();
-        if (is_typed(type))
-        {
-            MissionDescription? description = m_mission_descriptions_sorted[(int)type];
-            if (description is null)
-            {
-                go_to_next_mission();
-                return;
-            }
-
-            description.set_mission_completion_amount();
-            description.current_amount = 0;
-            description.set_up_mission_callbacks_delegate?.Invoke();
-        }
-        else if (type == MissionTypes.Gimmick)
-        {
-            if (!m_gimmick_missions.start_mission())
-            {
-                go_to_next_mission();
-                return;
-            }
-
-            m_skipped_mission_behavior_delegate += m_gimmick_missions.skip_current_mission;
-        }
-        else
-        {
-            go_to_next_mission();
+        if (!set_up_current_entry(resuming: false))
             return;
-        }
 
         m_starts_without_success = 0;
         if (m_missions_skipped_coming_from_init_mission > 0)
@@ -210,6 +183,17 @@ public partial class MissionSystemBase : Component
         if (m_mission_loop.Length == 0)
             return;
         m_current_mission_index = Math.Clamp(index, 0, m_mission_loop.Length - 1);
+        if (set_up_current_entry(resuming: true))
+            m_mission_resumed_delegate?.Invoke();
+    }
+
+    /// <summary>
+    /// Hooks up the mission at the current loop position, or moves the loop on when it cannot run and returns false.
+    /// A resume keeps a typed mission's progress. An entry of another kind starts nothing: a start moves on past it,
+    /// while a resume stays, so that the screen still hears of it.
+    /// </summary>
+    private bool set_up_current_entry(bool resuming)
+    {
         MissionTypes type = current_loop_type();
         if (is_typed(type))
         {
@@ -217,25 +201,32 @@ public partial class MissionSystemBase : Component
             if (description is null)
             {
                 go_to_next_mission();
-                return;
+                return false;
             }
 
             description.set_mission_completion_amount();
+            if (!resuming)
+                description.current_amount = 0;
             description.set_up_mission_callbacks_delegate?.Invoke();
+            return true;
         }
-        else if (type == MissionTypes.Gimmick)
+
+        if (type == MissionTypes.Gimmick)
         {
             if (!m_gimmick_missions.start_mission())
             {
                 go_to_next_mission();
-                return;
+                return false;
             }
 
             m_skipped_mission_behavior_delegate += m_gimmick_missions.skip_current_mission;
+            return true;
         }
 
-        // Another kind of entry starts nothing, yet the screen still hears of the resume.
-        m_mission_resumed_delegate?.Invoke();
+        if (resuming)
+            return true;
+        go_to_next_mission();
+        return false;
     }
 
     /// <summary>A player's skip (false), or one that a mission's own set-up asks for because it cannot run.</summary>

@@ -27,26 +27,14 @@ public class PuzzleMenuScreen : Component
         int stories = puzzle_manager.OrNull()?.get_puzzle_story_count() ?? 0;
         int pages = (stories + ROWS_PER_PAGE - 1) / ROWS_PER_PAGE;
         m_menu_components = [.. new PuzzleMenuUIComponent?[pages * ROWS_PER_PAGE]];
-        List<ScrollPage> built = [];
-        for (int p = 0; p < pages; p++)
-        {
-            ScrollPage page = m_page_prefab.Instantiate();
-            page.Object.SetActive(true);
-            for (int j = 0; j < ROWS_PER_PAGE; j++)
+        EngineHelper.fill_scroll_pages(
+            m_puzzle_menu_scroll_list, m_page_prefab, m_menu_component_prefab, pages, ROWS_PER_PAGE, m_component_spacing,
+            (row, p, j) =>
             {
-                PuzzleMenuUIComponent row = m_menu_component_prefab.Instantiate(page.Object);
-                row.Object.SetActive(true);
-                row.Object.LocalPosition = new Vector3(0, m_component_spacing * (1 - j), 0);
                 int story = (ROWS_PER_PAGE * p) + j + 1;
                 row.init(puzzle_manager.OrNull()?.get_puzzles_in_story(story) ?? [], puzzle_manager, this);
                 m_menu_components[(ROWS_PER_PAGE * p) + j] = row;
-            }
-
-            built.Add(page);
-        }
-
-        foreach (ScrollPage page in built)
-            m_puzzle_menu_scroll_list.AddPage(page);
+            });
     }
 
     public void puzzle_progress_changed()

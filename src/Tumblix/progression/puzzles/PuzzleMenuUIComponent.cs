@@ -1,4 +1,5 @@
 using System.Globalization;
+using static EngineHelper;
 
 /// <summary>One row of the puzzle menu: a story's title art and its three puzzles.</summary>
 public class PuzzleMenuUIComponent : Component
@@ -23,12 +24,9 @@ public class PuzzleMenuUIComponent : Component
     public void init(List<Puzzle> puzzles, PuzzleManager? puzzle_manager, PuzzleMenuScreen? menu_screen)
     {
         (m_puzzles, m_puzzle_manager, m_menu_screen) = (puzzles, puzzle_manager, menu_screen);
-        if (SoundManagerTumblix.get_instance() is { } sound)
-        {
-            share_click_sound(sound, m_view_button);
-            foreach (PuzzleView view in m_puzzle_views)
-                share_click_sound(sound, view.puzzle_button);
-        }
+        SoundManagerTumblix.share_click_sound(m_view_button);
+        foreach (PuzzleView view in m_puzzle_views)
+            SoundManagerTumblix.share_click_sound(view.puzzle_button);
 
         if (m_puzzles.Count > 0)
         {
@@ -184,18 +182,6 @@ public class PuzzleMenuUIComponent : Component
             return;
         ui.BringIn("PuzzlePanel");
         m_puzzle_manager.OrNull()?.switch_to_current_puzzle();
-    }
-
-    private static void set_text(TextRenderer? mesh, string text)
-    {
-        if (mesh.Exists())
-            mesh.Text = text;
-    }
-
-    private static void share_click_sound(SoundManagerTumblix sound, UIButton? button)
-    {
-        if (button.Exists() && sound.get_audio_source_from_prefab(button.ClickSound) is { } shared)
-            button.ClickSound = shared;
     }
 
     /// <summary>One puzzle of a row.</summary>

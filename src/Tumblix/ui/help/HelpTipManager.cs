@@ -48,4 +48,19 @@ public partial class HelpTipManager : Component
 
     /// <summary>The key under which a first-time tip of that kind is marked as asked for.</summary>
     public static string get_first_time_key(HelpItemTypes help_item_type) => help_item_type + "::hlp_disp";
+
+    /// <summary>
+    /// Asks for a first-time tip once per save. One asked for while tips are off is not marked, so that it can still
+    /// come once the player switches them on.
+    /// </summary>
+    public static void display_first_time_tip(HelpItemTypes help_item_type)
+    {
+        string key = get_first_time_key(help_item_type);
+        if (SaveSystem.GetInt(key, 0) != 0)
+            return;
+        if (GameUIManager.get_instance() is not { } interface_manager || !interface_manager.helptips_enabled())
+            return;
+        SaveSystem.SetInt(key, 1);
+        interface_manager.display_help_message(help_item_type, add_to_front: false);
+    }
 }

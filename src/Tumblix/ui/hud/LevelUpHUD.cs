@@ -29,8 +29,6 @@ public class LevelUpHUD : Component
     private KitSprite? m_next_sprite;
     private LevelUpDelegate? m_level_up_delegate;
 
-    public int LevelsPending => m_levels_gained;
-
     public bool IsLevelingUp => m_leveled_up;
 
     public float BarValue => m_progress_bar.Exists() ? m_progress_bar.Value : 0;

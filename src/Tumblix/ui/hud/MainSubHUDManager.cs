@@ -2,7 +2,7 @@
 /// A panel manager for a small group of HUD sub-panels, among them a strip that the player reveals with a button and
 /// that hides itself again after a few seconds or when the page changes. Every move is reported as a sub-panel switch.
 /// </summary>
-public class MainSubHUDManager : PanelManager
+public class MainSubHUDManager : ReportingPanelManager
 {
     public enum Arrows
     {
@@ -134,26 +134,6 @@ public class MainSubHUDManager : PanelManager
         Dismiss(PanelDirection.Auto);
     }
 
-    public override bool MoveForward()
-    {
-        bool moved = base.MoveForward();
-        report(CurrentPanel);
-        return moved;
-    }
-
-    public override bool MoveBack()
-    {
-        bool moved = base.MoveBack();
-        report(CurrentPanel);
-        return moved;
-    }
-
-    public override void BringIn(Panel panel, PanelDirection direction)
-    {
-        base.BringIn(panel, direction);
-        report(panel);
-    }
-
     public override void Dismiss(PanelDirection direction)
     {
         base.Dismiss(direction);
@@ -163,7 +143,7 @@ public class MainSubHUDManager : PanelManager
         m_game_ui_manager_ref.set_consider_main_panel_active(true);
     }
 
-    private void report(Panel? panel)
+    protected override void panel_switched(Panel? panel)
     {
         if (m_game_ui_manager_ref.Exists())
             m_game_ui_manager_ref.switched_to_sub_panel(panel);

@@ -60,8 +60,7 @@ public abstract partial class GameUIManager
         {
             m_timer_system.init();
             register_panel_change_delegate(m_timer_system.show_timers, PanelChange.PANEL_MAIN);
-            foreach (PanelChange kind in s_pages_over_board)
-                register_panel_change_delegate(m_timer_system.hide_timers, kind);
+            register_pages_over_board_delegate(m_timer_system.hide_timers);
         }
 
         init_pulsating_data_sets();
@@ -136,8 +135,7 @@ public abstract partial class GameUIManager
         if (message.GetInChildren<UIButton>(includeInactive: true) is { } button)
         {
             button.Action = hide_no_internet_connection_message;
-            if (SoundManagerTumblix.get_instance() is { } sounds)
-                button.ClickSound = sounds.get_audio_source_from_prefab(button.ClickSound) ?? button.ClickSound;
+            SoundManagerTumblix.share_click_sound(button);
         }
     }
 
@@ -223,7 +221,4 @@ public abstract partial class GameUIManager
         PanelChange.PANEL_SHOP, PanelChange.PANEL_PRIZE, PanelChange.PANEL_PUZZLE, PanelChange.PANEL_PUZZLE_MENU,
         PanelChange.PANEL_HELP, PanelChange.PANEL_OPTIONS, PanelChange.PANEL_QUIT_TO_MAIN, PanelChange.PANEL_ACHIEVEMENTS,
     ];
-
-    /// <summary>The pages over the board whose arrival closes the small pop-ups and stops the timers.</summary>
-    protected static IReadOnlyList<PanelChange> PagesOverBoard => s_pages_over_board;
 }

@@ -2,9 +2,9 @@
 /// The interface singleton of the game scene: the panel navigator, and the panel model that the rest of the game
 /// listens to. A switch of panel fires the listeners of every kind whose description the panel's object name holds.
 /// </summary>
-public abstract partial class GameUIManager : PanelManager
+public abstract partial class GameUIManager : ReportingPanelManager
 {
-    public const int INTERFACE_LAYER = 8;
+    public const int INTERFACE_LAYER = TumblixConstants.LAYER_INTERFACE;
     public const float DELAY_BEFORE_CONSIDER_MAIN_ACTIVE = 0.5f;
 
     private const int PANEL_SLOTS = (int)PanelChange.PANEL_SIZE;
@@ -69,6 +69,19 @@ public abstract partial class GameUIManager : PanelManager
         m_change_panel_delegates[(int)panel_that_activates_call] -= panel_delegate;
     }
 
+    /// <summary>Listens for every page that covers the board: the pop-ups, timers and items on it go out of sight.</summary>
+    public void register_pages_over_board_delegate(GameBase.NoArgumentDelegate panel_delegate)
+    {
+        foreach (PanelChange kind in s_pages_over_board)
+            register_panel_change_delegate(panel_delegate, kind);
+    }
+
+    public void unregister_pages_over_board_delegate(GameBase.NoArgumentDelegate panel_delegate)
+    {
+        foreach (PanelChange kind in s_pages_over_board)
+            unregister_panel_change_delegate(panel_delegate, kind);
+    }
+
     /// <summary>Fires one slot; listeners added or removed meanwhile count from the next firing.</summary>
     public void activate_panel_change_delegate(PanelChange panel_that_activates_call)
     {
@@ -123,26 +136,6 @@ public abstract partial class GameUIManager : PanelManager
 
     public IEnumerator<Wait?> wait_until_main_panel_is_active_and_no_arrow_menus() => wait_until_main_panel_is_active();
 
-    public override bool MoveForward()
-    {
-        bool moved = base.MoveForward();
-        switched_to_panel(CurrentPanel);
-        return moved;
-    }
-
-    public override bool MoveBack()
-    {
-        bool moved = base.MoveBack();
-        switched_to_panel(CurrentPanel);
-        return moved;
-    }
-
-    public override void BringIn(Panel panel, PanelDirection direction)
-    {
-        base.BringIn(panel, direction);
-        switched_to_panel(panel);
-    }
-
     public virtual void android_menu_logic()
     {
     }
@@ -154,6 +147,8 @@ public abstract partial class GameUIManager : PanelManager
     public abstract void pause_hide_game_ui_logic(bool pause);
 
     public abstract void pause_game_ui_logic(bool pause);
+
+    protected override void panel_switched(Panel? panel) => switched_to_panel(panel);
 
     protected override void Awake()
     {

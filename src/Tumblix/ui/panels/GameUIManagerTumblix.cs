@@ -47,8 +47,6 @@ public partial class GameUIManagerTumblix : GameUIManager
     private BonusManagerTumblix? m_bonus_manager;
     private bool m_free_balls_alert_flag;
 
-    public StartupTutorialPopUp? TutorialPopUp => m_tutorial_pop_up.OrNull();
-
     public static GameUIManagerTumblix? get_instance_tumblix() => s_instance.OrNull() as GameUIManagerTumblix;
 
     public override void init_panel_descriptions() => m_panel_description_array =
@@ -104,8 +102,7 @@ public partial class GameUIManagerTumblix : GameUIManager
             OVLogger.log_warning("Exit Popup is not in scene", this);
 
         register_panel_change_delegate(close_shop_pop_ups, PanelChange.PANEL_MAIN);
-        foreach (PanelChange kind in PagesOverBoard)
-            register_panel_change_delegate(close_misc_pop_ups, kind);
+        register_pages_over_board_delegate(close_misc_pop_ups);
         init_panel_ad_visibility();
 
         if (player.Exists())
@@ -149,7 +146,7 @@ public partial class GameUIManagerTumblix : GameUIManager
     public override void pause_game_ui_logic(bool pause)
     {
         if (m_star_manager.Exists())
-            m_star_manager.set_layer_to(pause ? 9 : INTERFACE_LAYER);
+            m_star_manager.set_layer_to(pause ? TumblixConstants.LAYER_2D_WORLD : INTERFACE_LAYER);
     }
 
     public void register_get_current_available_spawns_delegate(GameBase.GetIntDelegate get_current_available_spawns) =>

@@ -94,10 +94,6 @@ public partial class StarManager
     public bool IsDoingHelpAnimation => m_doing_help_animation;
     public bool IsDoingInterrupt => m_doing_interrupt;
     public IReadOnlyList<HelpItemInfo> EventQueue => m_help_event_list;
-    public int CurrentHudLevel => m_current_hud_level;
-
-    /// <summary>Every animation instance: idle loops, walk, fly, gestures, level-up text, then the events'.</summary>
-    public IReadOnlyList<KitSprite> AnimationInstances => m_star_animation_instances;
 
     /// <summary>Called once by the interface manager's start-up; missing animations stop it half way, with an error.</summary>
     public void init(GameTumblix? game, SpawnerTumblix? spawner, LevelUpHUD? level_hud)

@@ -27,8 +27,6 @@ public class TimerItem : Component
     private Vector3 m_target_position;
     private bool m_sliding_out;
 
-    public Vector3 TargetPosition => m_target_position;
-
     /// <summary>The text for a number of seconds: rounded half to even, then at least two digits of minutes and seconds.</summary>
     public static string format_time(float seconds)
     {

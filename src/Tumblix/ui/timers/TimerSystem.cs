@@ -16,8 +16,6 @@ public class TimerSystem : Component
     /// <summary>Top first.</summary>
     public IReadOnlyList<TimerItem> TimerItems => m_timer_items;
 
-    public bool IsHidden => m_hidden;
-
     public void init()
     {
         if (m_timer_prefab is null)

@@ -8,8 +8,6 @@ public class TutorialAnimationTumblix : Component
     private int m_number_of_dots;
     private float m_animating_dots_time;
 
-    public int DotsShown => m_number_of_dots;
-
     protected override void Start()
     {
         m_animating_dots_time = m_animating_dots_delta_time;

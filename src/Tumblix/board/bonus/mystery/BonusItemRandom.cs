@@ -15,18 +15,6 @@ public class BonusItemRandom : BonusItem
     public const int ANIMATION_IDLE = 0;
     public const int ANIMATION_OPEN = 1;
 
-    /// <summary>The panels that cover the board: the box and its rewards hide while one is up.</summary>
-    private static readonly GameUIManager.PanelChange[] s_covering_panels =
-    [
-        GameUIManager.PanelChange.PANEL_HELP,
-        GameUIManager.PanelChange.PANEL_SHOP,
-        GameUIManager.PanelChange.PANEL_PRIZE,
-        GameUIManager.PanelChange.PANEL_PUZZLE,
-        GameUIManager.PanelChange.PANEL_OPTIONS,
-        GameUIManager.PanelChange.PANEL_PUZZLE_MENU,
-        GameUIManager.PanelChange.PANEL_ACHIEVEMENTS,
-    ];
-
     /// <summary>The next opening is the player's first; lives in memory only.</summary>
     public static bool m_is_first_bonus;
 
@@ -137,8 +125,7 @@ public class BonusItemRandom : BonusItem
         if (GameUIManagerTumblix.get_instance_tumblix() is { } ui)
         {
             ui.register_panel_change_delegate(enable_all_renderers, GameUIManager.PanelChange.PANEL_MAIN);
-            foreach (GameUIManager.PanelChange panel in s_covering_panels)
-                ui.register_panel_change_delegate(disable_all_renderers, panel);
+            ui.register_pages_over_board_delegate(disable_all_renderers);
         }
 
         SoundManagerTumblix.play_sound_static(SoundItemTumblix.SoundEnum.SOUND_BONUS_BOX_COLLECTED);
@@ -344,8 +331,7 @@ public class BonusItemRandom : BonusItem
         if (GameUIManagerTumblix.get_instance_tumblix() is { } ui)
         {
             ui.unregister_panel_change_delegate(enable_all_renderers, GameUIManager.PanelChange.PANEL_MAIN);
-            foreach (GameUIManager.PanelChange panel in s_covering_panels)
-                ui.unregister_panel_change_delegate(disable_all_renderers, panel);
+            ui.unregister_pages_over_board_delegate(disable_all_renderers);
             while (!ui.is_main_panel_current_and_active())
                 yield return Wait.EndOfFrame;
         }

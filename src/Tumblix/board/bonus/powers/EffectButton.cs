@@ -49,8 +49,7 @@ public class EffectButton : Component
         m_button?.AddListener(button_delegate);
         show_cooldown(false);
         Object.SetActive(true);
-        if (m_button is not null && SoundManagerTumblix.get_instance() is { } sounds)
-            m_button.ClickSound = sounds.get_audio_source_from_prefab(m_button.ClickSound) ?? m_button.ClickSound;
+        SoundManagerTumblix.share_click_sound(m_button);
         m_cost_text?.Text = bonus_item.m_premium_cost.ToString(CultureInfo.InvariantCulture);
         m_name_text?.Text = bonus_item.get_name();
         m_description_text?.Text = bonus_item.get_bonus_description();

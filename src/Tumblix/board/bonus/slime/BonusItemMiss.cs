@@ -90,17 +90,8 @@ public class BonusItemMiss : BonusItem
         game.miss_collected(m_miss_type, previous_score, previous_multiplier);
     }
 
-    /// <summary>Shows a help tip once per save; the key is the tip's name followed by "::hlp_disp".</summary>
-    public void do_first_init_check(HelpTipManager.HelpItemTypes help_item_type)
-    {
-        string key = help_item_type + "::hlp_disp";
-        if (SaveSystem.GetInt(key, 0) != 0)
-            return;
-        if (GameUIManagerTumblix.get_instance_tumblix() is not { } ui || !ui.helptips_enabled())
-            return;
-        SaveSystem.SetInt(key, 1);
-        ui.display_help_message(help_item_type, add_to_front: false);
-    }
+    public void do_first_init_check(HelpTipManager.HelpItemTypes help_item_type) =>
+        HelpTipManager.display_first_time_tip(help_item_type);
 
     public void stop_idle_animation()
     {

@@ -11,9 +11,6 @@ public class CircleMesh : Component
     private int[] m_triangles = [];
     private MeshRenderer? m_mesh;
 
-    public float PercentComplete => m_percent_complete;
-    public int ActiveDivisions => m_num_active_divisions;
-
     public void set_percent_complete(float percent)
     {
         m_percent_complete = Math.Clamp(percent, 0, 1);

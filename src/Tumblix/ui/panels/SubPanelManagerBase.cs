@@ -2,31 +2,11 @@
 /// A panel manager for panels over the main ones (menu, options, missions). It switches as the kit's does and then
 /// tells the interface manager which sub panel shows and whether the board counts as active.
 /// </summary>
-public class SubPanelManagerBase : PanelManager
+public class SubPanelManagerBase : ReportingPanelManager
 {
     public GameUIManager? m_game_ui_manager;
 
     public void init(GameUIManager? gui_mgr) => m_game_ui_manager = gui_mgr;
-
-    public override bool MoveForward()
-    {
-        bool moved = base.MoveForward();
-        report(CurrentPanel, board_active: false);
-        return moved;
-    }
-
-    public override bool MoveBack()
-    {
-        bool moved = base.MoveBack();
-        report(CurrentPanel, board_active: false);
-        return moved;
-    }
-
-    public override void BringIn(Panel panel, PanelDirection direction)
-    {
-        base.BringIn(panel, direction);
-        report(panel, board_active: false);
-    }
 
     public override void Dismiss(PanelDirection direction)
     {
@@ -45,6 +25,8 @@ public class SubPanelManagerBase : PanelManager
         while (CurrentPanel is not null)
             yield return Wait.EndOfFrame;
     }
+
+    protected override void panel_switched(Panel? panel) => report(panel, board_active: false);
 
     private void set_board_active()
     {

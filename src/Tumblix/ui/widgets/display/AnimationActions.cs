@@ -5,8 +5,6 @@ public class AnimationActions : Component
 
     private readonly List<ParticleEmitter> m_looped_particle_system_list = [];
 
-    public IReadOnlyList<ParticleEmitter> LoopedParticleSystems => m_looped_particle_system_list;
-
     public void play_particle_system(SceneObject? template) => play_particles(template, false, false);
 
     public void play_particle_system_parented(SceneObject? template) => play_particles(template, true, false);

@@ -20,8 +20,6 @@ public class SimpleButtonHandler : Component
     private SceneObject? m_down_button;
     private bool m_down_button_canceled;
 
-    public SceneObject? DownButton => m_down_button;
-
     /// <summary>Follows one frame's touch results in order. Ending a touch repeats "down" on what it ends over.</summary>
     public void on_input_manager_touched_event(List<TouchResult> results)
     {
