@@ -106,10 +106,15 @@ internal static class Program
         return device.Exceptions.Count == 0;
     }
 
+    private const int BenchSettleSeconds = 10;
+
     private static bool RunBench(Device device, int seconds)
     {
         DateTimeOffset processStart = new(System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime());
-        Console.WriteLine(Bench.Run(device, seconds, processStart));
+
+        // One run, compiled as the game's own process compiles it, and measured once that has settled.
+        device.FreesRuns = false;
+        Console.WriteLine(Bench.Run(device, seconds, processStart, TimeSpan.FromSeconds(BenchSettleSeconds)));
         return device.Exceptions.Count == 0;
     }
 

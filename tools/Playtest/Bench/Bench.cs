@@ -33,14 +33,15 @@ public static class Bench
 
     /// <summary>Starts the game on the device, plays for that many seconds and returns the report line.</summary>
     /// <param name="processStart">When the process started, for <c>start_ms</c>.</param>
-    public static string Run(Device device, float seconds, DateTimeOffset processStart)
+    /// <param name="settle">How long the game plays busily, by the real clock, before the frames are measured.</param>
+    public static string Run(Device device, float seconds, DateTimeOffset processStart, TimeSpan settle = default)
     {
         foreach ((string key, string value) in Stored)
             device.Inspect((key, value), static (_, entry) => SaveStore.Write(entry.key, entry.value));
         foreach ((string name, string value) in Variables)
             device.Keep((name, value), static (_, entry) => RemoteConfig.Set(entry.name, entry.value));
         double startMs = (device.Play(0, static (game, _) => FirstGameFrame(game)) - processStart).TotalMilliseconds;
-        string figures = device.Play(seconds, static (game, time) => Measure(game, time));
+        string figures = device.Play((seconds, settle), static (game, play) => Measure(game, play.seconds, play.settle));
         return string.Create(CultureInfo.InvariantCulture, $"{figures} start_ms={startMs:0}");
     }
 
@@ -59,13 +60,24 @@ public static class Bench
         return reached;
     }
 
-    private static string Measure(Driver game, float seconds)
+    private static string Measure(Driver game, float seconds, TimeSpan settle)
     {
         var list = new DrawList();
         using var snapshot = new Snapshot();
         game.DiskKeepsPace = false;
         KeepBusy(game);
         game.Seconds(WarmUpSeconds);
+
+        // A player's process compiles code quickly at its first call and again, optimised, once it has run often, on
+        // a thread of its own: it has done so by the time the player has played for a few seconds.
+        long settling = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(settling) < settle)
+        {
+            if (Time.FrameCount % PictureEvery == 0 && Sight.PlaceOf("LaunchButton") is null)
+                DropZone.FindWayBack(game);
+            KeepBusy(game);
+            game.Frames(1);
+        }
 
         int frames = (int)MathF.Ceiling(seconds / Driver.FrameTime);
         var times = new long[frames];

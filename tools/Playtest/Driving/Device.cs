@@ -16,6 +16,9 @@ public sealed class Device(string folder, int seed) : IDisposable
 
     public bool IsRunning => run is not null;
 
+    /// <summary>Whether a run's memory is freed when it ends; see <see cref="FreshContext"/>.</summary>
+    public bool FreesRuns { get; set; } = true;
+
     /// <summary>Over all runs.</summary>
     public int Frames { get; private set; }
 
@@ -108,7 +111,7 @@ public sealed class Device(string folder, int seed) : IDisposable
 
     private void Open()
     {
-        var context = new FreshContext();
+        var context = new FreshContext(FreesRuns);
         run = (context, Activator.CreateInstance(context.Twin(typeof(Driver)), folder, seed + starts)!);
         Invoke(utcNow, static (Driver game, DateTime now) => game.Clock.UtcNow = now);
         lasting.ForEach(change => Invoke(change.Argument, change.Work));

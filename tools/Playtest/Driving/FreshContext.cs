@@ -7,7 +7,12 @@ namespace Tumblix.Playtest;
 /// Loads the game's assemblies anew, so that all process-wide state starts as in a new process. Only types of .NET and
 /// of third-party packages can be passed in and out, and with <see cref="OwnSerializer"/> not those of the serializer.
 /// </summary>
-public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
+/// <param name="freed">
+/// Whether the context is freed when disposed. The runtime compiles the code of a context that can be freed fully
+/// optimised at its first call, and so more slowly than the game's own process, which first compiles it quickly and
+/// optimises only what runs often: a run that is to be measured as a player's process runs it is not freed.
+/// </param>
+public sealed class FreshContext(bool freed = true) : AssemblyLoadContext(isCollectible: freed), IDisposable
 {
     private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
 
@@ -32,7 +37,11 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
     public MethodBase Twin(MethodInfo method) =>
         LoadFromAssemblyName(method.Module.Assembly.GetName()).ManifestModule.ResolveMethod(method.MetadataToken)!;
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        if (IsCollectible)
+            Unload();
+    }
 
     protected override Assembly? Load(AssemblyName name)
     {
