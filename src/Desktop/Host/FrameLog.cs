@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime;
+using System.Text;
 using Tumblix.Kit;
 
 namespace Tumblix.Desktop;
@@ -24,10 +26,12 @@ internal sealed class FrameLog : IDisposable
     private const int LinesBetweenFlushes = 60;
 
     private readonly StreamWriter writer;
+    /// <summary>Each renderer with the owner it had when first seen.</summary>
     private readonly Dictionary<Renderer, SceneObject?> owners = [];
     private HashSet<SceneObject> inSight = [];
     private HashSet<SceneObject> wasInSight = [];
     private readonly List<string> opened = [];
+    private readonly StringBuilder line = new();
     private long frame;
     private double lastPicture = double.NaN;
     private TimeSpan jit;
@@ -53,7 +57,8 @@ internal sealed class FrameLog : IDisposable
     /// <summary>Writes the heading. What came before, such as the game's start, is in no line.</summary>
     public void Start(string renderer)
     {
-        writer.WriteLine($"# renderer {renderer}, {Environment.ProcessorCount} processors, server GC {GCSettings.IsServerGC}");
+        writer.WriteLine(string.Create(
+            CultureInfo.InvariantCulture, $"# renderer {renderer}, {Environment.ProcessorCount} processors, server GC {GCSettings.IsServerGC}"));
         writer.WriteLine(Columns);
         for (int generation = 0; generation < collections.Length; generation++)
             collections[generation] = GC.CollectionCount(generation);
@@ -79,17 +84,18 @@ internal sealed class FrameLog : IDisposable
         (wasInSight, inSight) = (inSight, wasInSight);
         inSight.Clear();
 
-        writer.Write($"{frame++}\t{presentedAt * 1000:F1}\t{length * 1000:F2}\t{updates}\t{updateSeconds * 1000:F2}\t");
-        writer.Write($"{draw.Capture * 1000:F2}\t{draw.Paint * 1000:F2}\t{draw.Present * 1000:F2}\t{jitMs:F2}");
+        line.Clear();
+        line.Append(CultureInfo.InvariantCulture, $"{frame++}\t{presentedAt * 1000:F1}\t{length * 1000:F2}\t{updates}\t");
+        line.Append(CultureInfo.InvariantCulture, $"{updateSeconds * 1000:F2}\t{draw.Capture * 1000:F2}\t{draw.Paint * 1000:F2}\t");
+        line.Append(CultureInfo.InvariantCulture, $"{draw.Present * 1000:F2}\t{jitMs:F2}");
         for (int generation = 0; generation < collections.Length; generation++)
         {
             int count = GC.CollectionCount(generation);
-            writer.Write($"\t{count - collections[generation]}");
+            line.Append(CultureInfo.InvariantCulture, $"\t{count - collections[generation]}");
             collections[generation] = count;
         }
 
-        writer.Write('\t');
-        writer.WriteLine(string.Join(",", opened));
+        writer.WriteLine(line.Append('\t').AppendJoin(',', opened));
         if (frame % LinesBetweenFlushes == 0)
             writer.Flush();
     }
