@@ -31,6 +31,7 @@ internal static class Program
 
         // Hidden until the game has started; opened first so that a machine without a display leaves no trace.
         using var window = new GameWindow();
+        using FrameLog? log = options.FrameLog is null ? null : new FrameLog(options.FrameLog);
         using IDisposable claim = DataFolder.Claim(options.DataFolder);
         using var speaker = new Speaker();
         if (AudioMixer.HasDevice)
@@ -42,8 +43,9 @@ internal static class Program
         Settings.Current = settings with { Network = options.Network ?? settings.Network };
         using (MainLoop.EnterContext())
             GameContent.Start();
+        log?.Start(window.RendererName);
         window.Show();
-        new GameLoop(window, speaker).Run();
+        new GameLoop(window, speaker, log).Run();
     }
 
     private static void OpenInBrowser(Uri address)

@@ -1,15 +1,20 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tumblix.Tests;
 
 public class StartupTests
 {
     private const string NoDisplay = "no display";
+    private const string FrameLogColumns =
+        "frame\tat_ms\tlength_ms\tupdates\tupdate_ms\tcapture_ms\tpaint_ms\tpresent_ms\tjit_ms\tgc0\tgc1\tgc2\topened";
 
     [Theory]
     [InlineData("--fast", "{}", "unknown option --fast")]
     [InlineData("--network", "{}", "--network needs a value")]
     [InlineData("--network sometimes", "{}", "auto, online or offline")]
+    [InlineData("--frame-log", "{}", "--frame-log needs a value")]
+    [InlineData("--frame-log settings.json/frames.tsv", "{}", "the frame log")]
     [InlineData("", "{ \"Network\": ", "settings.json cannot be used")]
     [InlineData("--data-dir settings.json/below", "{}", "cannot be written")]
     [InlineData("", "{}", NoDisplay)]
@@ -56,6 +61,38 @@ public class StartupTests
         Assert.Equal(0, process.ExitCode);
         lock (errors)
             Assert.DoesNotContain(errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheFrameLogHasALineForEachPictureAndNamesWhatCameIntoSight()
+    {
+        using var folder = new TempFolder();
+        string log = folder.File("frames.tsv");
+        using Process process = Start(folder, "--network offline --frame-log frames.tsv", "offscreen", "dummy");
+        process.BeginErrorReadLine();
+
+        // A first start's lesson comes over the board. The log reaches the disk every second or so.
+        bool LessonInSight() => File.Exists(log) && Lines(log).Any(line => line.Contains("StartupTutorial", StringComparison.Ordinal));
+        for (var waited = Stopwatch.StartNew(); !LessonInSight() && waited.Elapsed < TimeSpan.FromSeconds(60);)
+            Thread.Sleep(200);
+        Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close");
+
+        string[] lines = Lines(log);
+        Assert.StartsWith("# renderer ", lines[0]);
+        Assert.Equal(FrameLogColumns, lines[1]);
+        string[][] pictures = [.. lines.Skip(2).Select(line => line.Split('\t'))];
+        Assert.True(pictures.Length > 10, $"{pictures.Length} pictures");
+        Assert.All(pictures, cells => Assert.Equal(FrameLogColumns.Split('\t').Length, cells.Length));
+        Assert.Equal(Enumerable.Range(0, pictures.Length).Select(n => n.ToString(CultureInfo.InvariantCulture)), pictures.Select(cells => cells[0]));
+        Assert.Single(pictures, cells => cells[^1].Split(',').Contains("StartupTutorial"));
+        Assert.Single(pictures, cells => cells[^1].Split(',').Contains("MainPanel"));
+
+        static string[] Lines(string path)
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
     }
 
     private static Process Start(TempFolder folder, string options, string video, string? audio = null)

@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Tumblix.Desktop;
 
 /// <summary>Sixty updates a second whatever the monitor, until the game has quit.</summary>
-internal sealed class GameLoop(GameWindow window, Speaker speaker)
+/// <param name="log">Null unless a developer asked for the frame log.</param>
+internal sealed class GameLoop(GameWindow window, Speaker speaker, FrameLog? log = null)
 {
     private const double FrameSeconds = 1 / 60.0;
 
@@ -53,6 +54,7 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker)
         events.Run(MinimisedWaitMilliseconds);
         speaker.SetPlaying(!App.IsMinimised);
         nextUpdate = watch.Elapsed.TotalSeconds;
+        log?.Rested();
     }
 
     private void Play()
@@ -63,8 +65,10 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker)
         int due = 1 + (int)(Math.Max(late, 0) / FrameSeconds);
         nextUpdate += due * FrameSeconds;
 
+        double start = watch.Elapsed.TotalSeconds;
         events.Run();
-        for (int i = 0; i < Math.Min(due, MaxUpdatesPerPicture) && !App.QuitRequested; i++)
+        int updates = Math.Min(due, MaxUpdatesPerPicture);
+        for (int i = 0; i < updates && !App.QuitRequested; i++)
             MainLoop.Frame((float)FrameSeconds);
 
         // A target below sixty leaves out pictures, never updates.
@@ -72,6 +76,7 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker)
         if (App.TargetFrameRate > 0 && now + PictureTolerance < nextPicture)
             return;
         nextPicture = Math.Max(nextPicture + 1.0 / Math.Max(App.TargetFrameRate, 1), now - FrameSeconds);
-        window.Draw();
+        window.Draw(log?.Drawn);
+        log?.Picture(watch.Elapsed.TotalSeconds, updates, now - start, window.LastDraw);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using SDL;
 using static SDL.SDL3;
@@ -73,15 +74,28 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_StopTextInput(window);
     }
 
-    public void Draw()
+    /// <summary>Which of SDL's renderers draws: on a machine without a graphics card, software GL or SDL's own.</summary>
+    public string RendererName => SDL_GetRendererName(renderer) ?? "unknown";
+
+    /// <summary>Where the last picture's time went, in seconds: the draw list, its submission, and the swap.</summary>
+    public (double Capture, double Paint, double Present) LastDraw { get; private set; }
+
+    /// <param name="drawn">Told of each renderer in the picture.</param>
+    public void Draw(Action<Renderer>? drawn = null)
     {
+        long start = Stopwatch.GetTimestamp();
         int width, height;
         SDL_GetRenderOutputSize(renderer, &width, &height);
         SDL_SetRenderDrawColor(renderer, 0x0e, 0x09, 0x26, 0xff);
         SDL_RenderClear(renderer);
-        list.Capture();
+        list.Capture(drawn);
+        long captured = Stopwatch.GetTimestamp();
         painter.Paint(list, Letterbox(new Vector2(width, height)), Patience);
+        long painted = Stopwatch.GetTimestamp();
         SDL_RenderPresent(renderer);
+        LastDraw = (Seconds(start, captured), Seconds(captured, painted), Stopwatch.GetElapsedTime(painted).TotalSeconds);
+
+        static double Seconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalSeconds;
     }
 
     public void Dispose()

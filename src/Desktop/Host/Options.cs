@@ -1,13 +1,14 @@
 namespace Tumblix.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataFolder, NetworkMode? Network = null, bool Help = false)
+internal sealed record Options(string DataFolder, NetworkMode? Network = null, string? FrameLog = null, bool Help = false)
 {
     public static string Usage => $"""
         Usage: Tumblix [options]
 
           --data-dir DIR   where the saves and {Settings.FileName} are kept (default: {DefaultFolder})
           --network MODE   auto, online or offline (default: as in {Settings.FileName}, otherwise auto)
+          --frame-log FILE for developers: write how long each picture took to FILE
           --help           show this text
         """;
 
@@ -25,6 +26,7 @@ internal sealed record Options(string DataFolder, NetworkMode? Network = null, b
             {
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
                 "--network" => options with { Network = ParseNetwork(ValueOf(option)) },
+                "--frame-log" => options with { FrameLog = Path.GetFullPath(ValueOf(option)) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new StartupException($"unknown option {option} (--help lists the options)"),
             };

@@ -21,6 +21,9 @@ public static class Screens
 {
     public const string MainPanel = "MainPanel";
 
+    /// <summary>What <see cref="Dimmer"/> names the shade, by which a measure tells a pop-up's root.</summary>
+    public const string DimmerName = "Dimmer";
+
     extension(SceneObject parent)
     {
         /// <summary>A titled card over a dimmed screen that takes no taps.</summary>
@@ -54,7 +57,7 @@ public static class Screens
         public SceneObject Dimmer()
         {
             Vector2 size = Layout.FullScreen * 2;
-            SceneObject dimmer = parent.Fill(Color.Rgb(0x0d0826).WithAlpha(0.74f), 0, 0, size.X, size.Y).Named("Dimmer").Object;
+            SceneObject dimmer = parent.Fill(Color.Rgb(0x0d0826).WithAlpha(0.74f), 0, 0, size.X, size.Y).Named(DimmerName).Object;
             dimmer.Add(new TouchArea { Size = size });
             return dimmer;
         }
