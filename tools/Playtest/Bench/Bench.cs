@@ -73,8 +73,6 @@ public static class Bench
         long settling = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(settling) < settle)
         {
-            if (Time.FrameCount % PictureEvery == 0 && Sight.PlaceOf("LaunchButton") is null)
-                DropZone.FindWayBack(game);
             KeepBusy(game);
             game.Frames(1);
         }
@@ -109,17 +107,27 @@ public static class Bench
             + $"realtime_ratio={frames * Driver.FrameTime / (wall / (double)Stopwatch.Frequency):0.0}");
     }
 
-    /// <summary>Drops a ball when fewer than ten are in play, and starts the timed power again when it has run out.</summary>
+    /// <summary>
+    /// Drops a ball when fewer than ten are in play, starts the timed power again when it has run out, and keeps the
+    /// board in front.
+    /// </summary>
     public static void KeepBusy(Driver game)
     {
         if (BonusManagerBase.get_instance() is { } bonuses
             && bonuses.get_all_power_bonus_items().OfType<BonusItemPointBoost>().FirstOrDefault() is { m_timer: <= 0 } power)
             bonuses.activate_bonus(power);
 
+        // A banner's button is pressed, as a player would; a page that it opens, or that comes of itself, is closed.
         if (Time.FrameCount % PictureEvery == 0 && Sight.PlaceOf("OkButton") is { } ok)
         {
             InputQueue.Press(ok);
             InputQueue.Release(ok);
+            return;
+        }
+
+        if (Time.FrameCount % PictureEvery == PictureEvery / 2 && Sight.PlaceOf("LaunchButton") is null)
+        {
+            DropZone.QueueWayBack();
             return;
         }
 

@@ -17,25 +17,40 @@ public static class DropZone
     /// </summary>
     public static void FindWayBack(Driver game)
     {
+        QueueWayBack();
+        game.Frames(2);
+    }
+
+    /// <summary>As <see cref="FindWayBack"/>, for the next frame to deliver.</summary>
+    public static void QueueWayBack()
+    {
+        if (WayBack() is { } place)
+        {
+            InputQueue.Press(place);
+            InputQueue.Release(place);
+        }
+        else
+        {
+            InputQueue.KeyDown(Key.Back);
+            InputQueue.KeyUp(Key.Back);
+        }
+    }
+
+    private static Vector2? WayBack()
+    {
         foreach ((Control control, Vector2 place) in Sight.Buttons())
         {
             if (SaysWayBack(control.Object.Name))
-            {
-                game.Tap(place);
-                return;
-            }
+                return place;
         }
 
         foreach ((string text, Vector2 place) in Sight.GuiButtons())
         {
             if (SaysWayBack(text))
-            {
-                game.Tap(place);
-                return;
-            }
+                return place;
         }
 
-        game.Press(Key.Back);
+        return null;
     }
 
     private static bool SaysWayBack(string name) => WaysBack.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
