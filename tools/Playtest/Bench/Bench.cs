@@ -69,12 +69,16 @@ public static class Bench
         game.Seconds(WarmUpSeconds);
 
         // A player's process compiles code quickly at its first call and again, optimised, once it has run often, on
-        // a thread of its own: it has done so by the time the player has played for a few seconds.
+        // a thread of its own: it has done so by the time the player has played for a few seconds. The settling frames
+        // do all that the measured ones do, their draw list and pictures too, or that code is measured unoptimised.
         long settling = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(settling) < settle)
         {
             KeepBusy(game);
             game.Frames(1);
+            list.Capture();
+            if (Time.FrameCount % PictureEvery == 0)
+                snapshot.Take();
         }
 
         int frames = (int)MathF.Ceiling(seconds / Driver.FrameTime);
