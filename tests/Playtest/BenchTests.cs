@@ -6,7 +6,7 @@ public class BenchTests
 {
     // A benchmark reports figures: only their presence and form are checked, never a time.
     [Fact]
-    public void AShortBenchKeepsTenBallsInPlayAndPrintsItsSixFigures()
+    public void AShortBenchKeepsTenBallsInPlayAndPrintsItsSevenFigures()
     {
         using var folder = new TempFolder();
         using var device = new Device(folder.Path, seed: 1);
@@ -14,7 +14,7 @@ public class BenchTests
 
         Assert.Matches(
             "^frame_p50_us=[0-9]+ frame_p99_us=[0-9]+ alloc_bytes_per_frame=[0-9]+ draw_calls=[1-9][0-9]* "
-            + @"realtime_ratio=[0-9.]+ start_ms=-?[0-9]+$",
+            + @"realtime_ratio=[0-9.]+ gen2_collections=[0-9]+ start_ms=-?[0-9]+$",
             line);
         Assert.Empty(device.Exceptions);
         Assert.Equal(Bench.Balls, device.Play(0, static (_, _) => World.FindAll<TumblixBallBase>().Length));

@@ -10,6 +10,7 @@ public sealed class Snapshot : IDisposable
     private readonly SKCanvas canvas;
     private readonly Painter painter;
     private readonly DrawList list = new();
+    private readonly Painter counter = new(new CountingSurface());
 
     public Snapshot(int width = 540, int height = 960)
     {
@@ -30,6 +31,17 @@ public sealed class Snapshot : IDisposable
         return bitmap;
     }
 
+    /// <summary>
+    /// The draw calls that a picture of the world as its cameras now see it would take, found without drawing it: the
+    /// renderer's share of a frame, with none of the garbage and rasterising that a picture costs this process.
+    /// </summary>
+    public int CountDrawCalls()
+    {
+        list.Capture();
+        counter.Paint(list, new Rect(0, 0, bitmap.Width, bitmap.Height), patience: null);
+        return counter.DrawCalls;
+    }
+
     /// <summary>Takes a picture and writes it as a PNG file.</summary>
     public void Save(string path)
     {
@@ -40,6 +52,7 @@ public sealed class Snapshot : IDisposable
 
     public void Dispose()
     {
+        counter.Dispose();
         painter.Dispose();
         canvas.Dispose();
         bitmap.Dispose();
@@ -73,6 +86,28 @@ public sealed class Snapshot : IDisposable
             canvas.ClipRect(new SKRect(clip.Left, clip.Top, clip.Right, clip.Bottom));
             canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
             canvas.Restore();
+        }
+    }
+
+    private sealed class CountingSurface : ISurface
+    {
+        public ITexture CreateTexture(Size size) => new BlankTexture(size);
+
+        public void Draw(ITexture texture, Rectangle clip, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+        {
+        }
+
+        private sealed class BlankTexture(Size size) : ITexture
+        {
+            public Size Size => size;
+
+            public void Write(Point corner, Raster raster)
+            {
+            }
+
+            public void Dispose()
+            {
+            }
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tumblix.Playtest;
 
 /// <summary>
 /// Busy play for a while, measured: ten balls in the air, a board at a level with special pegs, and a timed power kept
-/// running. A frame is its update and its draw list; the pictures taken to count draw calls are left out.
+/// running. A frame is its update and its draw list; the count of its draw calls is left out.
 /// </summary>
 public static class Bench
 {
@@ -70,7 +70,7 @@ public static class Bench
 
         // A player's process compiles code quickly at its first call and again, optimised, once it has run often, on
         // a thread of its own: it has done so by the time the player has played for a few seconds. The settling frames
-        // do all that the measured ones do, their draw list and pictures too, or that code is measured unoptimised.
+        // do all that the measured ones do, their draw list and its count too, or that code is measured unoptimised.
         long settling = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(settling) < settle)
         {
@@ -78,12 +78,13 @@ public static class Bench
             game.Frames(1);
             list.Capture();
             if (Time.FrameCount % PictureEvery == 0)
-                snapshot.Take();
+                snapshot.CountDrawCalls();
         }
 
         int frames = (int)MathF.Ceiling(seconds / Driver.FrameTime);
         var times = new long[frames];
         long allocated = 0, wall = 0, drawCalls = 0, pictures = 0;
+        int fullCollections = GC.CollectionCount(2);
         for (int i = 0; i < frames; i++)
         {
             KeepBusy(game);
@@ -96,8 +97,7 @@ public static class Bench
             wall += times[i];
             if (i % PictureEvery == 0)
             {
-                snapshot.Take();
-                drawCalls += snapshot.DrawCalls;
+                drawCalls += snapshot.CountDrawCalls();
                 pictures++;
             }
         }
@@ -108,7 +108,8 @@ public static class Bench
             CultureInfo.InvariantCulture,
             $"frame_p50_us={Microseconds(times[frames / 2]):0} frame_p99_us={Microseconds(times[Math.Min(frames - 1, frames * 99 / 100)]):0} "
             + $"alloc_bytes_per_frame={allocated / frames} draw_calls={drawCalls / Math.Max(pictures, 1)} "
-            + $"realtime_ratio={frames * Driver.FrameTime / (wall / (double)Stopwatch.Frequency):0.0}");
+            + $"realtime_ratio={frames * Driver.FrameTime / (wall / (double)Stopwatch.Frequency):0.0} "
+            + $"gen2_collections={GC.CollectionCount(2) - fullCollections}");
     }
 
     /// <summary>
