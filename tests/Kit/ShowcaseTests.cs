@@ -4,12 +4,14 @@ using Tumblix.Playtest;
 namespace Tumblix.Tests;
 
 /// <summary>A screen with every control of the kit and a few balls, to try the engine and the kit without the game.</summary>
+[Collection(Alone.Name)]
 public sealed class ShowcaseTests
 {
     [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing() => Isolated.Run(host =>
     {
         Stage.Show(BuildControls);
+        Alone.FreeEarlierContexts();
         var list = new DrawList();
         long allocated = 0;
         for (int frame = 0; frame < 120; frame++)
