@@ -42,10 +42,30 @@ public class SoundManagerTests
         for (int i = 0; i < 4; i++)
         {
             manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
-            heard.Add(manager.Object.GetAllInChildren<AudioSource>()[^1].Clip);
+            heard.Add(manager.Object.GetAllInChildren<AudioSource>()[^1].Clip!);
         }
 
         Assert.Equal([notes[0], notes[1], notes[2], notes[0]], heard);
+    });
+
+    [Fact]
+    public void TheSoundSwitchLeavesTheGamesChancesAsTheyWere() => Isolated.Run(host =>
+    {
+        AudioClip[] notes = [Clip(0.1f), Clip(0.1f), Clip(0.1f)];
+        SoundManagerTumblix manager = Manager(new RandomSoundItemTumblix { m_sound_play_event = SoundEnum.SOUND_BUMPET_HIT, m_sound_files = notes });
+        RandomState DrawnAfterTenHits()
+        {
+            Rng.Seed(5);
+            for (int i = 0; i < 10; i++)
+                manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
+            return Rng.State;
+        }
+
+        RandomState heard = DrawnAfterTenHits();
+        manager.toggle_sound();
+        Assert.Equal(heard, DrawnAfterTenHits());
+        Rng.Seed(5);
+        Assert.NotEqual(heard, Rng.State);
     });
 
     [Fact]

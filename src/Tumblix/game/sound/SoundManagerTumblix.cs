@@ -48,9 +48,14 @@ public class SoundManagerTumblix : Component
 
     public void play_sound(SoundEnum sound)
     {
-        if (!m_sound_enabled || item_for(sound) is not { } item)
+        if (item_for(sound) is not { } item)
             return;
+
+        // The item moves on to its next clip whether or not it is heard: a random pick draws on the game's chances,
+        // and the balls must fall the same with the sound switched off.
         AudioClip? clip = item.get_sound_file();
+        if (!m_sound_enabled)
+            return;
         if (clip is null)
         {
             OVLogger.log_warning("No audio clip attached to sound item: " + item.Name, this);
