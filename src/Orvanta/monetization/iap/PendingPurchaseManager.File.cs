@@ -41,11 +41,13 @@ public sealed partial class PendingPurchaseManager
     {
         if (SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 0)
             return;
-        if (read_file() is not { Length: > 0 } text || text.list_from_json() is not { Count: > 0 } entries)
-            return;
+        // A file that cannot be read loads nothing, and the listeners still hear what is pending.
+        if (read_file() is { Length: > 0 } text && text.list_from_json() is { Count: > 0 } entries)
+        {
+            IEnumerable<PendingPurchaseInfo> records = entries.OfType<string>().Select(json => new PendingPurchaseInfo(json));
+            m_pending_purchase_info.AddRange(records.Where(info => info.IsValid));
+        }
 
-        IEnumerable<PendingPurchaseInfo> records = entries.OfType<string>().Select(json => new PendingPurchaseInfo(json));
-        m_pending_purchase_info.AddRange(records.Where(info => info.IsValid));
         raise_changed_event();
     }
 

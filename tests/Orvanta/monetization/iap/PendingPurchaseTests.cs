@@ -41,7 +41,10 @@ public class PendingPurchaseTests
     {
         PendingPurchaseManager pending = Start("a");
         File.WriteAllText(FileOf(pending), "not a cipher text");
+        bool? told = null;
+        PendingPurchaseManager.on_pending_purchases_changed_event += any => told = any;
         Assert.False(Start().IsAnyPurchasePending);
+        Assert.False(told);
 
         string logged = "";
         OVLogger.on_log_event += entry => logged += entry.Message;
