@@ -15,6 +15,12 @@ public class GameSceneTests
         Assert.Same(shop, PopUpContainer.get_instance()!.PrizelineTradeInLocked!.m_shop_screen_ref);
         Assert.NotNull(shop.m_cannot_afford_item_screen);
         Assert.Same(shop.m_cannot_afford_item_screen, PopUpContainer.get_instance()!.ShopCannotAfford);
+
+        // The shop's balances are hooked up by kind, so that they pulse with the board's counters.
+        ShopPanelMain panel = ShopPanelMain.get_instance()!;
+        Assert.Equal(
+            [GameUIManager.TextMeshType.CURRENCY_COUNT, GameUIManager.TextMeshType.CONSUMABLE_COUNT, GameUIManager.TextMeshType.PREMIUM_CURRENCY_COUNT],
+            new[] { panel.m_coin_text, panel.m_ball_text, panel.m_bucks_text }.Select(text => ui.m_text_mesh_hookups.Single(pair => pair.text_mesh == text).text_mesh_type));
         LevelManager levels = LevelManager.get_instance()!;
         Assert.Equal(
             [UnlockedShopItem.UnlockTypes.UNLOCK_BACKGROUND, UnlockedShopItem.UnlockTypes.UNLOCK_CONSUMABLE, UnlockedShopItem.UnlockTypes.UNLOCK_NONE],

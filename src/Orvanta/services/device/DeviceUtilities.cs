@@ -43,14 +43,16 @@ public static class DeviceUtilities
 
     public static NetworkType get_current_network_type()
     {
-        try
+        // Only a member's own name: a number, or names joined by commas, would otherwise pass for a network type.
+        string? reply = DeviceUtilitiesAndroid.get_current_network_type();
+        if (reply is not null && Enum.GetNames<NetworkType>().Contains(reply, StringComparer.Ordinal))
         {
-            s_previous_network_type = Enum.Parse<NetworkType>(DeviceUtilitiesAndroid.get_current_network_type());
+            s_previous_network_type = Enum.Parse<NetworkType>(reply);
         }
-        catch (ArgumentException exception)
+        else
         {
             OVLogger.log_warning(
-                $"DeviceUtilities: get_current_network_type: Invalid network type response: {exception.Message}");
+                $"DeviceUtilities: get_current_network_type: Invalid network type response: Requested value '{reply}' was not found.");
             s_previous_network_type = NetworkType.Invalid;
         }
 

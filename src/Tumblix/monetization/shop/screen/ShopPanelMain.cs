@@ -36,6 +36,10 @@ public class ShopPanelMain : Component
 
         if (game_ui is not null && Player.get_instance() is { } player)
         {
+            // Hooked up by kind as well, so that the shop's counters pulse with the board's when a value changes.
+            game_ui.add_ui_text_mesh_hookup(m_coin_text, "", "", GameUIManager.TextMeshType.CURRENCY_COUNT);
+            game_ui.add_ui_text_mesh_hookup(m_ball_text, "", "", GameUIManager.TextMeshType.CONSUMABLE_COUNT);
+            game_ui.add_ui_text_mesh_hookup(m_bucks_text, "", "", GameUIManager.TextMeshType.PREMIUM_CURRENCY_COUNT);
             game_ui.add_ui_text_mesh(m_coin_text, "", "", player.get_current_bonus_currency);
             game_ui.add_ui_text_mesh(m_ball_text, "", "", player.get_current_consumable_count);
             game_ui.add_ui_text_mesh(m_bucks_text, "", "", player.get_current_premium_currency);
