@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Orvanta.Core;
 using Orvanta.Core.Identity;
@@ -111,6 +112,26 @@ public class AnalyticsTests
         JsonElement received = Field(purchase, "received").GetProperty("items");
         Assert.Equal("""[{"name":"Balls","type":"pack","amount":50}]""", received.ToString());
         Assert.Single(items);
+    });
+
+    [Fact]
+    public void ACustomEventLeavesOutNullsAndUnsuitableKindsAndNamesThemTheSameInEveryCulture() => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            CustomEvent custom = CloudAnalyticsUtilities.convert_data_to_custom_event("level", new Map { ["n"] = 2, ["rate"] = 1.5m, ["none"] = null })!;
+            Assert.Equal(["n"], custom.Parameters.Keys);
+            string[] logged = log.Take();
+            Assert.Contains(logged, line => line.EndsWith("but it contains 1.5. Excluding parameter from event", StringComparison.Ordinal));
+            Assert.Contains(logged, line => line.EndsWith("Value for key: none is null, Cloud does not allow null values!", StringComparison.Ordinal));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Map = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Orvanta.LiveOps;
@@ -67,7 +68,7 @@ public static partial class CloudAnalyticsUtilities
                     break;
                 default:
                     OVLogger.log_error($"{PREFIX}Event {event_name} with parameter {key} must have a simple data type as it's "
-                        + $"value, but it contains {value}. Excluding parameter from event");
+                        + string.Create(CultureInfo.InvariantCulture, $"value, but it contains {value}. Excluding parameter from event"));
                     break;
             }
         }
