@@ -37,6 +37,23 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void AnAchievementBannerEndedByItsButtonStillRaisesTheMenusBadge() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        AchievementSystem.s_instance!.create_pop_up("New Record");
+        host.Seconds(0.6f);
+        host.Tap("AchievementButton");
+        host.Until(() => ui.CurrentPanel?.Name == "AchievementPanel", 5);
+        host.Press(Key.Back);
+
+        // The banner's motion ends when its rest at the centre would have run out, ended early or not.
+        host.Seconds(3);
+        host.Tap("Menu");
+        host.Seconds(0.6f);
+        Assert.True(ui.m_pop_up_menu!.m_achievement_button_notification!.IsInSight);
+    });
+
+    [Fact]
     public void EveryMessageTheGameAsksForShowsWithoutCoveringAnother() => Isolated.Run(host =>
     {
         Start(host);

@@ -1,5 +1,8 @@
 using Orvanta.Core.LocalNotifications;
 using Tumblix.Content;
+using Tumblix.Playtest;
+
+using Framework = Orvanta.Core.Save.SaveSystem;
 
 namespace Tumblix.Tests;
 
@@ -38,4 +41,51 @@ public class OptionsTests
         Assert.True(LocalNotificationsSettings.NotificationsEnabled);
         Assert.Equal(("Off", "On", "On"), (options.m_sound_switch.StateName, options.m_music_switch.StateName, options.m_notifications_switch.StateName));
     });
+
+    [Fact]
+    public void RemindersSwitchedOffStayOffAfterARestartFromTheFirstFrame()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            Board(host);
+            host.Tap("Menu");
+            host.Seconds(0.4f);
+            host.Tap("OptionsButton");
+            host.Seconds(0.4f);
+            host.Tap("NotificationsSwitch");
+            Assert.Equal(0, Framework.Instance.get_int(LocalNotificationsSettings.SAVE_KEY_SYSTEM_ENABLED, -1));
+            Assert.True(App.Shutdown());
+        });
+
+        (string First, string Later, int Stored) seen = ("", "", -1);
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => Scenes.Current == "Game" && World.Find<Main>() is not null, 10);
+            ToggleButton reminders = GameUIManagerTumblix.get_instance_tumblix()!.m_options_screen!.m_notifications_switch!;
+            string first = reminders.StateName;
+            Board(host);
+            host.Tap("Menu");
+            host.Seconds(0.4f);
+            host.Tap("OptionsButton");
+            host.Seconds(0.4f);
+            seen = (first, reminders.StateName, Framework.Instance.get_int(LocalNotificationsSettings.SAVE_KEY_SYSTEM_ENABLED, -1));
+        });
+        Assert.Equal(("Off", "Off", 0), seen);
+    }
+
+    /// <summary>A returning player's board, the welcome closed.</summary>
+    private static void Board(TestHost host)
+    {
+        if (Scenes.Current != "Game")
+        {
+            SaveStore.Write("GameBase::number_of_runs", "3");
+            host.StartGame();
+        }
+
+        host.Until(() => Sight.PlaceOf("WelcomePlayButton") is not null, 20);
+        host.Tap("WelcomePlayButton");
+        host.Seconds(0.6f);
+    }
 }

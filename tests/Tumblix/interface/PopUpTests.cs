@@ -74,6 +74,29 @@ public class PopUpTests
     });
 
     [Fact]
+    public void TheDestroyHookRunsAlsoForAPopUpEndedEarlyAndOnlyWhatStillExistsIsDestroyed() => Isolated.Run(host =>
+    {
+        PopUpManager manager = Manager(out _);
+        List<string> hooked = [];
+        SceneObject ended = Show(manager, "Ended", hook: popup => Hook(popup, destroy: true));
+        SceneObject kept = Show(manager, "Kept", hook: popup => Hook(popup, destroy: false));
+        host.Seconds(0.2f);
+        manager.destroy_active_popup(ended);
+        host.Frames();
+        Assert.Equal(["Ended"], hooked);
+
+        host.Seconds(1.2f);
+        Assert.Equal(["Ended", "Kept"], hooked);
+        Assert.True(kept.Exists());
+
+        bool Hook(SceneObject popup, bool destroy)
+        {
+            hooked.Add(popup.Name);
+            return destroy;
+        }
+    });
+
+    [Fact]
     public void APausedPopUpStandsStillHiddenAndTextsReturnToThePool() => Isolated.Run(host =>
     {
         PopUpManager manager = Manager(out SceneObject centre);
@@ -120,12 +143,13 @@ public class PopUpTests
         return manager;
     }
 
-    private static SceneObject Show(PopUpManager manager, string name, bool front = false)
+    private static SceneObject Show(
+        PopUpManager manager, string name, bool front = false, PopUpManager.PopupObjectDestroyedDelegate? hook = null)
     {
         SceneObject popup = SceneObject.Create(name);
         popup.Position = new Vector3(-5, -5, 0);
         manager.display_game_object_pop_up(popup, PopUpMotions.GOTO_DESTINATION, DestinationLocations.CENTER, PopUpMotions.NONE,
-            DestinationLocations.NONE, null, null, SoundItemTumblix.SoundEnum.SOUND_NONE, queued: true, skip_to_front_of_queue: front);
+            DestinationLocations.NONE, hook, null, SoundItemTumblix.SoundEnum.SOUND_NONE, queued: true, skip_to_front_of_queue: front);
         return popup;
     }
 }

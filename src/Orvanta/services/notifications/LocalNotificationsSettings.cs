@@ -18,6 +18,9 @@ public static class LocalNotificationsSettings
 
     private static bool s_notifications_enabled = true;
 
+    // The options screen shows the switch before the notification handler starts and calls initialize.
+    private static bool s_switch_loaded;
+
     public static int MinDelaySeconds { get; set; } = DEFAULT_MIN_DELAY_SECONDS;
     public static int MinSecondsBetween { get; set; } = DEFAULT_MIN_SECONDS_BETWEEN;
     public static int DailySchedulingLimit { get; set; } = DEFAULT_DAILY_SCHEDULING_LIMIT;
@@ -26,17 +29,23 @@ public static class LocalNotificationsSettings
 
     public static bool NotificationsEnabled
     {
-        get => s_notifications_enabled;
+        get
+        {
+            if (!s_switch_loaded && SaveSystem.InstanceExists && SaveSystem.Instance.IsInitialized)
+                load_switch();
+            return s_notifications_enabled;
+        }
         set
         {
             s_notifications_enabled = value;
+            s_switch_loaded = true;
             SaveSystem.Instance.set_int(SAVE_KEY_SYSTEM_ENABLED, value ? 1 : 0);
         }
     }
 
     public static void initialize()
     {
-        s_notifications_enabled = SaveSystem.Instance.get_int(SAVE_KEY_SYSTEM_ENABLED, 1) == 1;
+        load_switch();
         if (Resources.LoadText(ASSET_FILE_NAME)?.dictionary_from_json() is not { Count: > 0 } data)
         {
             OVLogger.log_warning("LocalNotificationsSettings:initialize: Could not load local notifications settings.  "
@@ -49,5 +58,11 @@ public static class LocalNotificationsSettings
         DailySchedulingLimit = data.int_or_default("daily_scheduling_limit", DEFAULT_DAILY_SCHEDULING_LIMIT, true);
         BlackoutStartHour = data.int_or_default("blackout_start_hour", DEFAULT_BLACKOUT_START_HOUR, true);
         BlackoutDurationHours = data.int_or_default("blackout_duration_hours", DEFAULT_BLACKOUT_DURATION_HOURS, true);
+    }
+
+    private static void load_switch()
+    {
+        s_notifications_enabled = SaveSystem.Instance.get_int(SAVE_KEY_SYSTEM_ENABLED, 1) == 1;
+        s_switch_loaded = true;
     }
 }

@@ -112,16 +112,6 @@ public partial class GameUIManagerTumblix
     /// The shop scene's component calls this when it wakes, after adding its panel to this manager. The shop's own
     /// component starts the powers page, which may be started only once.
     /// </summary>
-    /// <summary>The shop keeps its own pop-ups in its scene; once it is here the registry can hand them out too.</summary>
-    private static void register_shop_popups(ShopScreen shop)
-    {
-        if (PopUpContainer.get_instance() is not { } container)
-            return;
-        container.m_shop_cannot_afford ??= shop.m_cannot_afford_item_screen;
-        container.m_shop_confirm_purchase ??= shop.m_confirm_purchase_item_screen;
-        container.m_shop_item_locked ??= shop.m_item_locked_screen;
-    }
-
     public void new_panel_scene_loaded(string scene_name)
     {
         if (scene_name != SHOP_PANEL_SCENE || m_shop_screen.Exists() || ShopPanelMain.get_instance() is not { } shop_panel
@@ -132,7 +122,6 @@ public partial class GameUIManagerTumblix
         if (m_shop_screen.Exists())
         {
             m_shop_screen.attach_popups();
-            register_shop_popups(m_shop_screen);
             load_shop_instance_data(0);
             m_shop_screen.init(this, m_level_manager);
             if (m_puzzle_ui_manager.Exists())

@@ -17,7 +17,7 @@ public class PopUpContainer : Component
     public PuzzleRewardPopup? m_puzzle_reward_popup;
     public RespawnPopupScreen? m_respawn_popup;
 
-    /// <summary>The shop's own pop-ups, for a scene that keeps them next to the others.</summary>
+    /// <summary>The shop's answers to a tap on an item; the shop takes them from here when its own scene arrives.</summary>
     public ShopScreenPopUpCannotAfford? m_shop_cannot_afford;
     public ShopScreenPopUpConfirmPurchase? m_shop_confirm_purchase;
     public ShopScreenPopUpItemLocked? m_shop_item_locked;

@@ -380,7 +380,9 @@ public class PopUpManager : Component
             check_popup_queue();
         }
 
-        if (target.Exists() && (should_destroy_after_delegate_logic is null || should_destroy_after_delegate_logic(target)))
+        // The hook runs also for a pop-up that was ended early (a banner's button), which is when its owner most needs it.
+        bool destroy = should_destroy_after_delegate_logic is null || should_destroy_after_delegate_logic(target);
+        if (destroy && target.Exists())
             target.Destroy();
     }
 

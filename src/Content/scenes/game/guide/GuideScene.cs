@@ -16,9 +16,10 @@ internal static class GuideScene
         scene.One<PrizesScreen>().m_help_pop_up_prefab = HelpPopUps.Prizes();
         scene.One<PuzzleUIManager>().m_puzzle_help_pop_up = HelpPopUps.Puzzles();
         ui.m_timer_system = Countdowns.Build(guide, scene.One<TimerSystem>());
-        ui.m_welcome_screen = WelcomeScreens.BuildWelcome(guide, scene.One<WelcomeScreen>());
+        PopUpContainer container = scene.One<PopUpContainer>();
+        ui.m_welcome_screen = container.m_welcome_screen_popup = WelcomeScreens.BuildWelcome(guide, scene.One<WelcomeScreen>());
         ui.m_start_up_tutorial_prefab = WelcomeScreens.BuildTutorialTemplate();
         ui.m_rate_us_popup = GuidePopUps.BuildRateUs(guide, scene.One<RateUsPopup>());
-        ui.m_respawn_screen = GuidePopUps.BuildRespawn(guide, scene.One<RespawnPopupScreen>(), ui);
+        ui.m_respawn_screen = container.m_respawn_popup = GuidePopUps.BuildRespawn(guide, scene.One<RespawnPopupScreen>(), ui);
     }
 }

@@ -15,6 +15,7 @@ internal static partial class InterfaceScene
         ui.m_no_internet_connection_popup_prefab = BuildNoInternet();
         container.m_purchase_cancelled = BuildNotice(modals, "PurchaseCancelled", "Purchase cancelled", "Nothing was charged.");
         container.m_connecting_to_iTunes = BuildNotice(modals, "ConnectingToStore", "One moment", "Reaching the store…");
+        BuildShopPopUps(container, modals);
     }
 
     private static GenericPopup BuildGeneric(SceneObject modals)

@@ -81,7 +81,7 @@ internal static partial class ProgressScene
         screen.m_tumblix_buck_icon = card.Picture("icons/buck", 0, 8.9f, 1.6f).Named("EarnedBuck").Object.Scaled(1).Inactive();
 
         screen.m_skip_button = card.Button("SkipButton", "Skip mission", ButtonSkin.Highlight, 0, -9.3f, 6.4f, 1.7f, screen.skip_mission);
-        scene.One<GameUIManagerTumblix>().m_mission_screen = screen;
+        scene.One<GameUIManagerTumblix>().m_mission_screen = scene.One<PopUpContainer>().m_mission_screen = screen;
         return screen;
     }
 

@@ -105,6 +105,12 @@ public partial class ShopScreen : Component
     {
         if (PopUpContainer.get_instance() is not { } container)
             return;
+        if (container.ShopConfirmPurchase.Exists())
+            m_confirm_purchase_item_screen = container.ShopConfirmPurchase;
+        if (container.ShopCannotAfford.Exists())
+            m_cannot_afford_item_screen = container.ShopCannotAfford;
+        if (container.ShopItemLocked.Exists())
+            m_item_locked_screen = container.ShopItemLocked;
         if (container.PrizelineTradeInLocked.Exists())
             m_puzzle_lock_screen = container.PrizelineTradeInLocked;
         if (container.PurchaseCancelled.Exists())
