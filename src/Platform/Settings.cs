@@ -66,10 +66,13 @@ public sealed record Settings
     public AdOutcome Ads { get; init; } = AdOutcome.Normal;
 
     /// <summary>The settings of a data folder; the defaults when it has no file.</summary>
-    /// <exception cref="JsonException">The file is malformed.</exception>
+    /// <exception cref="JsonException">The file is malformed, or a setting cannot be used.</exception>
+    /// <exception cref="IOException">The file cannot be read, or is a folder.</exception>
     public static Settings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
+        if (Directory.Exists(path))
+            throw new IOException("it is a folder, not a file");
         return File.Exists(path) ? Parse(File.ReadAllText(path)) : new Settings();
     }
 
@@ -86,6 +89,17 @@ public sealed record Settings
     /// <summary>Leaves out the values, so that no key can end up in a log.</summary>
     public override string ToString() => nameof(Settings);
 
-    private static Settings Parse(string json) =>
-        JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("The settings must be a JSON object.");
+    private static Settings Parse(string json)
+    {
+        Settings settings = JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("The settings must be a JSON object.");
+
+        // A key that cannot key the cipher would leave the files it guards unreadable, or written in the clear.
+        foreach ((string name, string key) in new[] { (nameof(EncryptionKey), settings.EncryptionKey), (nameof(SavePassword), settings.SavePassword) })
+        {
+            if (!NativeCrypto.CanKey(key))
+                throw new JsonException($"{name} cannot key the cipher: it needs a character before any NUL.");
+        }
+
+        return settings;
+    }
 }

@@ -17,7 +17,10 @@ public class StartupTests
     [InlineData("--frame-log settings.json/frames.tsv", "{}", "the frame log")]
     [InlineData("", "{ \"Network\": ", "settings.json cannot be used")]
     [InlineData("--data-dir settings.json/below", "{}", "cannot be written")]
+    [InlineData("", "{ \"EncryptionKey\": \"\" }", "EncryptionKey cannot key the cipher")]
+    [InlineData("", "{ \"SavePassword\": \"\\u0000q4\" }", "SavePassword cannot key the cipher")]
     [InlineData("", "{}", NoDisplay)]
+    [InlineData("--network OFFLINE", "{ \"Network\": \"ONLINE\" }", NoDisplay)]
     public void BadInputGivesOneLineAndChangesNothing(string options, string settings, string expected)
     {
         using var folder = new TempFolder();
@@ -26,6 +29,18 @@ public class StartupTests
         Assert.Contains(expected, Refusal(folder, options, expected));
         Assert.Equal(settings, File.ReadAllText(folder.File(Settings.FileName)));
         Assert.Equal([Settings.FileName], new DirectoryInfo(folder.Path).GetFiles().Select(file => file.Name));
+    }
+
+    [Theory]
+    [InlineData("settings.json", "settings.json cannot be used: it is a folder")]
+    [InlineData("running.lock", "the lock ")]
+    public void AFileThatIsAFolderIsNamedInOneLine(string file, string expected)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(file));
+
+        Assert.Contains(expected, Refusal(folder, "", expected));
+        Assert.Equal([file], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(entry => entry.Name));
     }
 
     [Fact]
@@ -113,8 +128,14 @@ public class StartupTests
     {
         // A window that draws nowhere, except where the case is the missing display.
         using Process process = Start(folder, options, expected == NoDisplay ? "none" : "offscreen");
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        Task<string> reading = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            Assert.Fail($"the game started instead of refusing: {expected}");
+        }
+
+        string errors = reading.Result;
         Assert.Equal(1, process.ExitCode);
         return Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }

@@ -58,4 +58,47 @@ public sealed class PreferencesTests
         Isolated.Run(folder, _ => Assert.Equal(expected, Preferences.GetInt("level")));
         Assert.Equal(accident == "damaged", File.Exists(file + ".damaged"));
     }
+
+    [Fact]
+    public void ABackupThatCannotBeReplacedNeverKeepsTheFileFromBeingWritten()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("preferences.bak"));
+        int warnings = 0;
+        Isolated.Run(folder, host =>
+        {
+            for (int level = 1; level <= 3; level++)
+            {
+                Preferences.SetInt("level", level);
+                Preferences.Save();
+            }
+
+            warnings = host.Logged.Count(entry => entry.Message.Contains("preferences.bak", StringComparison.Ordinal));
+        });
+
+        Isolated.Run(folder, _ => Assert.Equal(3, Preferences.GetInt("level")));
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsTriedAgainAtTheNextSaveAndReportedOnce()
+    {
+        using var folder = new TempFolder();
+        string file = folder.File("preferences.dat");
+        Directory.CreateDirectory(file);
+        int errors = 0;
+        Isolated.Run(folder, host =>
+        {
+            Preferences.SetInt("level", 4);
+            Preferences.Save();
+            Preferences.Save();
+            errors = host.Logged.Count(entry => entry.Kind == LogKind.Error);
+
+            Directory.Delete(file);
+            Preferences.Save();
+        });
+
+        Assert.Equal(1, errors);
+        Isolated.Run(folder, _ => Assert.Equal(4, Preferences.GetInt("level")));
+    }
 }

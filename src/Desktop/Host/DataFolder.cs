@@ -36,9 +36,18 @@ internal static class DataFolder
 
     private static FileStream Lock(string folder)
     {
+        string path = Path.Combine(folder, LockName);
         try
         {
-            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception) when (Directory.Exists(path))
+        {
+            throw new StartupException($"the lock {path} is a folder: remove it, or use another data folder");
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new StartupException($"the lock {path} cannot be opened: {exception.Message}");
         }
         catch (IOException)
         {

@@ -38,7 +38,8 @@ internal sealed record Options(string DataFolder, NetworkMode? Network = null, s
             rest.TryDequeue(out string? value) && value != "" ? value : throw new StartupException($"{option} needs a value");
     }
 
-    private static NetworkMode ParseNetwork(string mode) => mode switch
+    // Any case, as settings.json takes it.
+    private static NetworkMode ParseNetwork(string mode) => mode.ToLowerInvariant() switch
     {
         "auto" => NetworkMode.Auto,
         "online" => NetworkMode.Online,

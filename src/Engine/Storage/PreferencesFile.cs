@@ -11,6 +11,9 @@ internal sealed class PreferencesFile(string folder)
     private readonly string path = Path.Combine(folder, "preferences.dat");
     private readonly string backupPath = Path.Combine(folder, "preferences.bak");
 
+    // Written from the background writer and the main thread in turn, never at once.
+    private bool backupWarned;
+
     public Dictionary<string, object> Read() => TryRead(path) ?? TryRead(backupPath) ?? [];
 
     public void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
@@ -39,7 +42,10 @@ internal sealed class PreferencesFile(string folder)
         }
 
         byte[] bytes = body.ToArray();
-        SafeFile.Write(path, [.. SHA256.HashData(bytes), .. bytes], backupPath);
+        Exception? backupFailure = SafeFile.Write(path, [.. SHA256.HashData(bytes), .. bytes], backupPath);
+        if (backupFailure is not null && !backupWarned)
+            Log.Warning($"{Path.GetFileName(backupPath)} cannot be replaced, so the preferences are written without a backup: {backupFailure.Message}");
+        backupWarned = backupFailure is not null;
     }
 
     private static Dictionary<string, object>? TryRead(string file)

@@ -3,8 +3,14 @@ namespace Tumblix.Engine;
 public static class SafeFile
 {
     /// <summary>Writes by temporary file, flush and replace: a write cut short at any point leaves the earlier file.</summary>
-    /// <param name="backupPath">Where to keep the earlier file, if anywhere.</param>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
+
+    /// <summary>
+    /// As <see cref="Write(string, ReadOnlySpan{byte})"/>, keeping the earlier file at <paramref name="backupPath"/>. A
+    /// backup that cannot be made never stops the write: the new file still replaces the old one.
+    /// </summary>
+    /// <returns>Why the backup could not be made, or null.</returns>
+    public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         string temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
@@ -13,9 +19,21 @@ public static class SafeFile
             stream.Flush(flushToDisk: true);
         }
 
+        Exception? backupFailure = null;
         if (backupPath is not null && File.Exists(path))
-            File.Move(path, backupPath, overwrite: true);
+        {
+            try
+            {
+                File.Move(path, backupPath, overwrite: true);
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                backupFailure = exception;
+            }
+        }
+
         File.Move(temporary, path, overwrite: true);
+        return backupFailure;
     }
 
     /// <summary>Whether an exception is the file system's doing rather than a bug.</summary>

@@ -49,11 +49,14 @@ public static class NativeCrypto
 
     public static string _ovapi_md5_string(string str_to_hash) => Convert.ToHexStringLower(MD5.HashData(Utf8(str_to_hash)));
 
+    /// <summary>Whether the text keys the cipher: it has a character before its first NUL.</summary>
+    public static bool CanKey(string? key) => Terminated(key) != "";
+
     private static int ApplyRc4(string? key, Span<byte> data)
     {
-        byte[] keyBytes = Utf8(key);
-        if (keyBytes.Length == 0)
+        if (!CanKey(key))
             return 0;
+        byte[] keyBytes = Utf8(key);
         new Rc4(keyBytes).Apply(data);
         return data.Length;
     }

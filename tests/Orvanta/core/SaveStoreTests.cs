@@ -99,6 +99,63 @@ public class SaveStoreTests
         Assert.Equal('a', Start().get_int("a"));
     });
 
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut")]
+    [InlineData("another key")]
+    public void AnUnreadableFileIsKeptBesideItBeforeItIsReplaced(string damage) => Isolated.Run(host =>
+    {
+        string path = SaveStateExporter.get_save_file_path("OVSystemData");
+        Start().set_int("player", 7);
+        Store.Instance.save_state();
+        Store.dispose();
+        byte[] file = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "emptied" => [],
+            "cut" => file[..(file.Length / 2)],
+            _ => [.. file[..12], .. file[12..].Select(value => (byte)~value)],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        var log = new LoggedMessages();
+        Store store = Start();
+        for (int save = 0; save < 3; save++)
+        {
+            store.set_int("save", save);
+            store.save_state();
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Single(log.Take(), line => line.Contains(".damaged", StringComparison.Ordinal));
+        Store.dispose();
+        Assert.Equal(2, Start().get_int("save"));
+    });
+
+    [Fact]
+    public void AFileThatIsAFolderIsReportedOnceInALineWithoutATrace() => Isolated.Run(host =>
+    {
+        Directory.CreateDirectory(SaveStateExporter.get_save_file_path("OVSystemData"));
+        var log = new LoggedMessages();
+        var entries = new List<string>();
+        OVLogger.on_log_event += entry => entries.Add(entry.Message);
+        Store store = Start();
+        for (int save = 0; save < 3; save++)
+        {
+            store.set_int("save", save);
+            Assert.Null(store.save_state());
+        }
+
+        Assert.Equal(
+            [
+                $"SaveStateExporter: save_game_state_to_file: Failed to save game data: {SaveStateExporter.get_save_file_path("OVSystemData")} is a folder, not a save file",
+                "SaveSystem: save_state: Serialized data was empty!",
+            ],
+            log.Take());
+        Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
+        Assert.True(store.IsDataModified);
+    });
+
     [Fact]
     public void AMissingFileIsReportedOnlyOnceOneWasWritten() => Isolated.Run(host =>
     {

@@ -83,4 +83,33 @@ public sealed class MysteryBoxTests
         next.Object.Require<BonusItemRandom>().activate_bonus();
         Assert.Equal(1, BonusItemRandom.TimesCollectedInTimeLimit);
     });
+
+    [Fact]
+    public void AGameKilledAfterTheFirstBoxOfTheDayCountsTheNextAsTheSecond()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            BoardGame.Start(host);
+            OpenEmptyBox();
+            Assert.Equal(1, BonusItemRandom.TimesCollectedInTimeLimit);
+
+            // Killed, with no pause and no quit: only what the game writes as it goes is on the disk.
+            host.Seconds(2.5f);
+        });
+
+        Isolated.Run(folder, host =>
+        {
+            BoardGame.Start(host);
+            OpenEmptyBox();
+            Assert.Equal(2, BonusItemRandom.TimesCollectedInTimeLimit);
+        });
+
+        static void OpenEmptyBox()
+        {
+            var box = BoardGame.PlaceInMiddle(BucketBonusTemplates.MysteryBox).Object.Require<BonusItemRandom>();
+            box.m_possible_bonuses.Clear();
+            box.activate_bonus();
+        }
+    }
 }

@@ -136,6 +136,35 @@ public sealed class BoardFileTests
     }
 
     [Fact]
+    public void TheBoardFilesWarningsNameItAndComeOnceForOneCause()
+    {
+        using var folder = new TempFolder();
+        byte[] stored = StoreBoard(folder, 5, (Coins, 0, 4));
+        File.WriteAllBytes(folder.File("save0.dat"), stored[..^3]);
+        Directory.CreateDirectory(folder.File("save0.dat.tmp"));
+        (string[] reading, string[] writing) = ([], []);
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Spawner.is_puzzle_piece_in_scene(Scene);
+            reading = log.Take();
+            for (int bucket = 0; bucket < 3; bucket++)
+            {
+                board.Place(board.Coins[0], bucket);
+                board.Spawner.save_to_file(Scene);
+            }
+
+            writing = log.Take();
+        });
+
+        string path = folder.File("save0.dat");
+        Assert.Equal([$"The board file {path} could not be read: Unable to read beyond the end of the stream."], reading);
+        Assert.StartsWith($"The board file {path} could not be written: ", Assert.Single(writing));
+    }
+
+    [Fact]
     public void ADamagedBoardFileIsReportedAndLeavesABoardThatPlays()
     {
         using var folder = new TempFolder();

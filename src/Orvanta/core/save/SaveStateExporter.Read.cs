@@ -69,6 +69,8 @@ public static partial class SaveStateExporter
         }
 
         string path = get_save_file_path(save_file_name);
+        if (Directory.Exists(path))
+            return fail_load($"load_bytes_from_file: {path} is a folder, not a save file", ErrorTypes.FileMissing, path);
         return File.Exists(path)
             ? load_bytes_from_file_path(path)
             : fail_load(

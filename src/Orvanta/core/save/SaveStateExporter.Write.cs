@@ -8,6 +8,8 @@ public static partial class SaveStateExporter
 {
     private const string SAVE_FAILED = "SaveStateExporter: save_game_state_to_file: Failed to save game data";
 
+    private static string? s_last_save_failure;
+
     /// <summary>The body as it was written, or null after any failure; the earlier file is then untouched.</summary>
     public static byte[]? save_state_to_file(
         string? save_file_name,
@@ -22,11 +24,16 @@ public static partial class SaveStateExporter
             return fail_save(", serialized data failed to build!", nameof(ErrorTypes.InvalidData));
         try
         {
-            return replace_file(save_file_name, body);
+            byte[]? written = replace_file(save_file_name, body);
+            if (written is not null)
+                s_last_save_failure = null;
+            return written;
         }
         catch (Exception exception)
         {
-            return fail_save($": {exception}", exception.ToString());
+            // What the file system says is enough; a trace would only point here.
+            string description = SafeFile.IsFileError(exception) ? exception.Message : exception.ToString();
+            return fail_save($": {description}", description);
         }
     }
 
@@ -55,6 +62,8 @@ public static partial class SaveStateExporter
         string destination = get_save_file_path(save_file_name);
         string temporary = get_save_file_path(save_file_name + "_temp");
         on_save_file_output_attempt_started_event?.Invoke(destination);
+        if (Directory.Exists(destination))
+            throw new IOException($"{destination} is a folder, not a save file");
 
         FileStream stream = create_file(temporary);
         try
@@ -163,9 +172,12 @@ public static partial class SaveStateExporter
     private static byte[] concatenate_data(byte[] ints, byte[] floats, byte[] doubles, byte[] texts) =>
         [.. ints, .. floats, .. doubles, .. texts];
 
+    // A cause that lasts is logged at its first failed write, not at every one; listeners hear each.
     private static byte[]? fail_save(string detail, string error)
     {
-        OVLogger.log_error(SAVE_FAILED + detail);
+        if (detail != s_last_save_failure)
+            OVLogger.log_error(SAVE_FAILED + detail);
+        s_last_save_failure = detail;
         invoke_save_output_failed(error);
         return null;
     }

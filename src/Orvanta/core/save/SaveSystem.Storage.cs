@@ -11,6 +11,10 @@ public partial class SaveSystem
     private bool m_save_file_expected;
     private string m_load_file_load_status = "";
 
+    // Set while a file that could not be read is still on the disk, to be kept before the first write replaces it.
+    private bool m_unreadable_file_on_disk;
+    private bool m_save_failing;
+
     public bool IsInitialized { get; set; }
 
     private static string ENCRYPTION_KEY => Settings.Current.EncryptionKey;
@@ -39,14 +43,23 @@ public partial class SaveSystem
     {
         if (!IsDataModified && !force_save)
             return null;
+        if (m_unreadable_file_on_disk)
+        {
+            keep_unreadable_file();
+            m_unreadable_file_on_disk = false;
+        }
+
         byte[]? body = SaveStateExporter.save_state_to_file(
             SAVE_FILE_NAME, m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data);
         if (body is null or [])
         {
-            OVLogger.log_error("SaveSystem: save_state: Serialized data was empty!");
+            if (!m_save_failing)
+                OVLogger.log_error("SaveSystem: save_state: Serialized data was empty!");
+            m_save_failing = true;
             return body;
         }
 
+        m_save_failing = false;
         IsDataModified = false;
         Preferences.SetInt(SAVE_KEY_SAVE_FILE_EXPECTED, 1);
         return body;
@@ -82,7 +95,26 @@ public partial class SaveSystem
         if (SaveStateExporter.load_state_from_file(SAVE_FILE_NAME, out var ints, out var floats, out var doubles, out var texts))
             (m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data) = (ints, floats, doubles, texts);
         else
+        {
             OVLogger.log_error("SaveSystem: load_state: Save system failed to load file!");
+            m_unreadable_file_on_disk = File.Exists(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME));
+        }
+    }
+
+    /// <summary>Copies the file aside, as the preferences set a damaged file aside: what it held may yet be recovered.</summary>
+    private static void keep_unreadable_file()
+    {
+        string path = SaveStateExporter.get_save_file_path(SAVE_FILE_NAME);
+        string kept = path + ".damaged";
+        try
+        {
+            File.Copy(path, kept, overwrite: true);
+            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, and what it held is lost; it is kept as {Path.GetFileName(kept)}");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, and what it held is lost; it could not be kept: {exception.Message}");
+        }
     }
 
     private void forget_values()

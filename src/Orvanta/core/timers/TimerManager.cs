@@ -54,7 +54,7 @@ public static class TimerManager
         if (timer is null)
             OVLogger.log_warning($"TimerManager: TimerType not found {timer_id}");
         else
-            s_timers[timer_id] = timer;
+            register(timer);
         return timer;
     }
 
@@ -89,8 +89,7 @@ public static class TimerManager
     {
         foreach (Timer timer in s_timers.Values)
             timer.save();
-        IEnumerable<string> entries = s_timers.Select(entry => $"{entry.Key}{TYPE_SEPARATOR}{entry.Value.TimerType:D}");
-        SaveSystem.Instance.set_string(SAVE_KEY_TIMER_IDS, string.Join(ENTRY_SEPARATOR, entries));
+        save_timer_ids();
     }
 
     /// <summary>Only reports an unknown id.</summary>
@@ -108,10 +107,26 @@ public static class TimerManager
         return timer;
     }
 
+    // The list follows every change of the registry, so that whenever the store reaches the disk, it restores what
+    // its timers' own keys hold: a game killed between pauses keeps a timer added since.
+    private static void register(Timer timer)
+    {
+        s_timers[timer.TimerID] = timer;
+        save_timer_ids();
+    }
+
     private static void unregister(string timer_id)
     {
-        if (s_timers.Remove(timer_id, out Timer? timer))
-            timer.retire();
+        if (!s_timers.Remove(timer_id, out Timer? timer))
+            return;
+        timer.retire();
+        save_timer_ids();
+    }
+
+    private static void save_timer_ids()
+    {
+        IEnumerable<string> entries = s_timers.Select(entry => $"{entry.Key}{TYPE_SEPARATOR}{entry.Value.TimerType:D}");
+        SaveSystem.Instance.set_string(SAVE_KEY_TIMER_IDS, string.Join(ENTRY_SEPARATOR, entries));
     }
 
     private static void load_data()

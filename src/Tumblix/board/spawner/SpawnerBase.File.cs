@@ -13,6 +13,9 @@ public abstract partial class SpawnerBase
     private BinaryWriter? m_board_writer;
     private (string Path, byte[] Bytes)? m_board_written;
 
+    // The board is read and written often: a cause that lasts is told once, and again only after a write succeeds.
+    private static string? s_last_board_file_warning;
+
     public void save_instance_data(int scene_number)
     {
         SaveSystem.SetInt(TOTAL_SPAWNS_KEY, m_total_number_of_spawns);
@@ -87,9 +90,12 @@ public abstract partial class SpawnerBase
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            OVLogger.log_warning(exception.Message);
+            warn_unreadable_board_file(path, exception);
         }
     }
+
+    protected static void warn_unreadable_board_file(string path, Exception exception) =>
+        warn_about_board_file($"The board file {path} could not be read: {exception.Message}");
 
     /// <summary>Writes beside the file and then replaces it, so that a write cut short leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
@@ -109,10 +115,19 @@ public abstract partial class SpawnerBase
                 file.Write(bytes);
             File.Move(temporary, path, true);
             m_board_written = (path, bytes.ToArray());
+            s_last_board_file_warning = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            OVLogger.log_warning(exception.Message);
+            warn_about_board_file($"The board file {path} could not be written: {exception.Message}");
         }
+    }
+
+    private static void warn_about_board_file(string warning)
+    {
+        if (warning == s_last_board_file_warning)
+            return;
+        s_last_board_file_warning = warning;
+        OVLogger.log_warning(warning);
     }
 }

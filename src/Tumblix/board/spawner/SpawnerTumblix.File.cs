@@ -69,7 +69,7 @@ public partial class SpawnerTumblix
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            OVLogger.log_warning(exception.Message);
+            warn_unreadable_board_file(path, exception);
         }
 
         restore_resting_balls(SaveSystem.GetString(BUCKET_HAS_BALL_KEY, ""));
@@ -122,7 +122,7 @@ public partial class SpawnerTumblix
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            OVLogger.log_warning(exception.Message);
+            warn_unreadable_board_file(path, exception);
         }
 
         return false;
