@@ -17,6 +17,12 @@ public class BenchTests
             + @"realtime_ratio=[0-9.]+ gen2_collections=[0-9]+ start_ms=-?[0-9]+$",
             line);
         Assert.Empty(device.Exceptions);
-        Assert.Equal(Bench.Balls, device.Play(0, static (_, _) => World.FindAll<TumblixBallBase>().Length));
+
+        // No ball has time to land in so short a bench, so it drops exactly ten. A split peg may add a twin to those.
+        (int dropped, int inPlay) = device.Play(0, static (_, _) =>
+            (TumblixManager.get_instance()?.m_ball_dropped_achievements?.get_current_amount() ?? -1,
+                World.FindAll<TumblixBallBase>().Length));
+        Assert.Equal(Bench.Balls, dropped);
+        Assert.True(inPlay >= dropped, $"{inPlay} balls in play of {dropped} dropped");
     }
 }

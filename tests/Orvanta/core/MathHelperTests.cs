@@ -69,6 +69,17 @@ public class MathHelperTests
     });
 
     [Fact]
+    public void PermutationsOfNothingAreNull() => Isolated.Run(_ =>
+    {
+        List<int>? none = null, empty = [];
+        Assert.Null(MathHelperExtensions.generate_random_permutation(ref none));
+        Assert.Null(MathHelperExtensions.generate_random_permutation(ref empty));
+        List<int>? one = [7];
+        Assert.Equal([7], MathHelperExtensions.generate_random_permutation(ref one) ?? []);
+        Assert.Equal(0, one?.Count);
+    });
+
+    [Fact]
     public void FlagsKeepTheirStoredLayout()
     {
         var flags = new uint128();

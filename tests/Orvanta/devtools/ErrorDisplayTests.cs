@@ -87,6 +87,15 @@ public class ErrorDisplayTests
     });
 
     [Fact]
+    public void AMessageAtMidnightTakesItsDateAndTimeFromOneMoment() => Isolated.Run(_ =>
+    {
+        var lastSecond = new DateTime(2026, 3, 2, 23, 59, 59, DateTimeKind.Utc);
+        Clock.Provider = new ClockThatMovesWhenRead(lastSecond);
+        var message = new ErrorDisplay.Message(LogKind.Error, "late", false, false);
+        Assert.Equal($"{lastSecond:d}_{lastSecond:t}", message.Time);
+    });
+
+    [Fact]
     public void AnUnwritableLogFolderIsReportedOncePerWrite() => Isolated.Run(_ =>
     {
         File.WriteAllText(Path.Combine(App.DataFolder, "FileLogs"), "a file where the folder should be");
@@ -157,6 +166,21 @@ public class ErrorDisplayTests
         Assert.False(DebugMenuDisplay.Instance.m_menu_open);
         Assert.Contains(Overlay.Texts, text => text.StartsWith("DebugMenuErrorDisplay test warning"));
     });
+
+    /// <summary>Each read of the wall clock is a second later than the one before.</summary>
+    private sealed class ClockThatMovesWhenRead(DateTime start) : TimeProvider
+    {
+        private DateTime now = start;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            DateTime read = now;
+            now = now.AddSeconds(1);
+            return new DateTimeOffset(read, TimeSpan.Zero);
+        }
+    }
 
     private static void Start(string options = "{}", bool debug = true)
     {

@@ -17,7 +17,7 @@ public class PlayedAnalyticsTests
         wait 2
         tap WelcomePlayButton
         wait 1
-        tap 0 11
+        tap -4 11
         wait 5
         tap AchievementButton
         wait 1.5

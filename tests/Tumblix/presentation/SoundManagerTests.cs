@@ -49,23 +49,42 @@ public class SoundManagerTests
     });
 
     [Fact]
-    public void TheSoundSwitchLeavesTheGamesChancesAsTheyWere() => Isolated.Run(host =>
+    public void TheSoundSwitchLeavesTheGamesChancesAsTheyWereAndPicksFollowTheSeed() => Isolated.Run(host =>
     {
         AudioClip[] notes = [Clip(0.1f), Clip(0.1f), Clip(0.1f)];
         SoundManagerTumblix manager = Manager(new RandomSoundItemTumblix { m_sound_play_event = SoundEnum.SOUND_BUMPET_HIT, m_sound_files = notes });
-        RandomState DrawnAfterTenHits()
+        (AudioClip?[] Heard, RandomState Drawn) TenHitsFromSeedFive()
         {
             Rng.Seed(5);
+            manager.init();
             for (int i = 0; i < 10; i++)
                 manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
-            return Rng.State;
+            return ([.. Played(manager).TakeLast(10).Select(source => source.Clip)], Rng.State);
         }
 
-        RandomState heard = DrawnAfterTenHits();
-        manager.toggle_sound();
-        Assert.Equal(heard, DrawnAfterTenHits());
         Rng.Seed(5);
-        Assert.NotEqual(heard, Rng.State);
+        RandomState untouched = Rng.State;
+        (AudioClip?[] heard, RandomState drawn) = TenHitsFromSeedFive();
+        Assert.Equal(untouched, drawn);
+        Assert.Equal(heard, TenHitsFromSeedFive().Heard);
+        Assert.True(heard.Distinct().Count() > 1);
+
+        manager.toggle_sound();
+        Assert.Equal(untouched, TenHitsFromSeedFive().Drawn);
+    });
+
+    [Fact]
+    public void ASequenceDoesNotMoveOnWhileTheSoundIsOff() => Isolated.Run(host =>
+    {
+        AudioClip[] notes = [Clip(0.1f), Clip(0.1f), Clip(0.1f)];
+        SoundManagerTumblix manager = Manager(Sequence(SoundEnum.SOUND_BUMPET_HIT, notes));
+        manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
+        manager.toggle_sound();
+        manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
+        manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
+        manager.toggle_sound();
+        manager.play_sound(SoundEnum.SOUND_BUMPET_HIT);
+        Assert.Equal([notes[0], notes[1]], Played(manager).Select(source => source.Clip));
     });
 
     [Fact]
@@ -173,6 +192,9 @@ public class SoundManagerTests
 
     private static SequentialSoundItemTumblix Sequence(SoundEnum sound, AudioClip[] clips) =>
         new() { m_sound_play_event = sound, m_sound_files = clips };
+
+    private static AudioSource[] Played(SoundManagerTumblix manager) =>
+        [.. manager.Object.GetAllInChildren<AudioSource>().Where(source => source.Object.Name != "Music")];
 
     private static AudioSource[] Playing(SoundManagerTumblix manager) =>
         [.. manager.Object.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying && source.Object.Name != "Music")];

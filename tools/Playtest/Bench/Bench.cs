@@ -136,8 +136,9 @@ public static class Bench
             return;
         }
 
-        // The tap is delivered by the next frame, so that the frames it takes are measured too.
-        if (World.FindAll<TumblixBallBase>().Length < Balls && Player.get_instance()?.has_consumables() == true)
+        // The tap is delivered by the next frames, so that the frames it takes are measured too. Only one waits at a time:
+        // a tap takes two frames, and taps queued every frame would still drop once ten balls are in play.
+        if (InputQueue.IsEmpty && World.FindAll<TumblixBallBase>().Length < Balls && Player.get_instance()?.has_consumables() == true)
         {
             Vector2 pixel = Sight.Pixel(Rng.Range(-DropZone.HalfWidth, DropZone.HalfWidth), DropZone.Y);
             InputQueue.Press(pixel);

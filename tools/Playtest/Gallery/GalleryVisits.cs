@@ -278,6 +278,10 @@ public static class GalleryVisits
             store s0::CS0::3::tot 1
 
             """ + OnTheBoard + Drops(9) + """
+            tap -6 11
+            wait 2
+            tap 6 11
+            wait 2
             until text "Prize set complete!" 10
             shot set_banner.png
             """),

@@ -10,14 +10,14 @@ public static class MathHelperExtensions
     /// <summary>The numbers from 0 to <paramref name="size"/> - 1 in random order; null when there are none.</summary>
     public static int[]? generate_random_permutation(int size)
     {
-        List<int> numbers = [.. Enumerable.Range(0, Math.Max(size, 0))];
+        List<int>? numbers = [.. Enumerable.Range(0, Math.Max(size, 0))];
         return generate_random_permutation(ref numbers);
     }
 
-    /// <summary>Empties the list into an array, in random order; null for an empty list.</summary>
-    public static int[]? generate_random_permutation(ref List<int> int_array)
+    /// <summary>Empties the list into an array, in random order; null for a missing or empty list.</summary>
+    public static int[]? generate_random_permutation(ref List<int>? int_array)
     {
-        if (int_array.Count == 0)
+        if (int_array is null || int_array.Count == 0)
         {
             Log.Info("generate_random_permutation called with an array of Length 0");
             return null;

@@ -196,7 +196,10 @@ public partial class ErrorDisplay : Singleton<ErrorDisplay>, IDisposable
 
         public bool IsWhitelisted => is_whitelisted;
         public int Count { get; set; } = 1;
-        public string Time { get; } = $"{OVDateTime.Now:d}_{OVDateTime.Now:t}";
+        public string Time { get; } = format_time(OVDateTime.Now);
+
+        /// <summary>One reading of the clock for both halves, so that a message at midnight keeps its own day.</summary>
+        private static string format_time(DateTime now) => $"{now:d}_{now:t}";
 
         internal string PrefixedText => (IsWhitelisted ? "WHITELISTED: " : "") + (IsDevLog ? "ENGINE: " : "") + Text;
     }

@@ -9,7 +9,7 @@ public class RandomSoundItemTumblix : SoundItemTumblix
     {
         if (m_sound_files.Length == 0)
             return null;
-        m_current_sound = m_sound_files[Rng.Range(0, m_sound_files.Length)];
+        m_current_sound = m_sound_files[RandomHelper.random(0, m_sound_files.Length, SoundManagerTumblix.PICK_STREAM)];
         return m_current_sound;
     }
 

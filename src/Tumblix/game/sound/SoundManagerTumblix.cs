@@ -8,6 +8,12 @@ public class SoundManagerTumblix : Component
 {
     public const string SAVE_KEY = "SoundManager::sound_and_music_enabled";
 
+    /// <summary>
+    /// The random stream that sound picks draw on, so that what is heard never changes how the balls fall. It is seeded
+    /// from the game's generator at <see cref="init"/>, so that a run with the same seed hears the same clips.
+    /// </summary>
+    public const string PICK_STREAM = "SoundManagerTumblix";
+
     private const int SOUND_BIT = 1;
     private const int MUSIC_BIT = 4;
 
@@ -37,6 +43,7 @@ public class SoundManagerTumblix : Component
 
     public void init()
     {
+        RandomHelper.set_random_seed(PICK_STREAM, unchecked((int)Rng.State.S0));
         m_sound_array = new SoundItemTumblix?[(int)SoundEnum.SOUNDS_SIZE];
         foreach (SoundItemTumblix item in Object.GetAllInChildren<SoundItemTumblix>())
         {
@@ -48,14 +55,10 @@ public class SoundManagerTumblix : Component
 
     public void play_sound(SoundEnum sound)
     {
-        if (item_for(sound) is not { } item)
+        if (!m_sound_enabled || item_for(sound) is not { } item)
             return;
 
-        // The item moves on to its next clip whether or not it is heard: a random pick draws on the game's chances,
-        // and the balls must fall the same with the sound switched off.
         AudioClip? clip = item.get_sound_file();
-        if (!m_sound_enabled)
-            return;
         if (clip is null)
         {
             OVLogger.log_warning("No audio clip attached to sound item: " + item.Name, this);
