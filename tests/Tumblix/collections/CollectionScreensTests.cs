@@ -128,6 +128,21 @@ public class CollectionScreensTests
     });
 
     [Fact]
+    public void TheMysteryRewardTakesItsPopUpsDepthInFrontOfTheCard() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        ItemTumblix coins = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
+        coins.Object.Position = new Vector3(0, 2.2f, 7);
+        MysteryRewardPopup popup = PopUpContainer.get_instance()!.MysteryRewardPopup!;
+        popup.show_popup(coins);
+
+        Assert.Equal(popup.Object.Position.Z, coins.Object.Position.Z);
+        Assert.Equal(popup.Object.Layer, coins.Object.Layer);
+        float nearest_of_card = popup.Object.GetAllInChildren<Renderer>().Where(face => face.Enabled).Min(face => face.Object.Position.Z);
+        Assert.All(coins.Object.GetAllInChildren<Renderer>(), face => Assert.True(face.Object.Position.Z < nearest_of_card));
+    });
+
+    [Fact]
     public void ThePuzzlePageAndMenuFollowThePieces() => Isolated.Run(host =>
     {
         BoardGame.Start(host);
