@@ -128,6 +128,41 @@ public class CollectionScreensTests
     });
 
     [Fact]
+    public void TheMysteryRewardTakesItsPopUpsDepthInFrontOfTheCard() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        ItemTumblix coins = (ItemTumblix)SpawnerTumblix.get_instance_tumblix()!.m_currency_normal[^1].Instantiate();
+        coins.Object.Position = new Vector3(0, 2.2f, 7);
+        MysteryRewardPopup popup = PopUpContainer.get_instance()!.MysteryRewardPopup!;
+        popup.show_popup(coins);
+
+        Assert.Equal(popup.Object.Position.Z, coins.Object.Position.Z);
+        Assert.Equal(popup.Object.Layer, coins.Object.Layer);
+        float nearest_of_card = popup.Object.GetAllInChildren<Renderer>().Where(face => face.Enabled).Min(face => face.Object.Position.Z);
+        Assert.All(coins.Object.GetAllInChildren<Renderer>(), face => Assert.True(face.Object.Position.Z < nearest_of_card));
+    });
+
+    [Fact]
+    public void AStoryStillToComeShowsLockedBareTiles() => Isolated.Run(host =>
+    {
+        BoardGame.Start(host);
+        PuzzleMenuUIComponent row = GameUIManagerTumblix.get_instance_tumblix()!.m_puzzle_menu_screen!.m_menu_components[^1]!;
+        Assert.Empty(row.m_puzzles);
+        Assert.Equal("Locked", row.m_button_text!.Text);
+        Assert.False(row.m_view_button!.Enabled);
+        Assert.NotEqual("", row.m_coming_soon_text!.Text);
+        foreach (PuzzleMenuUIComponent.PuzzleView view in row.m_puzzle_views)
+        {
+            Assert.Equal("", view.number_text!.Text);
+            Assert.Equal("", view.progress_text!.Text);
+            Assert.False(view.progress_circle_background!.Enabled);
+            Assert.False(view.puzzle_button!.Enabled);
+            Assert.All(view.number_tab!.Object.GetAllInChildren<Renderer>(), face => Assert.False(face.Enabled));
+            Assert.All(view.progress_circle!.Object.GetAllInChildren<Renderer>(), face => Assert.False(face.Enabled));
+        }
+    });
+
+    [Fact]
     public void ThePuzzlePageAndMenuFollowThePieces() => Isolated.Run(host =>
     {
         BoardGame.Start(host);

@@ -81,7 +81,9 @@ public class MysteryRewardPopup : Component
         }
 
         GameBase.get_instance()?.pause_game(false);
-        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z - 1 };
+        reward.Object.Position = reward.Object.Position with { Z = Object.Position.Z };
+
+        // The board's layer is drawn beneath the whole interface: left on it, the reward would stay behind the shade.
         EngineHelper.set_layer_recursively(reward.Object, Object.Layer);
         describe(reward, "You won 1\n", "!");
         IncentiveRewardMysteryBox.on_mystery_box_double_earned_event -= on_mystery_box_double_earned_listener;

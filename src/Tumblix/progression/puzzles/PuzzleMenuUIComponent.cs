@@ -69,7 +69,8 @@ public class PuzzleMenuUIComponent : Component
                 set_text(view.number_text, "");
                 set_text(view.progress_text, "");
 
-                // A story still to come shows bare tiles, with no empty number tab.
+                // A story still to come shows bare tiles: its number tab, with no number to carry, would stand on each
+                // tile as an empty dark label, like a number that failed to show.
                 EngineHelper.set_renderer_recursively(view.number_tab.OrNull()?.Object, false);
                 EngineHelper.set_renderer_recursively(view.progress_circle.OrNull()?.Object, false);
                 if (view.progress_circle_background.Exists())

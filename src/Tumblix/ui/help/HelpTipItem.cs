@@ -72,6 +72,7 @@ public class HelpTipItem : Component
             return;
 
         // Tapped on its way there: the waiting animation it was going to play there has nothing left to wait for.
+        // Left in the queue, the star would walk on after the tip and ask for a tap that opens nothing.
         m_star_manager_ref.remove_first_from_event_queue(StarManager.HelpItemType.HELP_ANIMATION, m_star_destination);
         m_star_manager_ref.help_tip_displayed();
         m_star_manager_ref.unregister_star_button_touched(help_tip_show_tip);
@@ -134,7 +135,10 @@ public class HelpTipItem : Component
         Object.Destroy();
     }
 
-    /// <summary>A tip is about the board: while a pop-up, a screen or another page covers it, the tip waits.</summary>
+    /// <summary>
+    /// A tip is about the board: while a pop-up, a screen or another page covers it, the tip waits. Shown at once, it
+    /// would lie hidden under a pop-up, where a timed tip runs out unseen, or stand over a page it says nothing about.
+    /// </summary>
     private static bool is_board_covered()
     {
         if (GameUIManager.get_instance() is not { } ui)

@@ -3,9 +3,15 @@ namespace Tumblix.Content;
 /// <summary>The mystery reward pop-up: the reward from an opened box, with a video that doubles it.</summary>
 internal static partial class CollectionsScene
 {
+    private const float RewardLift = 0.5f;
+
     private static void BuildMysteryReward(SceneBuilder scene, SceneObject popups)
     {
-        Modal modal = popups.Modal("MysteryReward", "Mystery Box", 14, 14.5f);
+        // The reward comes to the pop-up's own depth: the shade and the card stand a little behind it, where every
+        // other pop-up has them, so that the reward shows in front of its card.
+        Modal modal = popups.Modal("MysteryReward", "Mystery Box", 14, 14.5f, Depth.Modal - RewardLift);
+        foreach (SceneObject part in modal.Root.Children)
+            part.LocalPosition += new Vector3(0, 0, RewardLift);
         SceneObject card = modal.Card;
         var popup = modal.Root.Add(new MysteryRewardPopup());
 
