@@ -66,7 +66,7 @@ public static class GalleryReferences
     /// How many pixels differ, over <see cref="ChannelTolerance"/>, and a picture of them: the reference dimmed to grey,
     /// with each differing pixel in magenta. Pictures of different sizes differ in every pixel.
     /// </summary>
-    public static (int Pixels, SKBitmap Picture) Difference(SKBitmap picture, SKBitmap reference)
+    private static (int Pixels, SKBitmap Picture) Difference(SKBitmap picture, SKBitmap reference)
     {
         if (picture.Width != reference.Width || picture.Height != reference.Height)
             return (Math.Max(picture.Width * picture.Height, 1), picture.Copy());
@@ -88,7 +88,7 @@ public static class GalleryReferences
     }
 
     /// <summary>Each pixel the mean of a square of four, rounded, so that the result depends on nothing but the picture.</summary>
-    public static SKBitmap Halve(SKBitmap full)
+    private static SKBitmap Halve(SKBitmap full)
     {
         int width = full.Width / 2, height = full.Height / 2, stride = full.Width * 4;
         var half = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
@@ -111,7 +111,7 @@ public static class GalleryReferences
     }
 
     /// <summary>A PNG as unpremultiplied RGBA, whatever it was stored as.</summary>
-    public static SKBitmap Read(string path)
+    private static SKBitmap Read(string path)
     {
         using SKCodec codec = SKCodec.Create(path) ?? throw new InvalidDataException($"{path} is not a picture");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
