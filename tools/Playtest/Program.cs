@@ -10,7 +10,8 @@ internal static class Program
 
           run FILE          play a script (- is standard input); docs/playtest.md lists the steps
           soak --balls N    a bot drops and flings N balls and checks that none is lost or stuck
-          gallery [NAME...] plays to every screen, or the named visits, and writes a PNG of each to --out
+          gallery [NAME...] plays to every screen, or the named visits, and writes a PNG of each to --out;
+                            --references DIR also writes them at half size into DIR, the tests' references
           bench             a minute (or --seconds N) of busy play, measured; build it in Release
           monkey --inputs N random inputs (5000 without --inputs); every 500 it must find its way back to the board
           pace              a new player's first hours (or --minutes N of play), in sittings; when each milestone came
@@ -29,14 +30,14 @@ internal static class Program
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-playtest-");
         try
         {
-            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls", "--inputs", "--seconds", "--minutes");
+            var arguments = new Arguments(line, "--seed", "--data-dir", "--out", "--balls", "--inputs", "--seconds", "--minutes", "--references");
             string folder = Directory.CreateDirectory(arguments.Text("--data-dir") ?? scratch.FullName).FullName;
             using var device = new Device(folder, arguments.Number("--seed", 1));
             bool passed = arguments.Plain switch
             {
                 ["run", var file] => Run(device, file, arguments.Text("--out") ?? "out"),
                 ["soak"] => RunSoak(device, arguments.Number("--balls", 2000)),
-                ["gallery", .. var visits] => RunGallery(arguments.Text("--out") ?? "out", arguments.Number("--seed", 1), visits),
+                ["gallery", .. var visits] => RunGallery(arguments.Text("--out") ?? "out", arguments.Number("--seed", 1), visits, arguments.Text("--references")),
                 ["bench"] => RunBench(device, arguments.Number("--seconds", 60)),
                 ["monkey"] => RunMonkey(device, arguments.Number("--seed", 1), arguments.Number("--inputs", 5000)),
                 ["pace"] => RunPace(device, arguments.Number("--minutes", 150)),
@@ -144,12 +145,37 @@ internal static class Program
         return exceptions == 0;
     }
 
-    private static bool RunGallery(string folder, int seed, List<string> visits)
+    /// <summary>
+    /// With a reference folder, the pictures are also written there at half size once every visit has been pictured;
+    /// after a whole gallery, the references of pictures that it no longer takes are removed.
+    /// </summary>
+    private static bool RunGallery(string folder, int seed, List<string> visits, string? references)
     {
+        if (references is not null && seed != GalleryReferences.Seed)
+            throw new FormatException($"the references are pictured with --seed {GalleryReferences.Seed}");
         var gallery = new Gallery(folder, seed, Console.Error);
         gallery.Run(visits is [] ? null : visits);
-        Console.WriteLine(gallery.Line);
-        return gallery.Failures == 0;
+        if (references is null || gallery.Failures > 0)
+        {
+            Console.WriteLine(gallery.Line);
+            return gallery.Failures == 0;
+        }
+
+        string[] shots = [.. GalleryVisits.All.Where(visit => visits is [] || visits.Contains(visit.Name)).SelectMany(visit => visit.Shots)];
+        GalleryReferences.Write(folder, references, shots);
+        int removed = 0;
+        if (visits is [])
+        {
+            string[] taken = [.. GalleryVisits.All.SelectMany(visit => visit.Shots)];
+            foreach (FileInfo stale in new DirectoryInfo(references).GetFiles("*.png").Where(file => !taken.Contains(file.Name)))
+            {
+                stale.Delete();
+                removed++;
+            }
+        }
+
+        Console.WriteLine($"{gallery.Line} references={shots.Length} removed={removed}");
+        return true;
     }
 
     private static bool RunMonkey(Device device, int seed, int inputs)

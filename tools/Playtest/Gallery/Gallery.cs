@@ -32,8 +32,7 @@ public sealed class Gallery(string shotFolder, int seed, TextWriter report)
 
     private void PlayOne(GalleryVisits.Visit visit)
     {
-        string[] shots = [.. visit.Steps.Split('\n').Select(Words.Split)
-            .Where(words => words is ["shot", _]).Select(words => Path.Combine(shotFolder, Words.Text(words[1])))];
+        string[] shots = [.. visit.Shots.Select(shot => Path.Combine(shotFolder, shot))];
         foreach (string shot in shots)
             File.Delete(shot);
 

@@ -409,5 +409,9 @@ public static class GalleryVisits
     ];
 
     /// <param name="Steps">A script, one step a line.</param>
-    public sealed record Visit(string Name, string Steps);
+    public sealed record Visit(string Name, string Steps)
+    {
+        /// <summary>The files of its pictures, in the order it takes them.</summary>
+        public string[] Shots => [.. Steps.Split('\n').Select(Words.Split).Where(words => words is ["shot", _]).Select(words => Words.Text(words[1]))];
+    }
 }
