@@ -97,7 +97,7 @@ public sealed record Settings
         foreach ((string name, string key) in new[] { (nameof(EncryptionKey), settings.EncryptionKey), (nameof(SavePassword), settings.SavePassword) })
         {
             if (!NativeCrypto.CanKey(key))
-                throw new JsonException($"{name} cannot key the cipher: it needs a character before any NUL.");
+                throw new JsonException($"{name} cannot key the cipher: it is empty, or begins with a NUL character.");
         }
 
         return settings;

@@ -102,7 +102,7 @@ public class SaveStoreTests
     [Theory]
     [InlineData("emptied")]
     [InlineData("cut")]
-    [InlineData("another key")]
+    [InlineData("scrambled")]
     public void AnUnreadableFileIsKeptBesideItBeforeItIsReplaced(string damage) => Isolated.Run(host =>
     {
         string path = SaveStateExporter.get_save_file_path("OVSystemData");

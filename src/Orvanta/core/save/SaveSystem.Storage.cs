@@ -109,11 +109,11 @@ public partial class SaveSystem
         try
         {
             File.Copy(path, kept, overwrite: true);
-            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, and what it held is lost; it is kept as {Path.GetFileName(kept)}");
+            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, so a new one is written in its place; the old one is kept as {Path.GetFileName(kept)}");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, and what it held is lost; it could not be kept: {exception.Message}");
+            OVLogger.log_error($"SaveSystem: save_state: {Path.GetFileName(path)} could not be read, so a new one is written in its place; the old one could not be kept: {exception.Message}");
         }
     }
 
