@@ -1,0 +1,37 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tumblix.Playtest;
+
+namespace Tumblix.Tests;
+
+/// <summary>With a serializer of its own in each run, as the playtest commands have it.</summary>
+[Collection(Alone.Name)]
+public sealed class FreshContextTests : IDisposable
+{
+    private readonly bool ownSerializer = FreshContext.OwnSerializer;
+
+    public FreshContextTests() => FreshContext.OwnSerializer = true;
+
+    public void Dispose() => FreshContext.OwnSerializer = ownSerializer;
+
+    [Fact]
+    public void AGameThatHasRunAndEndedIsFreedWithItsContext()
+    {
+        using var folder = new TempFolder();
+        WeakReference context = PlayAndUnload(folder.Path);
+        FreshContext.FreeUnloaded();
+        Assert.False(context.IsAlive, "something outside the game still holds its unloaded copy");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayAndUnload(string folder)
+    {
+        var context = new FreshContext();
+        object driver = Activator.CreateInstance(context.Twin(typeof(Driver)), folder, 1)!;
+        Type type = driver.GetType();
+        type.GetMethod(nameof(Driver.StartGame))!.Invoke(driver, BindingFlags.DoNotWrapExceptions, null, [], null);
+        type.GetMethod(nameof(Driver.Seconds))!.Invoke(driver, BindingFlags.DoNotWrapExceptions, null, [5f], null);
+        context.Dispose();
+        return new WeakReference(context);
+    }
+}
