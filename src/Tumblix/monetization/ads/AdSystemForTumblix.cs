@@ -54,11 +54,7 @@ public class AdSystemForTumblix : Component
         OVAds.on_sdk_initialization_complete_event += sdk_started;
         OVAds.Instance.initialize([new OVIronSource(true, true, true)], new AdMetricsCloud());
         BannerAds.Instance.hide_banner();
-
-        // The provider starts after the scene, and only once the device is online: asked before, each cache is
-        // refused with a warning and nothing is loaded. Then the caches wait for it (sdk_started).
-        if (OVAds.Instance.is_provider_initialized(PROVIDER_NAME))
-            cache_all_interstitials();
+        cache_all_interstitials();
         s_variable_idle_interstitial_time = ABVariables.IDLE_INTERSTITIAL_TIME.Value;
 
         InterstitialAds.on_interstitial_displayed_event += interstitial_displayed;
@@ -174,10 +170,8 @@ public class AdSystemForTumblix : Component
 
     private static void sdk_started(string provider)
     {
-        if (provider != PROVIDER_NAME)
-            return;
-        BannerAds.Instance.enable_banner(PROVIDER_NAME, BannerPosition.Bottom, DEFAULT_BANNER);
-        cache_all_interstitials();
+        if (provider == PROVIDER_NAME)
+            BannerAds.Instance.enable_banner(PROVIDER_NAME, BannerPosition.Bottom, DEFAULT_BANNER);
     }
 
     private void interstitial_displayed(OVAds.PlacementInfo placement)
