@@ -150,7 +150,7 @@ internal sealed class Atlas(ISurface surface) : IDisposable
             Texture = texture;
         }
 
-        private static Task<Raster?> Rasterise(Sprite sprite, Size size) => Task.Run(() =>
+        private static Task<Raster?> Rasterise(Sprite sprite, Size size) => Background.Run(() =>
         {
             Raster? raster = null;
             Log.Guard(() => raster = new Raster(sprite, size));

@@ -22,7 +22,7 @@ public sealed class EngineWebRequest(string method, Uri url, byte[]? body = null
 
     public byte[] ResponseBody { get; private set; } = [];
 
-    public void Send() => _ = Task.Run(Run);
+    public void Send() => _ = Background.Run(Run);
 
     private async Task Run()
     {

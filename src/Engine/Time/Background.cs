@@ -1,0 +1,83 @@
+namespace Tumblix.Engine;
+
+/// <summary>
+/// Work that the game hands to the thread pool: writes, pictures and sounds made ahead, probes of the network. It is
+/// counted, so that whoever ends a run of the game can wait until none of it runs on in the copy that has ended.
+/// </summary>
+public static class Background
+{
+    private static readonly object Gate = new();
+    private static int running;
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        Begin();
+        return Task.Run(() =>
+        {
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                End();
+            }
+        });
+    }
+
+    /// <summary>Counted until the task that <paramref name="work"/> returns has completed.</summary>
+    public static Task Run(Func<Task> work)
+    {
+        Begin();
+        return Task.Run(async () =>
+        {
+            try
+            {
+                await work();
+            }
+            finally
+            {
+                End();
+            }
+        });
+    }
+
+    /// <summary>Waits until no work is running, but no longer than <paramref name="patience"/>.</summary>
+    /// <returns>Whether none is.</returns>
+    public static bool WaitUntilIdle(TimeSpan patience)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        lock (Gate)
+        {
+            while (running > 0)
+            {
+                TimeSpan left = patience - waited.Elapsed;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(Gate, left))
+                    return running == 0;
+            }
+        }
+
+        return true;
+    }
+
+    private static void Begin()
+    {
+        lock (Gate)
+            running++;
+    }
+
+    private static void End()
+    {
+        lock (Gate)
+        {
+            running--;
+            Monitor.PulseAll(Gate);
+        }
+    }
+}
