@@ -23,10 +23,25 @@ public sealed class FreshContextTests : IDisposable
         Assert.False(context.IsAlive, "something outside the game still holds its unloaded copy");
     }
 
+    [Fact]
+    public async Task AContextIsUnloadedOnlyOnceTheWorkItsRunLeftInTheBackgroundIsDone()
+    {
+        var context = new FreshContext(freed: true);
+        using var release = new ManualResetEventSlim();
+        MethodInfo run = context.Twin(typeof(Background)).GetMethod(nameof(Background.Run), [typeof(Action)])!;
+        var work = (Task)run.Invoke(null, [(Action)(() => release.Wait())])!;
+
+        Task closing = Task.Run(context.Dispose);
+        Assert.True(await Task.WhenAny(closing, Task.Delay(300)) != closing, "the context was unloaded under the work of its run");
+        release.Set();
+        await closing.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.True(work.IsCompleted);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndUnload(string folder)
     {
-        var context = new FreshContext();
+        var context = new FreshContext(freed: true);
         object driver = Activator.CreateInstance(context.Twin(typeof(Driver)), folder, 1)!;
         Type type = driver.GetType();
         type.GetMethod(nameof(Driver.StartGame))!.Invoke(driver, BindingFlags.DoNotWrapExceptions, null, [], null);

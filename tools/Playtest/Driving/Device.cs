@@ -17,7 +17,7 @@ public sealed class Device(string folder, int seed) : IDisposable
     public bool IsRunning => run is not null;
 
     /// <summary>Whether a run's memory is freed when it ends; see <see cref="FreshContext"/>.</summary>
-    public bool FreesRuns { get; set; } = true;
+    public bool FreesRuns { get; set; } = FreshContext.FreedByDefault;
 
     /// <summary>Over all runs.</summary>
     public int Frames { get; private set; }

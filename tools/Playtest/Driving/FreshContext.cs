@@ -10,14 +10,16 @@ namespace Tumblix.Playtest;
 /// <remarks>
 /// With <see cref="OwnSerializer"/>, the unloaded contexts are freed as soon as a few have gathered. Left to itself
 /// the collector seldom frees them: a run's heap is small, and it does not count the megabytes of code and type data
-/// that an unloaded copy holds outside it.
+/// that an unloaded copy holds outside it. Before a context is unloaded, it waits for what its run still does on the
+/// thread pool (<see cref="Background"/>), so that none of its code runs on while it is freed.
 /// </remarks>
 /// <param name="freed">
-/// Whether the context is freed when disposed. The runtime compiles the code of a context that can be freed fully
-/// optimised at its first call, and so more slowly than the game's own process, which first compiles it quickly and
-/// optimises only what runs often: a run that is to be measured as a player's process runs it is not freed.
+/// Whether the context is freed when disposed; by default <see cref="FreedByDefault"/>. The runtime compiles the code
+/// of a context that can be freed fully optimised at its first call, and so more slowly than the game's own process,
+/// which first compiles it quickly and optimises only what runs often: a run that is to be measured as a player's
+/// process runs it is not freed.
 /// </param>
-public sealed class FreshContext : AssemblyLoadContext, IDisposable
+public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCollectible: freed ?? FreedByDefault), IDisposable
 {
     /// <summary>How many unloaded contexts may wait to be freed.</summary>
     private const int WaitingLimit = 4;
@@ -28,17 +30,26 @@ public sealed class FreshContext : AssemblyLoadContext, IDisposable
 
     private static readonly List<WeakReference> Waiting = [];
 
-    private readonly bool freedEarly;
+    /// <summary>How long a context waits for the work its run left running in the background.</summary>
+    private static readonly TimeSpan BackgroundWait = TimeSpan.FromSeconds(30);
+
+    private readonly bool freedEarly = (freed ?? FreedByDefault) && OwnSerializer;
     private bool disposed;
 
-    public FreshContext(bool freed = true) : base(isCollectible: freed) => freedEarly = freed && OwnSerializer;
+    /// <summary>
+    /// Whether a context is made so that it can be freed, unless its maker says. The tests, which run many games side by
+    /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields of
+    /// runs still going as garbage and crash its collector, in Debug and Release builds, with either collector, also
+    /// when the runs were freed only while none was open. One run after another, as the playtest commands have them,
+    /// they are freed safely.
+    /// </summary>
+    public static bool FreedByDefault { get; set; } = true;
 
     /// <summary>
     /// Whether each context loads a serializer of its own. The serializer keeps process-wide caches of the types it has
     /// met, and shares them between equal options: shared, they hold every unloaded run's types, and so that run, for
     /// good. A copy of its own dies with the run. The playtest commands, which restart one game after another for
-    /// hours, turn it on. The tests leave it off: in their host, freeing the runs has crashed the collector, which met
-    /// an object with no type while it freed them, also with no other run open.
+    /// hours, turn it on. The tests, whose runs are not freed (see <see cref="FreedByDefault"/>), leave it off.
     /// </summary>
     public static bool OwnSerializer { get; set; }
 
@@ -57,6 +68,9 @@ public sealed class FreshContext : AssemblyLoadContext, IDisposable
         if (!IsCollectible || disposed)
             return;
         disposed = true;
+        string engine = typeof(Background).Assembly.GetName().Name!;
+        if (Assemblies.Any(assembly => assembly.GetName().Name == engine))
+            Twin(typeof(Background)).GetMethod(nameof(Background.WaitUntilIdle))!.Invoke(null, [BackgroundWait]);
         Unload();
         if (!freedEarly)
             return;

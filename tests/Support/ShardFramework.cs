@@ -1,0 +1,54 @@
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Tumblix.Tests.Support;
+
+/// <summary>
+/// Finds only the tests of this assembly's share of them. Every share is built from all the tests, and a test, or a
+/// theory's case, belongs to one share by its name, so that a new test needs no thought of where it goes.
+/// </summary>
+public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+{
+    private static readonly (int Number, int Count) Shard = Read(typeof(ShardFramework).Assembly);
+
+    /// <summary>The share, from 1, that a test of that name belongs to.</summary>
+    public static int ShardOf(string testName, int count)
+    {
+        // FNV-1a: the same on every machine and run, unlike string.GetHashCode.
+        uint hash = 2166136261;
+        foreach (char character in testName)
+            hash = (hash ^ character) * 16777619;
+        return (int)(hash % (uint)count) + 1;
+    }
+
+    protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assembly) =>
+        new Discoverer(assembly, SourceInformationProvider, DiagnosticMessageSink);
+
+    private static (int, int) Read(Assembly assembly)
+    {
+        string[] shard = assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "Shard").Value!.Split('/');
+        return (int.Parse(shard[0]), int.Parse(shard[1]));
+    }
+
+    private sealed class Discoverer(IAssemblyInfo assembly, ISourceInformationProvider source, IMessageSink diagnostics)
+        : XunitTestFrameworkDiscoverer(assembly, source, diagnostics)
+    {
+        protected override bool FindTestsForType(ITestClass testClass, bool includeSourceInformation, IMessageBus messageBus,
+            ITestFrameworkDiscoveryOptions discoveryOptions) =>
+            base.FindTestsForType(testClass, includeSourceInformation, new OwnShare(messageBus), discoveryOptions);
+    }
+
+    /// <summary>Passes on the tests found that belong to this share, and all else.</summary>
+    private sealed class OwnShare(IMessageBus bus) : IMessageBus
+    {
+        public bool QueueMessage(IMessageSinkMessage message) =>
+            message is ITestCaseDiscoveryMessage found && ShardOf(found.TestCase.DisplayName, Shard.Count) != Shard.Number
+            || bus.QueueMessage(message);
+
+        // The bus is the caller's.
+        public void Dispose()
+        {
+        }
+    }
+}
