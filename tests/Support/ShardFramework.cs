@@ -12,6 +12,9 @@ public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramewor
 {
     private static readonly (int Number, int Count) Shard = Read(typeof(ShardFramework).Assembly);
 
+    /// <summary>Into how many shares the tests are split.</summary>
+    public static int ShardCount => Shard.Count;
+
     /// <summary>The share, from 1, that a test of that name belongs to.</summary>
     public static int ShardOf(string testName, int count)
     {

@@ -9,46 +9,17 @@ public static class Background
     private static readonly object Gate = new();
     private static int running;
 
-    public static Task Run(Action work) => Run(() =>
-    {
-        work();
-        return true;
-    });
+    public static Task Run(Action work) => Counted(Task.Run(work));
 
-    public static Task<T> Run<T>(Func<T> work)
-    {
-        Begin();
-        return Task.Run(() =>
-        {
-            try
-            {
-                return work();
-            }
-            finally
-            {
-                End();
-            }
-        });
-    }
+    public static Task<T> Run<T>(Func<T> work) => Counted(Task.Run(work));
 
     /// <summary>Counted until the task that <paramref name="work"/> returns has completed.</summary>
-    public static Task Run(Func<Task> work)
-    {
-        Begin();
-        return Task.Run(async () =>
-        {
-            try
-            {
-                await work();
-            }
-            finally
-            {
-                End();
-            }
-        });
-    }
+    public static Task Run(Func<Task> work) => Counted(Task.Run(work));
 
-    /// <summary>Waits until no work is running, but no longer than <paramref name="patience"/>.</summary>
+    /// <inheritdoc cref="Run(Func{Task})"/>
+    public static Task<T> Run<T>(Func<Task<T>> work) => Counted(Task.Run(work));
+
+    /// <summary>Waits until no work is running, but no longer than <paramref name="patience"/>, a finite time.</summary>
     /// <returns>Whether none is.</returns>
     public static bool WaitUntilIdle(TimeSpan patience)
     {
@@ -66,10 +37,13 @@ public static class Background
         return true;
     }
 
-    private static void Begin()
+    /// <summary>Counts the work until its task has completed, so that a wait that sees none running sees it done.</summary>
+    private static TTask Counted<TTask>(TTask work) where TTask : Task
     {
         lock (Gate)
             running++;
+        work.ContinueWith(static _ => End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return work;
     }
 
     private static void End()

@@ -40,8 +40,8 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     /// Whether a context is made so that it can be freed, unless its maker says. The tests, which run many games side by
     /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields of
     /// runs still going as garbage and crash its collector, in Debug and Release builds, with either collector, also
-    /// when the runs were freed only while none was open. One run after another, as the playtest commands have them,
-    /// they are freed safely.
+    /// when the runs were freed only while none was open and other tests ran. One run after another with nothing else
+    /// beside them, as the playtest commands and the tests of freeing itself have them, they are freed safely.
     /// </summary>
     public static bool FreedByDefault { get; set; } = true;
 
@@ -68,9 +68,12 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         if (!IsCollectible || disposed)
             return;
         disposed = true;
+
+        // Work that has not ended by then is likely stuck; rather than free the context under it, it is left loaded.
         string engine = typeof(Background).Assembly.GetName().Name!;
-        if (Assemblies.Any(assembly => assembly.GetName().Name == engine))
-            Twin(typeof(Background)).GetMethod(nameof(Background.WaitUntilIdle))!.Invoke(null, [BackgroundWait]);
+        if (Assemblies.Any(assembly => assembly.GetName().Name == engine)
+            && Twin(typeof(Background)).GetMethod(nameof(Background.WaitUntilIdle))!.Invoke(null, [BackgroundWait]) is false)
+            return;
         Unload();
         if (!freedEarly)
             return;
