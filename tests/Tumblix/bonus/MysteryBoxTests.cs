@@ -82,6 +82,9 @@ public sealed class MysteryBoxTests
         next.Object.Require<BonusItemRandom>().m_possible_bonuses.Clear();
         next.Object.Require<BonusItemRandom>().activate_bonus();
         Assert.Equal(1, BonusItemRandom.TimesCollectedInTimeLimit);
+
+        // Neither the first box of a save, which has no window yet, nor the first after a window ran out.
+        Assert.DoesNotContain(host.DeviceLog, line => line.Text.Contains(BonusItemRandom.DAILY_CAP_TIMER_ID));
     });
 
     [Fact]

@@ -318,7 +318,9 @@ public class BonusItemRandom : BonusItem
         }
         else
         {
-            TimerManager.clear_timer(DAILY_CAP_TIMER_ID);
+            // The first box of a save has no window to clear, and clearing an unknown timer is logged as an error.
+            if (TimerManager.get_timer(DAILY_CAP_TIMER_ID) is not null)
+                TimerManager.clear_timer(DAILY_CAP_TIMER_ID);
             TimerManager.add_date_timer(DAILY_CAP_TIMER_ID, Clock.UtcNow.AddDays(1), true);
             count = 1;
         }
