@@ -15,20 +15,6 @@ public class GalleryTests
     public static TheoryData<string> Visits => [.. GalleryVisits.All.Select(visit => visit.Name)];
 
     [Fact]
-    public void TheGalleryPicturesTheMainScreens()
-    {
-        using var folder = new TempFolder();
-        var report = new StringWriter();
-        var gallery = new Gallery(folder.Path, seed: 1, report);
-        gallery.Run(["board", "menu", "prizes", "options"]);
-
-        Assert.True(gallery.Failures == 0, report.ToString());
-        Assert.Equal("shots=5", gallery.Line);
-        foreach (string shot in new[] { "board.png", "menu.png", "prizes.png", "options.png" })
-            Assert.True(new FileInfo(folder.File(shot)) is { Exists: true, Length: > 10_000 }, shot);
-    }
-
-    [Fact]
     public void AScreenThatCannotBeReachedIsReportedAndTheOthersAreStillPictured()
     {
         using var folder = new TempFolder();

@@ -102,6 +102,27 @@ public static class GalleryVisits
 
         """;
 
+    /// <summary>
+    /// Every puzzle finished once, as the sixth finish leaves a save: the first puzzle current again and started over,
+    /// the others whole. Each finish opens a prize set, so every set is open.
+    /// </summary>
+    private static readonly string EveryPuzzleFinished = """
+        store PzlMgr::first_pzl 1
+        store S0PzlMgr:cur_pzl 0
+        store S0Pzl0:times_completed 1
+        store S0Pzl0:rank 1
+
+        """ + string.Concat(Enumerable.Range(1, 5).Select(id => $"""
+        store S0Pzl{id}:len 100
+        store S0Pzl{id}:00 -1
+        store S0Pzl{id}:01 -1
+        store S0Pzl{id}:02 -1
+        store S0Pzl{id}:03 15
+        store S0Pzl{id}:times_completed 1
+        store S0Pzl{id}:rank 1
+
+        """));
+
     /// <summary>The largest stocks and numbers a long-time player can hold, against a ball limit far below them.</summary>
     private const string LargestValues = """
         store GT:score 987654321.0
@@ -235,6 +256,48 @@ public static class GalleryVisits
             tap CurrentButton
             wait 1
             shot puzzle.png
+            """),
+        new("every_set", EveryPuzzleFinished + OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PrizesButton
+            wait 1
+            drag 6 0 -6 0
+            wait 1
+            shot prizes_page_2.png
+            drag 6 0 -6 0
+            wait 1
+            shot prizes_page_3.png
+            """),
+        new("every_puzzle", EveryPuzzleFinished + OnTheBoard + """
+            tap Menu
+            wait 1
+            tap PuzzleButton
+            wait 1
+            shot puzzles_finished.png
+            tap CurrentButton
+            wait 1
+            drag 5 0 -5 0
+            wait 1
+            shot puzzle_star_sailing.png
+            drag 5 0 -5 0
+            wait 1
+            shot puzzle_moon_party.png
+            tap PuzzleMenuButton
+            wait 1
+            # The second story's first puzzle, made the current one, whose story the panel then browses.
+            tap -5.3 -0.45
+            wait 0.5
+            tap CurrentButton
+            wait 1
+            expect text "Royal Regatta"
+            shot puzzle_royal_regatta.png
+            drag 5 0 -5 0
+            wait 1
+            shot puzzle_pearl_dive.png
+            drag 5 0 -5 0
+            wait 1
+            shot puzzle_castle_feast.png
             """),
         new("missions", "store scene0::m_current_level 20\n" + OnTheBoard + """
             tap Mission
