@@ -197,6 +197,14 @@ public class CollectionScreensTests
         Assert.Equal(1, puzzles.get_display_puzzle_id());
         Assert.True(Sight.Shows("Finish the one before"));
         Assert.True(Sight.Shows("00%"));
+
+        // The arrows beside the puzzle browse it as a swipe does.
+        host.Tap("PreviousPuzzle");
+        host.Seconds(1);
+        Assert.Equal(0, puzzles.get_display_puzzle_id());
+        host.Tap("NextPuzzle");
+        host.Seconds(1);
+        Assert.Equal(1, puzzles.get_display_puzzle_id());
     });
 
     [Fact]

@@ -34,8 +34,8 @@ internal static partial class CollectionsScene
 
         // In front of the page's ground, which takes every touch it gets, and behind the controls.
         ui.m_background_button.Object.LocalPosition += new Vector3(0, 0, -0.05f);
-        root.IconButton("PreviousPuzzle", "icons/back", ButtonSkin.Neutral, -8.05f, GridY, 1.5f, ui.previous_display_puzzle);
-        root.IconButton("NextPuzzle", "icons/forward", ButtonSkin.Neutral, 8.05f, GridY, 1.5f, ui.next_display_puzzle);
+        root.IconButton("PreviousPuzzle", "icons/back", ButtonSkin.Neutral, -8.05f, GridY, 1.5f, ui.previous_display_puzzle).AtZ(-0.1f);
+        root.IconButton("NextPuzzle", "icons/forward", ButtonSkin.Neutral, 8.05f, GridY, 1.5f, ui.next_display_puzzle).AtZ(-0.1f);
         ui.m_sound_on_swipe = Sound(root, "SwipeSound", Sounds.PageTurn);
 
         ui.m_progress_bar = root.Bar(Palette.Green, 0, -4.35f, 11, 0.95f);
