@@ -143,6 +143,21 @@ public class CollectionScreensTests
     });
 
     [Fact]
+    public void APuzzleStartedOverShowsItsProgressInFrontOfItsPicture() => Isolated.Run(host =>
+    {
+        SaveSystem.SetInt("S0Pzl0:times_completed", 1);
+        BoardGame.Start(host);
+        PuzzleMenuUIComponent row = GameUIManagerTumblix.get_instance_tumblix()!.m_puzzle_menu_screen!.m_menu_components[0]!;
+        PuzzleMenuUIComponent.PuzzleView view = row.m_puzzle_views[0];
+
+        Assert.True(view.puzzle_icon!.Enabled);
+        Assert.Equal("00%", view.progress_text!.Text);
+        float picture = view.puzzle_icon.Object.Position.Z;
+        Assert.All(new SceneObject[] { view.progress_text.Object, view.progress_circle!.Object, view.progress_circle_background!.Object },
+            progress => Assert.True(progress.Position.Z < picture, progress.Name));
+    });
+
+    [Fact]
     public void AStoryStillToComeShowsLockedBareTiles() => Isolated.Run(host =>
     {
         BoardGame.Start(host);

@@ -248,11 +248,13 @@ internal static partial class CollectionsScene
         SceneObject tile = ground.Object;
         // Not "PuzzleButton": analytics would take a tap on it for the menu's puzzles entry.
         UIButton button = tile.Child("PuzzleTile", 0, -0.1f, -0.1f).Touchable(new UIButton(), 4.6f, 3.8f);
-        KitSprite ring_back = Lit(tile, "RingBack", "ui/disc", "ui/disc", 0, -0.15f, 2.6f).AtZ(-0.2f);
-        SceneObject ring = tile.Child("Ring", 0, -0.15f, -0.3f);
+        // The puzzle's picture goes half a unit in front of its button: a puzzle finished before and started over
+        // shows it with its ring and percentage over it.
+        KitSprite ring_back = Lit(tile, "RingBack", "ui/disc", "ui/disc", 0, -0.15f, 2.6f).AtZ(-0.65f);
+        SceneObject ring = tile.Child("Ring", 0, -0.15f, -0.7f);
         ring.Add<MeshRenderer>();
         CircleMesh circle = ring.Add(new CircleMesh { m_radius = 1.15f });
-        KitSprite tab = Lit(tile, "NumberTab", "ui/pill", "ui/button_highlight", -1.45f, 1.45f, 1.75f, 0.8f).AtZ(-0.7f);
+        KitSprite tab = Lit(tile, "NumberTab", "ui/pill", "ui/button_highlight", -1.45f, 1.45f, 1.75f, 0.8f).AtZ(-0.9f);
         return new PuzzleMenuUIComponent.PuzzleView
         {
             puzzle_button = button,
@@ -261,8 +263,8 @@ internal static partial class CollectionsScene
             number_text = tab.Object.Label("", TextStyle.White, 0.42f, 0, 0.02f, 1.5f).AtZ(-0.05f),
             progress_circle = circle,
             progress_circle_background = ring_back,
-            progress_text = tile.Label("", TextStyle.White, 0.6f, 0, -0.15f, 2).AtZ(-0.4f),
-            locked_icon = Hidden(tile.Picture("icons/lock", 0, -0.15f, 1.7f).Named("Lock").AtZ(-0.5f)),
+            progress_text = tile.Label("", TextStyle.White, 0.6f, 0, -0.15f, 2).AtZ(-0.8f),
+            locked_icon = Hidden(tile.Picture("icons/lock", 0, -0.15f, 1.7f).Named("Lock").AtZ(-0.85f)),
         };
     }
 }
