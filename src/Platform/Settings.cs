@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tumblix.Platform.Ads;
@@ -66,14 +67,14 @@ public sealed record Settings
     public AdOutcome Ads { get; init; } = AdOutcome.Normal;
 
     /// <summary>The settings of a data folder; the defaults when it has no file.</summary>
-    /// <exception cref="JsonException">The file is malformed, or a setting cannot be used.</exception>
+    /// <exception cref="JsonException">The file is not JSON in UTF-8, or a setting cannot be used.</exception>
     /// <exception cref="IOException">The file cannot be read, or is a folder.</exception>
     public static Settings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
         if (Directory.Exists(path))
             throw new IOException("it is a folder, not a file");
-        return File.Exists(path) ? Parse(File.ReadAllText(path)) : new Settings();
+        return File.Exists(path) ? Parse(Decode(File.ReadAllBytes(path))) : new Settings();
     }
 
     /// <summary>A copy with one setting changed; the value is written as it would be in the file, quotes optional.</summary>
@@ -88,6 +89,17 @@ public sealed record Settings
 
     /// <summary>Leaves out the values, so that no key can end up in a log.</summary>
     public override string ToString() => nameof(Settings);
+
+    /// <summary>
+    /// JSON is UTF-8, with or without the mark that some editors put first. The mark of UTF-16 or UTF-32 is refused by
+    /// name: read as UTF-8 the text would fail on a stray character the player cannot see.
+    /// </summary>
+    private static string Decode(byte[] bytes)
+    {
+        if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..] or [0, 0, 0xFE, 0xFF, ..])
+            throw new JsonException("it is in a text encoding the game does not read: save it as UTF-8");
+        return Encoding.UTF8.GetString(bytes is [0xEF, 0xBB, 0xBF, ..] ? bytes.AsSpan(3) : bytes);
+    }
 
     private static Settings Parse(string json)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Tumblix.Tests;
 
@@ -14,9 +15,11 @@ public class StartupTests
     [InlineData("--network", "{}", "--network needs a value")]
     [InlineData("--network sometimes", "{}", "auto, online or offline")]
     [InlineData("--frame-log", "{}", "--frame-log needs a value")]
-    [InlineData("--frame-log settings.json/frames.tsv", "{}", "the frame log")]
+    [InlineData("--frame-log settings.json/frames.tsv", "{}", "settings.json is a file, not a folder")]
+    [InlineData("--frame-log .", "{}", "it is a folder, not a file")]
     [InlineData("", "{ \"Network\": ", "settings.json cannot be used")]
-    [InlineData("--data-dir settings.json/below", "{}", "cannot be written")]
+    [InlineData("--data-dir settings.json/below", "{}", "settings.json is a file, not a folder; choose another with --data-dir")]
+    [InlineData("--data-dir settings.json", "{}", "settings.json cannot be used: it is a file, not a folder")]
     [InlineData("", "{ \"EncryptionKey\": \"\" }", "EncryptionKey cannot key the cipher")]
     [InlineData("", "{ \"SavePassword\": \"\\u0000q4\" }", "SavePassword cannot key the cipher")]
     [InlineData("", "{}", NoDisplay)]
@@ -41,6 +44,39 @@ public class StartupTests
 
         Assert.Contains(expected, Refusal(folder, "", expected));
         Assert.Equal([file], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(entry => entry.Name));
+    }
+
+    /// <summary>The game reads its settings as UTF-8, with or without the mark some editors put first.</summary>
+    [Theory]
+    [InlineData("FFFE", "utf-16", "it is in a text encoding the game does not read: save it as UTF-8")]
+    [InlineData("FEFF", "utf-16BE", "it is in a text encoding the game does not read: save it as UTF-8")]
+    [InlineData("FFFE", "utf-8", "it is in a text encoding the game does not read: save it as UTF-8")]
+    [InlineData("EFBBBF", "utf-8", NoDisplay)]
+    public void ASettingsFileInAnotherEncodingIsNamedAsSuch(string mark, string encoding, string expected)
+    {
+        using var folder = new TempFolder();
+        byte[] settings = [.. Convert.FromHexString(mark), .. Encoding.GetEncoding(encoding).GetBytes("{ \"Network\": \"Offline\" }")];
+        File.WriteAllBytes(folder.File(Settings.FileName), settings);
+
+        Assert.Contains(expected, Refusal(folder, "", expected));
+        Assert.Equal(settings, File.ReadAllBytes(folder.File(Settings.FileName)));
+    }
+
+    /// <summary>A lock may be held by another copy, so the game never takes it over.</summary>
+    [Theory]
+    [InlineData("", "the data folder {0} cannot be used: access to it is denied; make it writable, or choose another with --data-dir")]
+    [InlineData("running.lock", "the lock {0}/running.lock cannot be written: if no other copy of the game is using this data folder, make the file writable or remove it")]
+    public void AReadOnlyDataFolderOrLockIsNamedWithWhatToDo(string entry, string expected)
+    {
+        using var folder = new TempFolder();
+        if (entry != "")
+            File.WriteAllText(folder.File(entry), "kept");
+        using (new Unwritable(folder.File(entry)))
+            Assert.Equal($"Tumblix: {string.Format(CultureInfo.InvariantCulture, expected, folder.Path)}", Refusal(folder, "", expected));
+
+        Assert.Equal(entry == "" ? [] : [entry], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(each => each.Name));
+        if (entry != "")
+            Assert.Equal("kept", File.ReadAllText(folder.File(entry)));
     }
 
     [Fact]

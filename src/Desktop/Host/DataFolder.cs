@@ -15,7 +15,9 @@ internal static class DataFolder
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
-            throw new StartupException($"{Path.Combine(folder, Settings.FileName)} cannot be used: {exception.Message}");
+            string path = Path.Combine(folder, Settings.FileName);
+            string reason = exception is JsonException ? exception.Message : FileFault.Of(path, exception).Reason;
+            throw new StartupException($"{path} cannot be used: {reason}");
         }
     }
 
@@ -25,13 +27,18 @@ internal static class DataFolder
         try
         {
             Directory.CreateDirectory(folder);
+
+            // The lock may be there already, and opening it shows nothing about making new files.
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            return Lock(folder);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            throw new StartupException($"the data folder {folder} cannot be written: {exception.Message}");
+            FileFault fault = FileFault.Of(folder, exception, isFolder: true);
+            string advice = fault.ReadOnly ? "make it writable, or choose another" : "choose another";
+            throw new StartupException($"the data folder {folder} cannot be used: {fault}; {advice} with --data-dir");
         }
+
+        return Lock(folder);
     }
 
     private static FileStream Lock(string folder)
@@ -45,9 +52,11 @@ internal static class DataFolder
         {
             throw new StartupException($"the lock {path} is a folder: remove it, or use another data folder");
         }
-        catch (UnauthorizedAccessException exception)
+        catch (UnauthorizedAccessException)
         {
-            throw new StartupException($"the lock {path} cannot be opened: {exception.Message}");
+            // Another copy may hold it still, so it stays as it is: only the player knows whether one runs.
+            throw new StartupException(
+                $"the lock {path} cannot be written: if no other copy of the game is using this data folder, make the file writable or remove it");
         }
         catch (IOException)
         {

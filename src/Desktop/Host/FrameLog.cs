@@ -45,7 +45,7 @@ internal sealed class FrameLog : IDisposable
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            throw new StartupException($"the frame log {path} cannot be written: {exception.Message}");
+            throw new StartupException($"the frame log {path} cannot be written: {FileFault.Of(path, exception)}");
         }
 
         Drawn = Note;

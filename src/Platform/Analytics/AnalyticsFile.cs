@@ -46,7 +46,7 @@ internal sealed class AnalyticsFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             if (!failureReported)
-                Log.Warning($"The analytics events could not be written: {exception.Message}");
+                Log.Warning($"The analytics events could not be written to {path}: {FileFault.Of(path, exception)}");
             failureReported = true;
         }
 

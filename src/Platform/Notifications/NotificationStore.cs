@@ -79,7 +79,7 @@ internal static class NotificationStore
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The notifications could not be stored: {exception.Message}");
+            Log.Warning($"The notifications could not be stored in {FilePath}: {FileFault.Of(FilePath, exception)}");
         }
     }
 }

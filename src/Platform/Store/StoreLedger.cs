@@ -69,7 +69,7 @@ internal sealed class StoreLedger
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The simulated store cannot write its transactions: {exception.Message}");
+            Log.Warning($"The simulated store cannot write its transactions to {path}: {FileFault.Of(path, exception)}");
             return false;
         }
     }

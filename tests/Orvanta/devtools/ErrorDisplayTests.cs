@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Core.EngineInput;
 using Orvanta.DevTools;
 using Orvanta.Monetization.Ads;
@@ -95,19 +96,33 @@ public class ErrorDisplayTests
         Assert.Equal($"{lastSecond:d}_{lastSecond:t}", message.Time);
     });
 
-    [Fact]
-    public void AnUnwritableLogFolderIsReportedOncePerWrite() => Isolated.Run(_ =>
+    /// <summary>The game goes on without its error log, and says so once rather than with every error.</summary>
+    [Theory]
+    [InlineData("FileLogs", "file", "Failed to write log: {0}/FileLogs/VadoRaro.ErrorDisplay.txt: {0}/FileLogs is a file, not a folder;")]
+    [InlineData("FileLogs/VadoRaro.ErrorDisplay.txt", "folder", "Failed to write log: {0}/FileLogs/VadoRaro.ErrorDisplay.txt: it is a folder, not a file;")]
+    [InlineData("FileLogs", "read-only folder", "Failed to write log: {0}/FileLogs/VadoRaro.ErrorDisplay.txt: access to the folder {0}/FileLogs is denied;")]
+    public void AnUnwritableLogIsReportedOnceInOneLine(string entry, string kind, string expected) => Isolated.Run(host =>
     {
-        File.WriteAllText(Path.Combine(App.DataFolder, "FileLogs"), "a file where the folder should be");
+        string path = Path.Combine(App.DataFolder, entry);
+        if (kind == "file")
+            File.WriteAllText(path, "a file where the folder should be");
+        else
+            Directory.CreateDirectory(path);
+        using Unwritable? readOnly = kind == "read-only folder" ? new Unwritable(path) : null;
         Start();
-        Raise("one");
+        Raise("one", "two");
+        Log.Error("three");
+        host.Frames();
 
-        Assert.Equal(3, Errors.NumMessages);
-        Assert.All(Errors.DisplayedMessages.Take(2), message => Assert.Contains("Failed to write log", message.Text));
+        Assert.Equal(4, Errors.NumMessages);
+        ErrorDisplay.Message failure = Assert.Single(Errors.DisplayedMessages, message => message.Text.Contains("Failed to write log"));
+        string[] lines = failure.Text.Split('\n');
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, expected, App.DataFolder), lines[0]);
+        Assert.Equal(["FileLogger::write_entry"], lines[1..]); // the caller's name, as on every line of the framework's logger
     });
 
     [Fact]
-    public void ErrorsFromOtherThreadsIntoAnUnwritableLogFolderAreEachShownWithTheirFailure() => Isolated.Run(host =>
+    public void ErrorsFromOtherThreadsIntoAnUnwritableLogFolderAreEachShownAndTheFailureOnce() => Isolated.Run(host =>
     {
         File.WriteAllText(Path.Combine(App.DataFolder, "FileLogs"), "a file where the folder should be");
         Start();
@@ -115,7 +130,23 @@ public class ErrorDisplayTests
         host.Frames();
 
         Assert.Equal(20, Errors.DisplayedMessages.Count(message => message.Text.StartsWith("thread")));
-        Assert.Equal(21, Errors.DisplayedMessages.Count(message => message.Text.Contains("Failed to write log")));
+        Assert.Single(Errors.DisplayedMessages, message => message.Text.Contains("Failed to write log"));
+    });
+
+    [Fact]
+    public void TheLogIsWrittenAgainOnceItCanBeAndAFreshFailureIsReported() => Isolated.Run(_ =>
+    {
+        string logs = Path.Combine(App.DataFolder, "FileLogs");
+        File.WriteAllText(logs, "a file where the folder should be");
+        Start();
+        File.Delete(logs);
+        Raise("kept");
+        Assert.Contains("kept", LogFile);
+
+        Directory.Delete(logs, recursive: true);
+        File.WriteAllText(logs, "in the way again");
+        Raise("lost");
+        Assert.Equal(2, Errors.DisplayedMessages.Count(message => message.Text.Contains("Failed to write log")));
     });
 
     [Fact]

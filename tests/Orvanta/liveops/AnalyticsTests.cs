@@ -60,7 +60,8 @@ public class AnalyticsTests
         Start(host);
         SendAndWait("lost");
         SendAndWait("lost");
-        Assert.Single(host.Logged, entry => entry.Message.Contains("could not be written"));
+        LogEntry failure = Assert.Single(host.Logged, entry => entry.Message.Contains("could not be written"));
+        Assert.Equal($"The analytics events could not be written to {path}: it is a folder, not a file", failure.Message);
 
         Directory.Delete(path);
         File.WriteAllBytes(path, new byte[3_000_000]);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orvanta.Core.Save;
 
 namespace Orvanta.Core.Utilities.General;
@@ -14,6 +15,9 @@ public static class FileLogger
 
     private static string? s_log_path;
     private static List<string>? s_auto_rotate_log_types;
+
+    /// <summary>The files whose last write failed: a run of failures is reported once, not with every entry.</summary>
+    private static readonly ConcurrentDictionary<string, bool> s_failing_paths = new();
 
     [ThreadStatic]
     private static bool s_is_logging;
@@ -50,7 +54,7 @@ public static class FileLogger
         }
         catch (Exception exception)
         {
-            OVLogger.log_error($"FileLogger: get_log: Exception trying to get FileInfo for: {path}. {exception}");
+            OVLogger.log_error($"FileLogger: get_log: Exception trying to get FileInfo for: {path}. {exception.Message}");
             return null;
         }
     }
@@ -59,14 +63,18 @@ public static class FileLogger
     {
         if (is_previous(file_type))
             return;
+        string previous = path_of(file_type, previous_file: true);
         try
         {
             get_log(file_type, previous_file: true)?.Delete();
-            get_log(file_type)?.MoveTo(path_of(file_type, previous_file: true));
+            get_log(file_type)?.MoveTo(previous);
+            s_failing_paths.TryRemove(previous, out _);
         }
         catch (Exception exception)
         {
-            OVLogger.log_error($"FileLogger: rotate_log: Failed to cache previous log: {exception}");
+            if (is_first_failure(previous))
+                OVLogger.log_error(
+                    $"FileLogger: rotate_log: Failed to cache previous log: {previous}: {FileFault.Of(previous, exception)}");
         }
     }
 
@@ -109,16 +117,23 @@ public static class FileLogger
 
         if (get_log(file_type)?.Length >= FILE_SIZE_LIMIT)
             handle_full_file(file_type);
+        string path = path_of(file_type);
         try
         {
             Directory.CreateDirectory(LogPath);
-            File.AppendAllText(path_of(file_type), $"[{Clock.Now:G}]\n{message}\n\n");
+            File.AppendAllText(path, $"[{Clock.Now:G}]\n{message}\n\n");
+            s_failing_paths.TryRemove(path, out _);
         }
         catch (Exception exception)
         {
-            OVLogger.log_error($"FileLogger: log: Failed to write log: {exception} for file: {path_of(file_type)}");
+            if (is_first_failure(path))
+                OVLogger.log_error(
+                    $"FileLogger: log: Failed to write log: {path}: {FileFault.Of(path, exception)}; its entries are lost until it can be written");
         }
     }
+
+    // The game goes on without the file, and every error it logs would otherwise bring one more about the file.
+    private static bool is_first_failure(string path) => s_failing_paths.TryAdd(path, true);
 
     private static void handle_full_file(string file_type)
     {

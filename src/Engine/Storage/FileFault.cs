@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Tumblix.Engine;
+
+/// <summary>
+/// Why a file or folder could not be used, in words a player can act on. The runtime's own words mislead here: a folder
+/// where a file should be reads as access denied, a file where a folder should be as "already exists" or a missing
+/// path, and a folder that refuses a new file names that file. So the file system is looked at again, and the
+/// exception is only the last word.
+/// </summary>
+/// <param name="Reason">
+/// A clause that follows the name of what failed, as in "X cannot be written: it is a folder, not a file".
+/// </param>
+/// <param name="ReadOnly">Writing there is not allowed, so the player could make it writable.</param>
+public readonly record struct FileFault(string Reason, bool ReadOnly)
+{
+    private const int ReadOnlyFileSystem = 30;
+
+    /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
+    public static FileFault Of(string path, Exception exception, bool isFolder = false)
+    {
+        if (!isFolder && Directory.Exists(path))
+            return new FileFault("it is a folder, not a file", false);
+        if (isFolder && File.Exists(path))
+            return new FileFault("it is a file, not a folder", false);
+        for (string? above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above))
+                return new FileFault($"{above} is a file, not a folder", false);
+        }
+
+        return exception switch
+        {
+            UnauthorizedAccessException when isFolder || File.Exists(path) => new FileFault("access to it is denied", true),
+            UnauthorizedAccessException => new FileFault($"access to the folder {NearestFolder(path)} is denied", true),
+            IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() =>
+                new FileFault("its file system is read-only", true),
+
+            // The system's words for the error name no path, where the exception's may name a file made only to try a folder.
+            IOException { HResult: > 0 and < 4096 } io when !OperatingSystem.IsWindows() =>
+                new FileFault(Marshal.GetPInvokeErrorMessage(io.HResult).ToLowerInvariant(), false),
+            _ => new FileFault(exception.Message, false),
+        };
+    }
+
+    public override string ToString() => Reason;
+
+    private static string NearestFolder(string path)
+    {
+        string folder = Path.GetDirectoryName(path) ?? path;
+        while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } above)
+            folder = above;
+        return folder;
+    }
+}

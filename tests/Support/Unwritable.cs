@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Tumblix.Tests.Support;
+
+/// <summary>
+/// Makes a file or folder read-only until disposed. File modes do not stop root, so as root the entry is made immutable
+/// instead, which the test's file system must allow. The game has been run on Linux only, and so are these tests.
+/// </summary>
+public sealed class Unwritable : IDisposable
+{
+    private readonly string path;
+    private readonly UnixFileMode? mode;
+
+    public Unwritable(string path)
+    {
+        this.path = path;
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("read-only entries are made on Unix only");
+        if (Environment.IsPrivilegedProcess)
+        {
+            Attributes("+i");
+            return;
+        }
+
+        mode = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, mode.Value & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+    }
+
+    public void Dispose()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        if (mode is { } kept)
+            File.SetUnixFileMode(path, kept);
+        else
+            Attributes("-i");
+    }
+
+    private void Attributes(string change)
+    {
+        using Process process = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true })!;
+        string errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"chattr {change} {path} failed: {errors}");
+    }
+}
