@@ -156,6 +156,24 @@ public class SaveStoreTests
         Assert.True(store.IsDataModified);
     });
 
+    // A folder is named exactly where it keeps a save from the disk; the start is refused on that answer.
+    [Theory]
+    [InlineData("OVSystemData.sav", true)]
+    [InlineData("OVSystemData_temp.sav", true)]
+    [InlineData("OVSystemData.sav.damaged", false)]
+    public void AFolderIsNamedWhereItKeepsChangesFromTheDisk(string name, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(name));
+        Isolated.Run(folder, host =>
+        {
+            Assert.Equal(inTheWay ? folder.File(name) : null, Store.folder_in_the_way());
+            Store store = Start();
+            store.set_int("level", 3);
+            Assert.Equal(inTheWay, store.save_state() is null);
+        });
+    }
+
     [Fact]
     public void AMissingFileIsReportedOnlyOnceOneWasWritten() => Isolated.Run(host =>
     {
