@@ -31,8 +31,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            // What the file system says is enough; a trace would only point here.
-            string description = SafeFile.IsFileError(exception) ? exception.Message : exception.ToString();
+            string description = describe(exception);
             return fail_save($": {description}", description);
         }
     }
