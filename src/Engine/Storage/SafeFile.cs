@@ -43,10 +43,11 @@ public static class SafeFile
     /// The file, or the temporary file it is written through, when that is a folder: no write by temporary file and
     /// replace could then ever land. Only looks; nothing is created or changed.
     /// </summary>
-    public static string? FolderInTheWay(string path, string? temporary = null) =>
-        Directory.Exists(path) ? path
-        : Directory.Exists(temporary ??= TemporaryPath(path)) ? temporary
-        : null;
+    public static string? FolderInTheWay(string path, string? temporary = null)
+    {
+        temporary ??= TemporaryPath(path);
+        return Directory.Exists(path) ? path : Directory.Exists(temporary) ? temporary : null;
+    }
 
     /// <summary>Whether an exception is the file system's doing rather than a bug.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
