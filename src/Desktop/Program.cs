@@ -28,6 +28,8 @@ internal static class Program
         Log.Sink = Print;
         WarmUp.Pictures();
         Settings settings = DataFolder.ReadSettings(options.DataFolder);
+        App.DataFolder = options.DataFolder;
+        DataFolder.RefuseWhereProgressCannotBeKept();
 
         // Hidden until the game has started; opened first so that a machine without a display leaves no trace.
         using var window = new GameWindow();
@@ -37,7 +39,6 @@ internal static class Program
         if (AudioMixer.HasDevice)
             WarmUp.Audio();
 
-        App.DataFolder = options.DataFolder;
         App.Clipboard = text => SDL_SetClipboardText(text);
         App.Browser = OpenInBrowser;
         Settings.Current = settings with { Network = options.Network ?? settings.Network };

@@ -88,6 +88,40 @@ public class StartupTests
         Assert.Contains("already running", Refusal(folder, "", "already running"));
     }
 
+    // The folder holds what a played game leaves, the backup that a start would fall back on too, and the folder in the
+    // way holds a file of its own. A damaged file that can be replaced is no reason to refuse: that start goes on, and
+    // stops here only for want of a display.
+    [Theory]
+    [InlineData("preferences.dat", true)]
+    [InlineData("OVSystemData.sav", true)]
+    [InlineData("save0.dat", true)]
+    [InlineData("preferences.dat", false)]
+    public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, bool folderInTheWay)
+    {
+        using var folder = new TempFolder();
+        string[] played = ["preferences.dat", "preferences.bak", "OVSystemData.sav", "save0.dat", "running.lock", "FileLogs/VadoRaro.ErrorDisplay.txt"];
+        foreach (string name in played)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder.File(name))!);
+            File.WriteAllText(folder.File(name), $"kept {name}");
+        }
+
+        if (folderInTheWay)
+        {
+            File.Delete(folder.File(file));
+            Directory.CreateDirectory(folder.File(file));
+            File.WriteAllText(Path.Combine(folder.File(file), "mine.txt"), "mine");
+        }
+
+        string before = Listing(folder.Path);
+        string expected = folderInTheWay
+            ? $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder"
+            : NoDisplay;
+
+        Assert.Contains(expected, Refusal(folder, "", expected));
+        Assert.Equal(before, Listing(folder.Path));
+    }
+
     [Fact]
     public void WithoutASoundDeviceTheGameRunsSilentAndClosesCleanly()
     {
@@ -145,6 +179,14 @@ public class StartupTests
             return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
     }
+
+    /// <summary>Every entry below the folder with its time, and each file's contents.</summary>
+    private static string Listing(string folder) => string.Join('\n', new DirectoryInfo(folder)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .OrderBy(entry => entry.FullName, StringComparer.Ordinal)
+        .Select(entry => $"{entry.FullName} {entry.LastWriteTimeUtc:O} "
+            + (entry is FileInfo ? Convert.ToHexString(File.ReadAllBytes(entry.FullName)) : "folder")))
+        + $"\n{Directory.GetLastWriteTimeUtc(folder):O}";
 
     private static Process Start(TempFolder folder, string options, string video, string? audio = null)
     {

@@ -80,6 +80,28 @@ public sealed class PreferencesTests
         Assert.Equal(1, warnings);
     }
 
+    // A folder is named exactly where it keeps a save from the disk; the start is refused on that answer.
+    [Theory]
+    [InlineData("preferences.dat", true)]
+    [InlineData("preferences.dat.tmp", true)]
+    [InlineData("preferences.bak", false)]
+    [InlineData("preferences.dat.damaged", false)]
+    public void AFolderIsNamedWhereItKeepsChangesFromTheDisk(string name, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(name));
+        string? named = "";
+        Isolated.Run(folder, _ =>
+        {
+            named = Preferences.FolderInTheWay();
+            Preferences.SetInt("level", 3);
+            Preferences.Save();
+        });
+
+        Assert.Equal(inTheWay ? folder.File(name) : null, named);
+        Isolated.Run(folder, _ => Assert.Equal(inTheWay ? 0 : 3, Preferences.GetInt("level")));
+    }
+
     [Fact]
     public void AFileThatCannotBeWrittenIsTriedAgainAtTheNextSaveAndReportedOnce()
     {

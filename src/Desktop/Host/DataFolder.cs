@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tumblix.Desktop;
 
 /// <summary>The checks on the data folder that come before the game touches it.</summary>
-internal static class DataFolder
+internal static partial class DataFolder
 {
     private const string LockName = "running.lock";
 

@@ -19,6 +19,12 @@ public static class Preferences
 
     public static IReadOnlyDictionary<string, object> All => Values;
 
+    /// <summary>
+    /// A folder that stands where the preferences must be written, or null. While one does, no change reaches the disk
+    /// and the next start reads the backup. Only looks.
+    /// </summary>
+    public static string? FolderInTheWay() => PreferencesFile.FolderInTheWay(App.DataFolder);
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     /// <summary>The int, float or text under the key, or null.</summary>

@@ -8,11 +8,19 @@ namespace Tumblix.Engine;
 /// </summary>
 internal sealed class PreferencesFile(string folder)
 {
-    private readonly string path = Path.Combine(folder, "preferences.dat");
+    private const string FileName = "preferences.dat";
+
+    private readonly string path = Path.Combine(folder, FileName);
     private readonly string backupPath = Path.Combine(folder, "preferences.bak");
 
     // Written from the background writer and the main thread in turn, never at once.
     private bool backupWarned;
+
+    /// <summary>
+    /// A folder where the file must be written, or null. The backup is not looked at: one that cannot be made never
+    /// stops a write.
+    /// </summary>
+    public static string? FolderInTheWay(string folder) => SafeFile.FolderInTheWay(Path.Combine(folder, FileName));
 
     public Dictionary<string, object> Read() => TryRead(path) ?? TryRead(backupPath) ?? [];
 

@@ -12,7 +12,7 @@ public static class SafeFile
     /// <returns>Why the backup could not be made, or null.</returns>
     public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
-        string temporary = path + ".tmp";
+        string temporary = TemporaryPath(path);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(bytes);
@@ -34,6 +34,19 @@ public static class SafeFile
 
         File.Move(temporary, path, overwrite: true);
         return backupFailure;
+    }
+
+    /// <summary>Where <see cref="Write(string, ReadOnlySpan{byte})"/> writes a file before it replaces the earlier one.</summary>
+    public static string TemporaryPath(string path) => path + ".tmp";
+
+    /// <summary>
+    /// The file, or the temporary file it is written through, when that is a folder: no write by temporary file and
+    /// replace could then ever land. Only looks; nothing is created or changed.
+    /// </summary>
+    public static string? FolderInTheWay(string path, string? temporary = null)
+    {
+        temporary ??= TemporaryPath(path);
+        return Directory.Exists(path) ? path : Directory.Exists(temporary) ? temporary : null;
     }
 
     /// <summary>Whether an exception is the file system's doing rather than a bug.</summary>

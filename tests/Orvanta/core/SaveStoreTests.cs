@@ -119,6 +119,9 @@ public class SaveStoreTests
         File.WriteAllBytes(path, damaged);
 
         var log = new LoggedMessages();
+        // Each said in a line of words; the logger adds the caller on a line of its own.
+        var entries = new List<string>();
+        OVLogger.on_log_event += entry => entries.Add(entry.Message[..entry.Message.LastIndexOf('\n')]);
         Store store = Start();
         for (int save = 0; save < 3; save++)
         {
@@ -128,6 +131,7 @@ public class SaveStoreTests
 
         Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
         Assert.Single(log.Take(), line => line.Contains(".damaged", StringComparison.Ordinal));
+        Assert.All(entries, message => Assert.DoesNotMatch(@"\n|\w+Exception", message));
         Store.dispose();
         Assert.Equal(2, Start().get_int("save"));
     });
@@ -154,6 +158,38 @@ public class SaveStoreTests
             log.Take());
         Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
         Assert.True(store.IsDataModified);
+    });
+
+    // A folder is named exactly where it keeps a save from the disk; the start is refused on that answer.
+    [Theory]
+    [InlineData("OVSystemData.sav", true)]
+    [InlineData("OVSystemData_temp.sav", true)]
+    [InlineData("OVSystemData.sav.damaged", false)]
+    public void AFolderIsNamedWhereItKeepsChangesFromTheDisk(string name, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(name));
+        Isolated.Run(folder, host =>
+        {
+            Assert.Equal(inTheWay ? folder.File(name) : null, Store.folder_in_the_way());
+            Store store = Start();
+            store.set_int("level", 3);
+            Assert.Equal(inTheWay, store.save_state() is null);
+        });
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsToldWithoutATrace() => Isolated.Run(host =>
+    {
+        var entries = new List<string>();
+        OVLogger.on_log_event += entry => entries.Add(entry.Message);
+        string? raised = null;
+        SaveStateExporter.on_save_file_load_failed_event += (text, _) => raised = text;
+
+        Assert.False(SaveStateExporter.load_game_state_from_file_path(App.DataFolder, out _, out _, out _, out _));
+        Assert.StartsWith("SaveStateExporter: read_file_header: Failed to read file header: ", entries[0]);
+        Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
+        Assert.Equal(nameof(SaveStateExporter.ErrorTypes.InvalidHeader), raised);
     });
 
     [Fact]

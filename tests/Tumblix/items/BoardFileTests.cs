@@ -135,6 +135,27 @@ public sealed class BoardFileTests
         Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
     }
 
+    // A folder is named exactly where it keeps the board from the disk; the start is refused on that answer.
+    [Theory]
+    [InlineData("save0.dat", true)]
+    [InlineData("save0.dat.tmp", true)]
+    [InlineData("save1.dat", false)]
+    public void AFolderIsNamedWhereItKeepsTheBoardFromTheDisk(string name, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(name));
+        Isolated.Run(folder, host =>
+        {
+            Assert.Equal(inTheWay ? folder.File(name) : null, SpawnerBase.folder_in_the_way(Scene));
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+        });
+
+        Assert.Equal(!inTheWay, File.Exists(folder.File("save0.dat")));
+    }
+
     [Fact]
     public void TheBoardFilesWarningsNameItAndComeOnceForOneCause()
     {

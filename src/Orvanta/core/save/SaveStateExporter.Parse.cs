@@ -45,9 +45,11 @@ public static partial class SaveStateExporter
         {
             dictionary = populate(reader);
         }
-        catch (ArgumentOutOfRangeException exception)
+        catch (ArgumentOutOfRangeException)
         {
-            OVLogger.log_error($"SaveStateExporter: parse_data: exception while parsing {name} data {exception}");
+            // Only the reader's bounds check throws this: the file is cut short or damaged, and a trace would only
+            // point into the reader.
+            OVLogger.log_error($"SaveStateExporter: parse_data: exception while parsing {name} data: it holds a length that runs outside the file");
             dictionary = null;
         }
 

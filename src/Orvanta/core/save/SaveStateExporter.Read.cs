@@ -91,7 +91,8 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            return fail_load($"load_bytes_from_file_path: Failed to load game data: {exception}", exception, path);
+            string description = describe(exception);
+            return fail_load($"load_bytes_from_file_path: Failed to load game data: {description}", description, path);
         }
         finally
         {
@@ -136,7 +137,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            return refuse_header($"Failed to read file header: {exception}");
+            return refuse_header($"Failed to read file header: {describe(exception)}");
         }
     }
 

@@ -31,8 +31,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            // What the file system says is enough; a trace would only point here.
-            string description = SafeFile.IsFileError(exception) ? exception.Message : exception.ToString();
+            string description = describe(exception);
             return fail_save($": {description}", description);
         }
     }
@@ -60,7 +59,7 @@ public static partial class SaveStateExporter
     private static byte[]? replace_file(string save_file_name, byte[] body)
     {
         string destination = get_save_file_path(save_file_name);
-        string temporary = get_save_file_path(save_file_name + "_temp");
+        string temporary = get_temporary_file_path(save_file_name);
         on_save_file_output_attempt_started_event?.Invoke(destination);
         if (Directory.Exists(destination))
             throw new IOException($"{destination} is a folder, not a save file");
@@ -88,6 +87,15 @@ public static partial class SaveStateExporter
         File.Move(temporary, destination, overwrite: true);
         return body;
     }
+
+    /// <summary>
+    /// The save file, or the temporary file it is written through, when that is a folder: no write could then replace
+    /// the file. Only looks; nothing is created or changed.
+    /// </summary>
+    public static string? folder_in_the_way(string save_file_name) =>
+        SafeFile.FolderInTheWay(get_save_file_path(save_file_name), get_temporary_file_path(save_file_name));
+
+    private static string get_temporary_file_path(string save_file_name) => get_save_file_path(save_file_name + "_temp");
 
     private static FileStream create_file(string path)
     {

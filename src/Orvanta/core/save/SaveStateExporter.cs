@@ -110,6 +110,10 @@ public static partial class SaveStateExporter
         return 0;
     }
 
+    // What the file system says is enough; a trace would only point here. Anything else is a fault of ours, traced.
+    private static string describe(Exception exception) =>
+        SafeFile.IsFileError(exception) ? exception.Message : exception.ToString();
+
     private static void close(FileStream? stream, string failure = "SaveStateExporter: Failed to close save game data: ")
     {
         try
