@@ -54,6 +54,24 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void APuzzleBannerTakenAwayEarlyBringsInNoPuzzlePage() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        string board = ui.CurrentPanel!.Name;
+        SceneObject? Banner() => ui.popup_event(PopUpManager.PopUpEvent.Puzzle_Complete, null, puzzles.popup_reached_destination);
+
+        Banner()!.Destroy();
+        host.Seconds(8);
+        Assert.Equal(board, ui.CurrentPanel?.Name);
+
+        SceneObject banner = Banner()!;
+        host.Until(() => !banner.Exists(), 8);
+        host.Seconds(0.6f);
+        Assert.Equal("PuzzlePanel", ui.CurrentPanel?.Name);
+    });
+
+    [Fact]
     public void EveryMessageTheGameAsksForShowsWithoutCoveringAnother() => Isolated.Run(host =>
     {
         Start(host);
