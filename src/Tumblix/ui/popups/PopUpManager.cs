@@ -418,11 +418,17 @@ public class PopUpManager : Component
         target.LocalScale = new Vector3(start_scale.X * scale, start_scale.Y * scale, start_scale.Z * scale);
     }
 
+    /// <summary>
+    /// A hidden pop-up takes no touch either: a banner's button that kept its touch area would take, unseen, the taps
+    /// meant for the page drawn where it hides.
+    /// </summary>
     private static void set_shown(SceneObject node, bool shown)
     {
         if (node.Get<Renderer>() is { } renderer)
             renderer.Enabled = shown;
         if (node.Get<Collider>() is { } collider)
             collider.Enabled = shown;
+        if (node.Get<TouchArea>() is { } area)
+            area.Enabled = shown;
     }
 }
