@@ -54,6 +54,56 @@ public class InterfaceSceneTests
     });
 
     [Fact]
+    public void ABannerHiddenUnderThePageOverTheBoardTakesNoTap() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        AchievementSystem.s_instance!.create_pop_up("New Record");
+        host.Seconds(0.6f);
+        Vector2 button = host.Reach("AchievementButton");
+
+        // In the shop the banner waits unseen, and the shop's card under its button takes the tap.
+        host.Tap("Shop");
+        host.Seconds(1);
+        Assert.Null(Sight.PlaceOf("AchievementButton"));
+        host.Tap(button);
+        host.Seconds(0.5f);
+        Assert.Equal(GameUIManagerTumblix.SHOP_PANEL_NAME, ui.CurrentPanel?.Name);
+        Assert.True(Sight.Shows("Not enough"));
+
+        host.Tap("OkButton");
+        host.Tap("BackButton");
+        host.Seconds(3);
+
+        // Hidden on its way in, a banner takes taps again once it shows.
+        AchievementSystem.s_instance.create_pop_up("New Record");
+        host.Tap("Shop");
+        host.Seconds(1);
+        Assert.Null(Sight.PlaceOf("AchievementButton"));
+        host.Tap("BackButton");
+        host.Seconds(0.6f);
+        host.Tap("AchievementButton");
+        host.Until(() => ui.CurrentPanel?.Name == "AchievementPanel", 5);
+    });
+
+    [Fact]
+    public void APuzzleBannerTakenAwayEarlyBringsInNoPuzzlePage() => Isolated.Run(host =>
+    {
+        GameUIManagerTumblix ui = Start(host);
+        PuzzleManager puzzles = PuzzleManager.get_instance()!;
+        string board = ui.CurrentPanel!.Name;
+        SceneObject? Banner() => ui.popup_event(PopUpManager.PopUpEvent.Puzzle_Complete, null, puzzles.popup_reached_destination);
+
+        Banner()!.Destroy();
+        host.Seconds(8);
+        Assert.Equal(board, ui.CurrentPanel?.Name);
+
+        SceneObject banner = Banner()!;
+        host.Until(() => !banner.Exists(), 8);
+        host.Seconds(0.6f);
+        Assert.Equal("PuzzlePanel", ui.CurrentPanel?.Name);
+    });
+
+    [Fact]
     public void EveryMessageTheGameAsksForShowsWithoutCoveringAnother() => Isolated.Run(host =>
     {
         Start(host);

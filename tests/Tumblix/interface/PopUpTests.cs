@@ -120,6 +120,29 @@ public class PopUpTests
         Assert.Equal("+50", text.Text);
     });
 
+    [Fact]
+    public void AFloatingTextDestroyedInFlightStaysOutOfThePool() => Isolated.Run(host =>
+    {
+        PopUpManager manager = Manager(out _);
+        GameObjectPool pool = manager.Object.Get<GameObjectPool>()!;
+        SceneObject Fly(string text)
+        {
+            manager.display_text_pop_up(text, PopUpManager.FontColors.WHITE, new Vector3(3, -4, 0),
+                PopUpMotions.GOTO_DESTINATION, DestinationLocations.CENTER, PopUpMotions.NONE, DestinationLocations.NONE, null);
+            return manager.m_message_parent!.GetAllInChildren<TextRenderer>().Single(shown => shown.Text == text).Object;
+        }
+
+        Fly("+10").Destroy();
+        host.Seconds(1.2f);
+        Assert.Equal(29, pool.get_count());
+
+        // The next text comes from the pool: it must be a live one, and fly.
+        SceneObject next = Fly("+20");
+        host.Seconds(0.6f);
+        Assert.True(next.Exists());
+        Assert.True(next.IsInSight);
+    });
+
     /// <summary>One slot, the centre: half a second there, shrinking to half, and half a second of rest.</summary>
     private static PopUpManager Manager(out SceneObject centre)
     {

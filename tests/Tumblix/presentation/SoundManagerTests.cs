@@ -109,6 +109,43 @@ public class SoundManagerTests
         Assert.Empty(Playing(manager));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StoppingALoopOfSeveralClipsStopsWhicheverPlaysAndDrawsNone(bool random) => Isolated.Run(host =>
+    {
+        AudioClip[] notes = [Clip(1), Clip(1), Clip(1)];
+        AudioClip drone = Clip(1);
+        SoundItemTumblix Loop() => random
+            ? new RandomSoundItemTumblix { m_sound_play_event = SoundEnum.SOUND_PEG_GRAVITY, m_sound_files = notes, m_loop = true }
+            : new SequentialSoundItemTumblix { m_sound_play_event = SoundEnum.SOUND_PEG_GRAVITY, m_sound_files = notes, m_loop = true };
+
+        // Six rounds of the loop, from the same seed, with and without a stop after each: the same clips must be heard.
+        AudioClip?[] Rounds(bool stopping)
+        {
+            Rng.Seed(5);
+            SoundManagerTumblix manager = Manager(Loop(), Item(SoundEnum.SOUND_PEG_BOMB, drone, loop: true));
+            manager.play_sound(SoundEnum.SOUND_PEG_BOMB);
+            List<AudioClip?> heard = [];
+            for (int round = 0; round < 6; round++)
+            {
+                manager.play_sound(SoundEnum.SOUND_PEG_GRAVITY);
+                heard.Add(Played(manager)[^1].Clip);
+                if (!stopping)
+                    continue;
+                manager.stop_sound(SoundEnum.SOUND_PEG_GRAVITY);
+                host.Frames();
+                Assert.Equal([drone], Playing(manager).Select(source => source.Clip));
+            }
+
+            return [.. heard];
+        }
+
+        AudioClip?[] unstopped = Rounds(stopping: false);
+        Assert.True(unstopped.Distinct().Count() > 1);
+        Assert.Equal(unstopped, Rounds(stopping: true));
+    });
+
     [Fact]
     public void EventsOutsideTheTableOrWithoutAClipPlayNothing() => Isolated.Run(host =>
     {

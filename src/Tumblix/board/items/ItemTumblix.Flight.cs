@@ -27,7 +27,8 @@ public partial class ItemTumblix
 
     /// <summary>
     /// Destroys the flown object. Prizes and puzzle pieces light the menu badge and may point the guide star; they
-    /// answer false, everything else true.
+    /// answer false, everything else true. All of it holds for an object destroyed in flight too: the prize or piece was
+    /// counted when it was collected, so the badge and the star still tell of something new.
     /// </summary>
     public bool reached_destination(SceneObject popup)
     {

@@ -30,7 +30,11 @@ public class SoundManagerTumblix : Component
     private static SoundManagerTumblix? s_instance;
 
     private SoundItemTumblix?[] m_sound_array = [];
-    private readonly List<AudioSource> m_audio_source_list = [];
+    /// <summary>
+    /// The sources in play, oldest first, each with the item it plays: a stop finds a loop by its item, since asking a
+    /// random or sequential item for its clip would draw the next one.
+    /// </summary>
+    private readonly List<(AudioSource source, SoundItemTumblix item)> m_audio_source_list = [];
     private int m_highest_priority;
     private bool m_sound_enabled = true;
     private bool m_music_enabled = true;
@@ -77,18 +81,21 @@ public class SoundManagerTumblix : Component
         if (source.Priority < m_highest_priority)
             source.Volume = m_priority_ducking_volume;
         source.Play();
-        m_audio_source_list.Add(source);
+        m_audio_source_list.Add((source, item));
         m_highest_priority = Math.Max(m_highest_priority, source.Priority);
     }
 
-    /// <summary>Works whatever the sound switch, so that a loop whose peg has gone never outlives it.</summary>
+    /// <summary>
+    /// Stops every source of the event's item, whichever of its clips it holds, and draws no clip, so that the clips
+    /// still to come keep their order. Works whatever the sound switch, so that a loop whose peg has gone never outlives it.
+    /// </summary>
     public void stop_sound(SoundEnum sound)
     {
-        if (item_for(sound)?.get_sound_file() is not { } clip)
+        if (item_for(sound) is not { } item)
             return;
-        foreach (AudioSource source in m_audio_source_list)
+        foreach ((AudioSource source, SoundItemTumblix playing) in m_audio_source_list)
         {
-            if (source.Exists() && source.Clip == clip)
+            if (playing == item && source.Exists())
                 source.Stop();
         }
     }
@@ -170,7 +177,7 @@ public class SoundManagerTumblix : Component
     {
         // The highest priority only rises when a sound starts, and only falls here.
         int? highest = null;
-        foreach (AudioSource source in m_audio_source_list)
+        foreach ((AudioSource source, _) in m_audio_source_list)
         {
             if (source.Exists() && source.IsPlaying)
                 highest = Math.Max(highest ?? source.Priority, source.Priority);
@@ -180,7 +187,7 @@ public class SoundManagerTumblix : Component
 
         for (int index = m_audio_source_list.Count - 1; index >= 0; index--)
         {
-            AudioSource source = m_audio_source_list[index];
+            AudioSource source = m_audio_source_list[index].source;
             if (!source.Exists())
             {
                 m_audio_source_list.RemoveAt(index);
@@ -204,7 +211,7 @@ public class SoundManagerTumblix : Component
 
     private bool is_clip_playing(AudioClip? clip)
     {
-        foreach (AudioSource source in m_audio_source_list)
+        foreach ((AudioSource source, _) in m_audio_source_list)
         {
             if (source.Exists() && source.Clip == clip)
                 return true;
@@ -223,7 +230,7 @@ public class SoundManagerTumblix : Component
 
     private void apply_sound_switch()
     {
-        foreach (AudioSource source in m_audio_source_list)
+        foreach ((AudioSource source, _) in m_audio_source_list)
         {
             if (source.Exists())
                 source.Mute = !m_sound_enabled;

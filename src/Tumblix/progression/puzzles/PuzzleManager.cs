@@ -406,10 +406,15 @@ public class PuzzleManager : Component
             AchievementSystem.check_achievement(1, m_puzzle_stories_completed_achievements);
     }
 
+    /// <summary>
+    /// The completion banner's end: the puzzle page comes in on the finished puzzle and then moves to the next. A banner
+    /// taken away before its end was taken away by whatever now holds the screen, so the page stays out; the completion
+    /// itself was kept before the banner showed, and the puzzle page opens on the current puzzle whenever it is opened.
+    /// </summary>
     /// <returns>Whether the pop-up is destroyed.</returns>
     public bool popup_reached_destination(SceneObject? popup)
     {
-        if (GameUIManagerTumblix.get_instance_tumblix() is not { } ui)
+        if (!popup.Exists() || GameUIManagerTumblix.get_instance_tumblix() is not { } ui)
             return true;
         ui.close_pop_ups(false);
         m_panel_change_audio.OrNull()?.Play();

@@ -9,6 +9,11 @@ public class PopUpManager : Component
     private const int TEXT_POOL_SIZE = 30;
     private const int CURVE_SLOTS = 24;
 
+    /// <summary>
+    /// A pop-up's destroy hook, called when its motion ends; it answers whether the manager destroys the object. The
+    /// object may already be gone: a pop-up destroyed in flight (a banner ended early by its button) still ends through
+    /// its hook, so a hook asks <c>popup.Exists()</c> before it reuses the object or acts on its arrival.
+    /// </summary>
     public delegate bool PopupObjectDestroyedDelegate(SceneObject popup);
 
     public delegate void PopupObjectFinishedDelegate(SceneObject popup);
@@ -228,9 +233,14 @@ public class PopUpManager : Component
             complete_delegate, SoundItemTumblix.SoundEnum.SOUND_NONE, false, false);
     }
 
-    /// <summary>The destroy callback of floating texts: back to the pool at unit scale, never destroyed.</summary>
+    /// <summary>
+    /// The destroy callback of floating texts: back to the pool at unit scale, never destroyed. A text destroyed in
+    /// flight stays out, or the pool would hand it out again and that text would never show.
+    /// </summary>
     public bool return_text_mesh_to_pool(SceneObject text_mesh)
     {
+        if (!text_mesh.Exists())
+            return false;
         text_mesh.LocalScale = Vector3.One;
         m_text_pop_up_pool?.return_object(text_mesh);
         return false;
@@ -408,11 +418,17 @@ public class PopUpManager : Component
         target.LocalScale = new Vector3(start_scale.X * scale, start_scale.Y * scale, start_scale.Z * scale);
     }
 
+    /// <summary>
+    /// A hidden pop-up takes no touch either: a banner's button that kept its touch area would take, unseen, the taps
+    /// meant for the page drawn where it hides.
+    /// </summary>
     private static void set_shown(SceneObject node, bool shown)
     {
         if (node.Get<Renderer>() is { } renderer)
             renderer.Enabled = shown;
         if (node.Get<Collider>() is { } collider)
             collider.Enabled = shown;
+        if (node.Get<TouchArea>() is { } area)
+            area.Enabled = shown;
     }
 }

@@ -110,7 +110,8 @@ public class BonusItemMiss : BonusItem
     /// <summary>The splat's should-destroy callback: plays its arrival and keeps it.</summary>
     public bool play_splat_animation(SceneObject popup)
     {
-        popup.Get<KitSprite>()?.Play(0);
+        if (popup.Exists())
+            popup.Get<KitSprite>()?.Play(0);
         return false;
     }
 
