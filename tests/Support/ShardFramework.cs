@@ -6,9 +6,10 @@ namespace Tumblix.Tests.Support;
 
 /// <summary>
 /// Finds only the tests of this assembly's share of them. Every share is built from all the tests, and a test, or a
-/// theory's case, belongs to one share by its name, so that a new test needs no thought of where it goes.
+/// theory's case, belongs to one share by its name, so that a new test needs no thought of where it goes. A test marked
+/// <see cref="InEveryShareAttribute"/> is found in every share.
 /// </summary>
-public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+public sealed partial class ShardFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
     private static readonly (int Number, int Count) Shard = Read(typeof(ShardFramework).Assembly);
 
@@ -46,8 +47,12 @@ public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramewor
     private sealed class OwnShare(IMessageBus bus) : IMessageBus
     {
         public bool QueueMessage(IMessageSinkMessage message) =>
-            message is ITestCaseDiscoveryMessage found && ShardOf(found.TestCase.DisplayName, Shard.Count) != Shard.Number
+            message is ITestCaseDiscoveryMessage found && !InEveryShare(found.TestCase)
+                && ShardOf(found.TestCase.DisplayName, Shard.Count) != Shard.Number
             || bus.QueueMessage(message);
+
+        private static bool InEveryShare(ITestCase test) =>
+            test.TestMethod.Method.GetCustomAttributes(typeof(InEveryShareAttribute).AssemblyQualifiedName).Any();
 
         // The bus is the caller's.
         public void Dispose()
@@ -55,3 +60,10 @@ public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramewor
         }
     }
 }
+
+/// <summary>
+/// A test that runs in every share, whatever its name: one that sees the shares themselves are whole could otherwise
+/// fall into a share that nothing runs.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class InEveryShareAttribute : Attribute;
