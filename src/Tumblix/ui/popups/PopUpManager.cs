@@ -12,7 +12,9 @@ public class PopUpManager : Component
     /// <summary>
     /// A pop-up's destroy hook, called when its motion ends; it answers whether the manager destroys the object. The
     /// object may already be gone: a pop-up destroyed in flight (a banner ended early by its button) still ends through
-    /// its hook, so a hook asks <c>popup.Exists()</c> before it reuses the object or acts on its arrival.
+    /// its hook. A hook asks <c>popup.Exists()</c> before it reuses the object, and decides whether what it does on
+    /// arrival still holds for one that never arrived: a won prize still lights the menu badge, while a puzzle page
+    /// that followed its banner does not come in under whatever took the banner away.
     /// </summary>
     public delegate bool PopupObjectDestroyedDelegate(SceneObject popup);
 
