@@ -9,11 +9,17 @@ namespace Tumblix.Tests.Support;
 
 public sealed partial class ShardFramework
 {
+    /// <summary>The variable by which a run of the tests may set <see cref="HangTimeout"/>, in seconds.</summary>
+    public const string HangTimeoutVariable = "TUMBLIX_TEST_HANG_SECONDS";
+
     /// <summary>
     /// How long one test may run before its host is stopped. The slowest tests take about a minute when the machine
     /// runs other suites beside this one, and less on their own; a test past this waits on something that will not come.
     /// </summary>
-    public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan HangTimeout =
+        int.TryParse(Environment.GetEnvironmentVariable(HangTimeoutVariable), out int seconds) && seconds > 0
+            ? TimeSpan.FromSeconds(seconds)
+            : TimeSpan.FromMinutes(5);
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
