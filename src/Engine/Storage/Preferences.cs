@@ -71,7 +71,7 @@ public static class Preferences
     {
         unsavedSince = null;
         KeyValuePair<string, object>[] snapshot = [.. Values];
-        writing = Background.Run(() => Write(snapshot));
+        writing = Background.Launch("preferences write", () => Write(snapshot));
     }
 
     private static void Set<T>(string key, T value) where T : IEquatable<T>
