@@ -71,6 +71,7 @@ public static class Preferences
     {
         unsavedSince = null;
         KeyValuePair<string, object>[] snapshot = [.. Values];
+        // A failure other than the disk's is logged once there; waiting for the write does not throw it again.
         writing = Background.Launch("preferences write", () => Write(snapshot));
     }
 

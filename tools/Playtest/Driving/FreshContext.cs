@@ -36,10 +36,11 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
 
     /// <summary>
     /// Whether a context is made so that it can be freed, unless its maker says. The tests, which run many games side by
-    /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields of
-    /// runs still going as garbage and crash its collector, in Debug and Release builds, with either collector, also
-    /// when the runs were freed only while none was open and other tests ran. One run after another with nothing else
-    /// beside them, as the playtest commands and the tests of freeing itself have them, they are freed safely.
+    /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields and
+    /// types of runs still going as garbage and crash, in Debug and Release builds, with either collector, also when
+    /// the runs were freed only while none was open and other tests ran, and also with all of an ended run's
+    /// background work counted and done before it was freed. One run after another with nothing else beside them, as
+    /// the playtest commands and the tests of freeing itself have them, they are freed safely.
     /// </summary>
     public static bool FreedByDefault { get; set; } = true;
 
