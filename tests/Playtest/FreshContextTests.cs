@@ -28,14 +28,42 @@ public sealed class FreshContextTests : IDisposable
     {
         var context = new FreshContext(freed: true);
         using var release = new ManualResetEventSlim();
-        MethodInfo run = context.Twin(typeof(Background)).GetMethod(nameof(Background.Run), [typeof(Action)])!;
-        var work = (Task)run.Invoke(null, [(Action)(() => release.Wait())])!;
+        MethodInfo run = context.Twin(typeof(Background)).GetMethod(nameof(Background.Run), [typeof(string), typeof(Action)])!;
+        var work = (Task)run.Invoke(null, ["test work", (Action)(() => release.Wait())])!;
 
         Task closing = Task.Run(context.Dispose);
         Assert.True(await Task.WhenAny(closing, Task.Delay(300)) != closing, "the context was unloaded under the work of its run");
         release.Set();
         await closing.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.True(work.IsCompleted, "the context was unloaded before the work of its run had completed");
+    }
+
+    /// <summary>Work that outlasts the wait is named in one line, and counts against the run as an exception does.</summary>
+    [Fact]
+    public void ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault()
+    {
+        TimeSpan patience = FreshContext.Patience;
+        TextWriter error = Console.Error;
+        var told = new StringWriter();
+        using var release = new ManualResetEventSlim();
+        using var folder = new TempFolder();
+        try
+        {
+            FreshContext.Patience = TimeSpan.FromMilliseconds(300);
+            Console.SetError(told);
+            using var device = new Device(folder.Path, seed: 1) { FreesRuns = true };
+            device.Inspect(release, static (_, gate) => Background.Run("stuck test work", () => gate.Wait()));
+
+            Assert.Equal(["stuck test work"], device.LeftRunning);
+            Assert.True(device.Faulted);
+            Assert.Matches(@"^Playtest: an ended run is left loaded, .* after 0\.3 s: stuck test work\r?\n$", told.ToString());
+        }
+        finally
+        {
+            release.Set();
+            Console.SetError(error);
+            FreshContext.Patience = patience;
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

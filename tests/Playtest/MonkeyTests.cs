@@ -14,7 +14,7 @@ public class MonkeyTests
         var monkey = new Monkey(device, seed: 2, report);
         monkey.Run(120);
         Assert.False(monkey.Failed, $"{monkey.Line}\n{report}");
-        Assert.Equal("inputs=120 exceptions=0 dead_ends=0 violations=0", monkey.Line);
+        Assert.Equal("inputs=120 exceptions=0 left_running=0 dead_ends=0 violations=0", monkey.Line);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class SoakTests
         var tally = new SoakTally();
         tally.Add("balls=4 lost=0 stuck=0 violations=0 exceptions=0 fall_total=20 hits_total=24 buckets=1,1,2,0,0");
         tally.Add("balls=6 lost=0 stuck=0 violations=0 exceptions=0 fall_total=30 hits_total=36 buckets=1,1,1,2,1");
-        Assert.Equal("balls=10 lost=0 stuck=0 violations=0 exceptions=0 fall_s=5.00 hits=6.0 min_bucket_share=0.100", tally.Line);
+        Assert.Equal("balls=10 lost=0 stuck=0 violations=0 exceptions=0 left_running=0 fall_s=5.00 hits=6.0 min_bucket_share=0.100", tally.Line);
         Assert.False(tally.Failed);
         tally.Add("stuck=1");
         Assert.True(tally.Failed);

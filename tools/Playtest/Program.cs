@@ -70,7 +70,7 @@ internal static class Program
             device.Quit();
         }
 
-        tally.Add($"exceptions={device.Exceptions.Count}");
+        tally.Add($"exceptions={device.Exceptions.Count} left_running={device.LeftRunning.Count}");
         Console.WriteLine(tally.Line);
         return !tally.Failed;
     }
@@ -103,8 +103,8 @@ internal static class Program
         }
 
         string milestones = string.Join(' ', Pace.Milestones.Select(name => $"{name}_s={reached.GetValueOrDefault(name, "none")}"));
-        Console.WriteLine($"{milestones} {firstSitting} exceptions={device.Exceptions.Count}");
-        return device.Exceptions.Count == 0;
+        Console.WriteLine($"{milestones} {firstSitting} exceptions={device.Exceptions.Count} left_running={device.LeftRunning.Count}");
+        return !device.Faulted;
     }
 
     private const int BenchSettleSeconds = 10;
@@ -127,13 +127,15 @@ internal static class Program
     {
         Directory.CreateDirectory(outFolder);
         var figures = new List<string>();
-        int exceptions = 0;
+        int exceptions = 0, leftRunning = 0;
         foreach ((string name, int switches) in (ReadOnlySpan<(string, int)>)
             [("record", Recording.SoundOn | Recording.MusicOn), ("record_music", Recording.MusicOn), ("record_effects", Recording.SoundOn)])
         {
             using var device = new Device(Directory.CreateDirectory(Path.Combine(folder, name)).FullName, seed);
             (float[] samples, string heard) = Recording.Run(device, seconds, switches);
+            device.Kill();
             exceptions += device.Exceptions.Count;
+            leftRunning += device.LeftRunning.Count;
             Recording.WriteWave(Path.Combine(outFolder, name + ".wav"), samples);
             (double peak, double rms, int clipped) = Recording.Measure(samples);
             Console.Error.WriteLine($"Playtest: {name}.wav: {samples.Length / (float)AudioClip.SampleRate:0.0} s; started: {heard}");
@@ -141,8 +143,8 @@ internal static class Program
             figures.Add(string.Create(CultureInfo.InvariantCulture, $"{prefix}peak_dbfs={peak:0.0} {prefix}rms_dbfs={rms:0.0} {prefix}clipped={clipped}"));
         }
 
-        Console.WriteLine($"{string.Join(' ', figures)} exceptions={exceptions}");
-        return exceptions == 0;
+        Console.WriteLine($"{string.Join(' ', figures)} exceptions={exceptions} left_running={leftRunning}");
+        return exceptions == 0 && leftRunning == 0;
     }
 
     /// <summary>
@@ -189,10 +191,10 @@ internal static class Program
     private static bool Run(Device device, string file, string shotFolder)
     {
         using TextReader script = file == "-" ? Console.In : File.OpenText(file);
-        string? failure = new ScriptRunner(device, shotFolder, Console.Out).Run(file, script);
+        string? failure = new ScriptRunner(device, shotFolder, Console.Out).RunToTheEnd(file, script);
         if (failure is not null)
             Console.Error.WriteLine(failure);
-        Console.WriteLine($"frames={device.Frames} exceptions={device.Exceptions.Count}");
+        Console.WriteLine($"frames={device.Frames} exceptions={device.Exceptions.Count} left_running={device.LeftRunning.Count}");
         return failure is null;
     }
 }

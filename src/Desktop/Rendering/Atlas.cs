@@ -150,7 +150,7 @@ internal sealed class Atlas(ISurface surface) : IDisposable
             Texture = texture;
         }
 
-        private static Task<Raster?> Rasterise(Sprite sprite, Size size) => Background.Run(() =>
+        private static Task<Raster?> Rasterise(Sprite sprite, Size size) => Background.Run("picture rasterising", () =>
         {
             Raster? raster = null;
             Log.Guard(() => raster = new Raster(sprite, size));

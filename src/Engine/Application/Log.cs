@@ -31,6 +31,13 @@ public static class Log
 
     public static void Exception(Exception exception) => Write(Describe(exception));
 
+    /// <summary>An exception, told after what was being done when it was thrown.</summary>
+    public static void Exception(Exception exception, string during)
+    {
+        LogEntry entry = Describe(exception);
+        Write(entry with { Message = $"{during}: {entry.Message}" });
+    }
+
     public static void Write(LogEntry entry)
     {
         Sink?.Invoke(entry);

@@ -40,7 +40,7 @@ public static class AudioMixer
         if (!HasDevice || (Paused && !voice.Loops))
             return;
         if (!voice.Clip.IsRendered)
-            Background.Run(() => voice.Clip.Samples);
+            Background.Launch("sound rendering", () => _ = voice.Clip.Samples);
         lock (Gate)
         {
             // The same clip started again before any of it was heard would be one sound at twice the level: two balls

@@ -77,7 +77,8 @@ public static class Preferences
     {
         unsavedSince = null;
         KeyValuePair<string, object>[] snapshot = [.. Values];
-        writing = Background.Run(() => Write(snapshot));
+        // A failure other than the disk's is logged once there; waiting for the write does not throw it again.
+        writing = Background.Launch("preferences write", () => Write(snapshot));
     }
 
     private static void Set<T>(string key, T value) where T : IEquatable<T>

@@ -22,7 +22,7 @@ public sealed class EngineWebRequest(string method, Uri url, byte[]? body = null
 
     public byte[] ResponseBody { get; private set; } = [];
 
-    public void Send() => _ = Background.Run(Run);
+    public void Send() => Background.Launch("web request", Run);
 
     private async Task Run()
     {

@@ -58,7 +58,7 @@ public static class Connectivity
     private static async Task ReadDevice()
     {
         // Listing the interfaces can take longer than a frame.
-        bool connected = await Background.Run(HasGateway);
+        bool connected = await Background.Run("network interface listing", HasGateway);
         if (Settings.Current.Network == NetworkMode.Auto)
             Apply(connected);
     }

@@ -79,6 +79,40 @@ public class NetworkTests
 
         // The time-out's closing of the socket ends the waiting receive, which must not count as a second failure.
         Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("on_socket_exception"));
+        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)), string.Join(", ", Background.Unfinished));
+    });
+
+    /// <summary>
+    /// Their continuations run on other threads, later: until they have, a game that has ended is not idle, whatever
+    /// else it has left running.
+    /// </summary>
+    [Fact]
+    public void ALookupIsBackgroundWorkUntilItHasAnswered() => Isolated.Run(host =>
+    {
+        var answer = new TaskCompletionSource<IPAddress[]>();
+        TimeServers.Resolve = _ => answer.Task;
+        host.StartServices(NetworkMode.Online);
+        NetworkStateManager.Instance.initialize();
+        Assert.Contains("time-server name lookup", Background.Unfinished);
+        answer.SetResult([IPAddress.Loopback]);
+        host.UntilReal(() => !Background.Unfinished.Contains("time-server name lookup"));
+    });
+
+    /// <inheritdoc cref="ALookupIsBackgroundWorkUntilItHasAnswered"/>
+    [Fact]
+    public void AnExchangeAndItsTimeOutAreBackgroundWorkUntilTheReplyIsIn() => Isolated.Run(host =>
+    {
+        using var server = new TimeServer(host);
+        List<DateTime> dates = [];
+        NetworkStateManager.on_date_set_event += dates.Add;
+        NetworkStateManager.Instance.query_network_date();
+        IPEndPoint client = server.Receive();
+        host.UntilReal(() => Background.Unfinished.Contains("time-server reply time-out"));
+        Assert.Contains("time-server exchange", Background.Unfinished);
+
+        server.Send(Reply(Noon), client);
+        host.UntilReal(() => dates.Count > 0);
+        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)), string.Join(", ", Background.Unfinished));
     });
 
     [Fact]

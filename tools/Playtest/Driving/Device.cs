@@ -25,6 +25,15 @@ public sealed class Device(string folder, int seed) : IDisposable
     /// <summary>What the game has thrown, over all runs.</summary>
     public List<string> Exceptions { get; } = [];
 
+    /// <summary>
+    /// The ends of runs whose background work was still running once their context had waited for it (see
+    /// <see cref="FreshContext.LeftRunning"/>), each as the names of that work: a fault of the game, as an exception is.
+    /// </summary>
+    public List<string> LeftRunning { get; } = [];
+
+    /// <summary>Whether the game has thrown or left work running at an end, over all runs.</summary>
+    public bool Faulted => Exceptions.Count > 0 || LeftRunning.Count > 0;
+
     /// <summary>Does something in the game, which is started first if it is not running.</summary>
     public TResult Play<T, TResult>(T argument, Func<Driver, T, TResult> work)
     {
@@ -83,6 +92,8 @@ public sealed class Device(string folder, int seed) : IDisposable
         Invoke(0, static (Driver _, int _) => Preferences.WaitForWrite());
         context.Dispose();
         run = null;
+        if (context.LeftRunning is [_, ..] names)
+            LeftRunning.Add(string.Join(", ", names));
     }
 
     public void Dispose() => Kill();

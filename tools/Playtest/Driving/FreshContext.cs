@@ -10,8 +10,9 @@ namespace Tumblix.Playtest;
 /// <remarks>
 /// With <see cref="OwnSerializer"/>, the unloaded contexts are freed as soon as a few have gathered. Left to itself
 /// the collector seldom frees them: a run's heap is small, and it does not count the megabytes of code and type data
-/// that an unloaded copy holds outside it. Before a context is unloaded, it waits for what its run still does on the
-/// thread pool (<see cref="Background"/>), so that none of its code runs on while it is freed.
+/// that an unloaded copy holds outside it. Before a context is unloaded, it waits for what its run still does off the
+/// frame loop (<see cref="Background"/>), so that none of its code runs on while it is freed. A run whose work has
+/// not ended by then is left loaded, and says in one line which work that is (<see cref="LeftRunning"/>).
 /// </remarks>
 /// <param name="freed">
 /// Whether the context is freed when disposed; by default <see cref="FreedByDefault"/>. The runtime compiles the code
@@ -30,20 +31,21 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
 
     private static readonly List<WeakReference> Waiting = [];
 
-    /// <summary>How long a context waits for the work its run left running in the background.</summary>
-    private static readonly TimeSpan BackgroundWait = TimeSpan.FromSeconds(30);
-
     private readonly bool freedEarly = (freed ?? FreedByDefault) && OwnSerializer;
     private bool disposed;
 
     /// <summary>
     /// Whether a context is made so that it can be freed, unless its maker says. The tests, which run many games side by
-    /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields of
-    /// runs still going as garbage and crash its collector, in Debug and Release builds, with either collector, also
-    /// when the runs were freed only while none was open and other tests ran. One run after another with nothing else
-    /// beside them, as the playtest commands and the tests of freeing itself have them, they are freed safely.
+    /// side, turn it off: there, freeing ended runs while others ran has made the runtime read the static fields and
+    /// types of runs still going as garbage and crash, in Debug and Release builds, with either collector, also when
+    /// the runs were freed only while none was open and other tests ran, and also with all of an ended run's
+    /// background work counted and done before it was freed. One run after another with nothing else beside them, as
+    /// the playtest commands and the tests of freeing itself have them, they are freed safely.
     /// </summary>
     public static bool FreedByDefault { get; set; } = true;
+
+    /// <summary>How long a context that is disposed waits for the work that its run left running in the background.</summary>
+    public static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>
     /// Whether each context loads a serializer of its own. The serializer keeps process-wide caches of the types it has
@@ -55,6 +57,12 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
 
     public static bool Reloads(AssemblyName name) =>
         OwnPrefixes.Any(prefix => name.Name!.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The names of the background work that was still running when the context gave up waiting for it, and was left
+    /// loaded; empty when it did not.
+    /// </summary>
+    public string[] LeftRunning { get; private set; } = [];
 
     /// <summary>This context's own copy of a type.</summary>
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
@@ -70,10 +78,14 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         disposed = true;
 
         // Work that has not ended by then is likely stuck; rather than free the context under it, it is left loaded.
-        string engine = typeof(Background).Assembly.GetName().Name!;
-        if (Assemblies.Any(assembly => assembly.GetName().Name == engine)
-            && Twin(typeof(Background)).GetMethod(nameof(Background.WaitUntilIdle))!.Invoke(null, [BackgroundWait]) is false)
+        if (StillRunning() is [_, ..] names)
+        {
+            LeftRunning = names;
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"Playtest: an ended run is left loaded, its background work still running after {Patience.TotalSeconds:0.#} s: {string.Join(", ", names)}"));
             return;
+        }
+
         Unload();
         if (!freedEarly)
             return;
@@ -86,6 +98,18 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
 
         // This one is still held by its caller.
         Free(stillHeld: 1);
+    }
+
+    /// <summary>The names of the work that outlasted the wait; none once the last of it ended, even after the wait.</summary>
+    private string[] StillRunning()
+    {
+        string engine = typeof(Background).Assembly.GetName().Name!;
+        if (!Assemblies.Any(assembly => assembly.GetName().Name == engine))
+            return [];
+        Type background = Twin(typeof(Background));
+        if (background.GetMethod(nameof(Background.WaitUntilIdle))!.Invoke(null, [Patience]) is true)
+            return [];
+        return (string[])background.GetProperty(nameof(Background.Unfinished))!.GetValue(null)!;
     }
 
     /// <summary>Has the collector free the contexts unloaded so far, when nothing holds them any more.</summary>

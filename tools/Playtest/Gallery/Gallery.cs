@@ -40,7 +40,7 @@ public sealed class Gallery(string shotFolder, int seed, TextWriter report)
         try
         {
             using var device = new Device(data.FullName, seed);
-            string? failure = new ScriptRunner(device, shotFolder, TextWriter.Null).Run(visit.Name, new StringReader(visit.Steps));
+            string? failure = new ScriptRunner(device, shotFolder, TextWriter.Null).RunToTheEnd(visit.Name, new StringReader(visit.Steps));
             if (failure is not null)
             {
                 Failures++;

@@ -25,13 +25,14 @@ public sealed class Monkey(Device device, int seed, TextWriter report)
     private int deadEnds;
     private int violations;
     private int reportedExceptions;
+    private int reportedLeftRunning;
 
-    public bool Failed => deadEnds > 0 || violations > 0 || device.Exceptions.Count > 0;
+    public bool Failed => deadEnds > 0 || violations > 0 || device.Faulted;
 
-    /// <summary>inputs exceptions dead_ends violations</summary>
+    /// <summary>inputs exceptions left_running dead_ends violations</summary>
     public string Line => string.Create(
         CultureInfo.InvariantCulture,
-        $"inputs={inputs} exceptions={device.Exceptions.Count} dead_ends={deadEnds} violations={violations}");
+        $"inputs={inputs} exceptions={device.Exceptions.Count} left_running={device.LeftRunning.Count} dead_ends={deadEnds} violations={violations}");
 
     public void Run(int count)
     {
@@ -46,6 +47,10 @@ public sealed class Monkey(Device device, int seed, TextWriter report)
             if (i % CheckEvery == 0 || i == count)
                 CheckWayBack();
         }
+
+        // The last run's end is played too: the work it may leave running counts as any other end's.
+        device.Kill();
+        Watch();
     }
 
     private string Act()
@@ -141,6 +146,8 @@ public sealed class Monkey(Device device, int seed, TextWriter report)
 
         for (; reportedExceptions < device.Exceptions.Count; reportedExceptions++)
             Tell($"the game threw: {device.Exceptions[reportedExceptions]}");
+        for (; reportedLeftRunning < device.LeftRunning.Count; reportedLeftRunning++)
+            Tell($"the game ended with its background work still running: {device.LeftRunning[reportedLeftRunning]}");
     }
 
     private void CheckWayBack()

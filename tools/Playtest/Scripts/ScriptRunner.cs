@@ -7,18 +7,32 @@ public sealed class ScriptRunner(Device device, string shotFolder, TextWriter ou
 {
     private const float UntilSeconds = 30;
 
-    /// <summary>Stops at the first step that fails or makes the game throw, and says why; null when none does.</summary>
+    /// <summary>
+    /// Stops at the first step that fails, makes the game throw or ends a run that leaves work running, and says why;
+    /// null when none does.
+    /// </summary>
     public string? Run(string name, TextReader script)
     {
         for (int number = 1; script.ReadLine() is { } line; number++)
         {
             string? failure = Try(Words.Split(line));
-            if ((device.Exceptions.FirstOrDefault() ?? failure) is { } cause)
+            if ((device.Exceptions.FirstOrDefault() ?? LeftRunning() ?? failure) is { } cause)
                 return $"{name}:{number}: {line.Trim()}: {cause}";
         }
 
         return null;
     }
+
+    /// <summary>As <see cref="Run"/>, and then ends the game, whose end may leave work running too.</summary>
+    public string? RunToTheEnd(string name, TextReader script)
+    {
+        string? failure = Run(name, script);
+        device.Kill();
+        return failure ?? (LeftRunning() is { } cause ? $"{name}: at its end: {cause}" : null);
+    }
+
+    private string? LeftRunning() =>
+        device.LeftRunning is [var names, ..] ? $"the game ended with its background work still running: {names}" : null;
 
     private static void Require(bool holds, Func<string> otherwise)
     {

@@ -8,9 +8,10 @@ public sealed class SoakTally
     private readonly Dictionary<string, double> totals = [];
     private long[] buckets = [];
 
-    public bool Failed => new[] { "lost", "stuck", "violations", "exceptions" }.Any(rule => Get(rule) > 0) || Get("balls") == 0;
+    public bool Failed =>
+        new[] { "lost", "stuck", "violations", "exceptions", "left_running" }.Any(rule => Get(rule) > 0) || Get("balls") == 0;
 
-    /// <summary>balls lost stuck violations exceptions fall_s hits min_bucket_share</summary>
+    /// <summary>balls lost stuck violations exceptions left_running fall_s hits min_bucket_share</summary>
     public string Line
     {
         get
@@ -20,7 +21,7 @@ public sealed class SoakTally
             return string.Create(
                 CultureInfo.InvariantCulture,
                 $"balls={balls} lost={Get("lost")} stuck={Get("stuck")} violations={Get("violations")} "
-                + $"exceptions={Get("exceptions")} "
+                + $"exceptions={Get("exceptions")} left_running={Get("left_running")} "
                 + $"fall_s={Mean("fall_total"):0.00} hits={Mean("hits_total"):0.0} min_bucket_share={share:0.000}");
         }
     }

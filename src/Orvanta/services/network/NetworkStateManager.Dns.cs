@@ -3,7 +3,8 @@ using System.Net.Sockets;
 
 namespace Orvanta.Core.Network;
 
-// The time servers' address table. Resolutions complete on worker threads.
+// The time servers' address table. Resolutions complete on worker threads, and each is counted as background work
+// until it has, so that a game that has ended is not thought idle while one of its lookups can still call back.
 public sealed partial class NetworkStateManager
 {
     private static readonly string[] NTP_SERVERS =
@@ -25,7 +26,8 @@ public sealed partial class NetworkStateManager
             if (!m_dns_query_in_progress)
             {
                 m_dns_query_in_progress = true;
-                _ = query_dns_for_ip_addresses(NTP_SERVERS[index]);
+                string hostname = NTP_SERVERS[index];
+                Background.Follow("time-server name lookup", () => query_dns_for_ip_addresses(hostname));
                 index = (index + 1) % NTP_SERVERS.Length;
             }
 

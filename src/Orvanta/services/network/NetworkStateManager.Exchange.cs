@@ -5,7 +5,8 @@ using System.Net.Sockets;
 namespace Orvanta.Core.Network;
 
 // Probes and time queries, one at a time. Socket work completes on worker threads and posts its outcome to the main
-// thread, which alone changes the manager's state.
+// thread, which alone changes the manager's state. An exchange is counted as background work until its last
+// continuation has run, and its time-out until it has fired or been disposed.
 public sealed partial class NetworkStateManager
 {
     private const int TIMEOUT = 3000;
@@ -20,7 +21,7 @@ public sealed partial class NetworkStateManager
 
     private static readonly DateTime NTP_EPOCH = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    private ITimer? m_timer;
+    private IDisposable? m_timer;
     private string m_current_ntp_hostname = "";
     private int m_current_ntp_hostname_index;
     private int m_current_ip_address_index;
@@ -74,7 +75,8 @@ public sealed partial class NetworkStateManager
 
         if (address.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6)
         {
-            _ = run_exchange(new NetworkObject(is_connect_test), address);
+            var exchange = new NetworkObject(is_connect_test);
+            Background.Follow("time-server exchange", () => run_exchange(exchange, address));
             return;
         }
 
@@ -116,8 +118,7 @@ public sealed partial class NetworkStateManager
         request[0] = NTP_VERSION_3_CLIENT;
         await socket.SendAsync(request).ConfigureAwait(false);
 
-        ITimer timer = Clock.Provider.CreateTimer(
-            _ => on_timeout(exchange), null, TimeSpan.FromMilliseconds(TIMEOUT), Timeout.InfiniteTimeSpan);
+        IDisposable timer = Background.Timer("time-server reply time-out", TimeSpan.FromMilliseconds(TIMEOUT), () => on_timeout(exchange));
         Interlocked.Exchange(ref m_timer, timer)?.Dispose();
         for (int received = 0; received < NTP_MESSAGE_SIZE;)
             received += await socket.ReceiveAsync(exchange.Data.AsMemory(received)).ConfigureAwait(false);
