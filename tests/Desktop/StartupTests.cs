@@ -90,33 +90,43 @@ public class StartupTests
 
     // The folder holds what a played game leaves, the backup that a start would fall back on too, and the folder in the
     // way holds a file of its own. A damaged file that can be replaced is no reason to refuse: that start goes on, and
-    // stops here only for want of a display.
+    // stops here only for want of a display. Unwritable makes a file immutable only for root; for anyone else it is
+    // read-only by its mode, which a rename still replaces, and so is no reason to refuse either.
     [Theory]
-    [InlineData("preferences.dat", true)]
-    [InlineData("OVSystemData.sav", true)]
-    [InlineData("save0.dat", true)]
-    [InlineData("preferences.dat", false)]
-    public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, bool folderInTheWay)
+    [InlineData("preferences.dat", "folder")]
+    [InlineData("OVSystemData.sav", "folder")]
+    [InlineData("save0.dat", "folder")]
+    [InlineData("preferences.dat", "unwritable")]
+    [InlineData("OVSystemData.sav", "unwritable")]
+    [InlineData("save0.dat", "unwritable")]
+    [InlineData("save0.dat.tmp", "unwritable")]
+    [InlineData("preferences.dat", "damaged")]
+    public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, string kind)
     {
         using var folder = new TempFolder();
         string[] played = ["preferences.dat", "preferences.bak", "OVSystemData.sav", "save0.dat", "running.lock", "FileLogs/VadoRaro.ErrorDisplay.txt"];
-        foreach (string name in played)
+        foreach (string name in played.Append(file).Distinct())
         {
             Directory.CreateDirectory(Path.GetDirectoryName(folder.File(name))!);
             File.WriteAllText(folder.File(name), $"kept {name}");
         }
 
-        if (folderInTheWay)
+        if (kind == "folder")
         {
             File.Delete(folder.File(file));
             Directory.CreateDirectory(folder.File(file));
             File.WriteAllText(Path.Combine(folder.File(file), "mine.txt"), "mine");
         }
 
+        using Unwritable? unwritable = kind == "unwritable" ? new Unwritable(folder.File(file)) : null;
         string before = Listing(folder.Path);
-        string expected = folderInTheWay
-            ? $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder"
-            : NoDisplay;
+        string expected = kind switch
+        {
+            "folder" => $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder",
+            "unwritable" when Environment.IsPrivilegedProcess =>
+                $"Tumblix: the game cannot save its progress, as {folder.File(file)} cannot be replaced: make that file writable or move it away, or use another data folder",
+            _ => NoDisplay,
+        };
 
         Assert.Contains(expected, Refusal(folder, "", expected));
         Assert.Equal(before, Listing(folder.Path));

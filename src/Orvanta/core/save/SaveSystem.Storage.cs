@@ -19,8 +19,11 @@ public partial class SaveSystem
 
     private static string ENCRYPTION_KEY => Settings.Current.EncryptionKey;
 
-    /// <summary>A folder that stands where the file must be written, or null: while one does, nothing stored is kept.</summary>
-    public static string? folder_in_the_way() => SaveStateExporter.folder_in_the_way(SAVE_FILE_NAME);
+    /// <summary>
+    /// A folder, or a file that cannot be replaced, where the file must be written, or null: while one stands there,
+    /// nothing stored is kept.
+    /// </summary>
+    public static SafeFile.Obstacle? in_the_way() => SaveStateExporter.in_the_way(SAVE_FILE_NAME);
 
     /// <summary>A successful load discards whatever was stored before this call.</summary>
     public void initialize()
