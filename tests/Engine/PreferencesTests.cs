@@ -116,6 +116,25 @@ public sealed class PreferencesTests
         Isolated.Run(folder, _ => Assert.Equal(inTheWay ? 0 : 3, Preferences.GetInt("level")));
     }
 
+    // What an earlier write left at the temporary path is never written through: opened again, a read-only leftover
+    // would stop every write for its owner, and a link would carry the preferences into another file.
+    [Fact]
+    public void ALeftoverTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("mine.txt"), "mine");
+        File.CreateSymbolicLink(folder.File("preferences.dat.tmp"), folder.File("mine.txt"));
+        Isolated.Run(folder, _ =>
+        {
+            Preferences.SetInt("level", 3);
+            Preferences.Save();
+        });
+
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.txt")));
+        Assert.Null(new FileInfo(folder.File("preferences.dat")).LinkTarget);
+        Isolated.Run(folder, _ => Assert.Equal(3, Preferences.GetInt("level")));
+    }
+
     [Fact]
     public void AFileThatCannotBeWrittenIsTriedAgainAtTheNextSaveAndReportedOnce()
     {

@@ -15,6 +15,7 @@ public static partial class SafeFile
     public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         string temporary = TemporaryPath(path);
+        RemoveLeftover(temporary);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(bytes);
@@ -40,6 +41,12 @@ public static partial class SafeFile
 
     /// <summary>Where <see cref="Write(string, ReadOnlySpan{byte})"/> writes a file before it replaces the earlier one.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Deletes what an earlier write left at its temporary path. Opened again, that file could be read-only, or another
+    /// name for a file that is not ours; deleted, it is neither.
+    /// </summary>
+    public static void RemoveLeftover(string temporary) => File.Delete(temporary);
 
     /// <summary>
     /// What stops every write by temporary file and replace from landing at <paramref name="path"/>, or null: the file

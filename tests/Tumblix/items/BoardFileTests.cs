@@ -117,6 +117,27 @@ public sealed class BoardFileTests
         Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
     }
 
+    // What an earlier write left at the temporary path is never written through: opened again, a read-only leftover
+    // would stop every write for its owner, and a link would carry the board into another file.
+    [Fact]
+    public void ALeftoverTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("mine.txt"), "mine");
+        File.CreateSymbolicLink(folder.File("save0.dat.tmp"), folder.File("mine.txt"));
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+        });
+
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.txt")));
+        Assert.Null(new FileInfo(folder.File("save0.dat")).LinkTarget);
+        Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(folder.File("save0.dat")))[0]);
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesTheEarlierFile()
     {

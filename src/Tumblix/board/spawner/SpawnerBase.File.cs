@@ -114,6 +114,7 @@ public abstract partial class SpawnerBase
         string temporary = SafeFile.TemporaryPath(path);
         try
         {
+            SafeFile.RemoveLeftover(temporary);
             using (FileStream file = File.Create(temporary))
                 file.Write(bytes);
             File.Move(temporary, path, true);
