@@ -93,7 +93,11 @@ public class SaveStoreTests
         store.set_int("a", 0);
         Assert.Null(store.save_state(false));
         Assert.True(store.IsDataModified);
-        Assert.Contains("SaveSystem: save_state: Serialized data was empty!", log.Take());
+
+        // Told again after the write that succeeded, by what failed: the data itself was built.
+        Assert.Equal(
+            [$"SaveStateExporter: save_game_state_to_file: Failed to save game data: Access to the path '{blocker}' is denied."],
+            log.Take());
 
         Store.dispose();
         Assert.Equal('a', Start().get_int("a"));
@@ -153,7 +157,6 @@ public class SaveStoreTests
         Assert.Equal(
             [
                 $"SaveStateExporter: save_game_state_to_file: Failed to save game data: {SaveStateExporter.get_save_file_path("OVSystemData")} is a folder, not a save file",
-                "SaveSystem: save_state: Serialized data was empty!",
             ],
             log.Take());
         Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
