@@ -136,26 +136,22 @@ public class StartupTests
     public void WithoutASoundDeviceTheGameRunsSilentAndClosesCleanly()
     {
         using var folder = new TempFolder();
-        using Process process = Start(folder, "--network offline", "offscreen", "no-such-driver");
-        List<string> errors = [];
-        using var warned = new ManualResetEventSlim();
-        process.ErrorDataReceived += (_, line) =>
-        {
-            lock (errors)
-                errors.Add(line.Data ?? "");
-            if (line.Data?.Contains("No sound") == true)
-                warned.Set();
-        };
-        process.BeginErrorReadLine();
+        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    }
 
-        Assert.True(warned.Wait(TimeSpan.FromSeconds(30)), "no warning about the sound");
-        Assert.False(process.WaitForExit(TimeSpan.FromSeconds(2)), "the game stopped by itself");
-        Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close");
-        process.WaitForExit(); // Only this one waits for the last lines of standard error.
-        Assert.Equal(0, process.ExitCode);
-        lock (errors)
-            Assert.DoesNotContain(errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    // The warning about the sound comes while the game is still starting, before its objects are made and anything is
+    // loaded. The next start takes the data folder as that quit left it, without a word about it.
+    [Fact]
+    public void ASignalWhileTheGameStartsClosesItCleanlyOnceItHasStarted()
+    {
+        using var folder = new TempFolder();
+        PlaySilently(folder, TimeSpan.Zero);
+
+        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal)
+            || line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("[error]", StringComparison.Ordinal)
+            || line.Contains("damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -188,6 +184,41 @@ public class StartupTests
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
+    }
+
+    /// <summary>
+    /// Starts the game without a sound device, sends SIGTERM once it has played as long as given after its warning about
+    /// the sound, and expects a clean close.
+    /// </summary>
+    /// <returns>What the game wrote to standard error.</returns>
+    private static string[] PlaySilently(TempFolder folder, TimeSpan played)
+    {
+        using Process process = Start(folder, "--network offline", "offscreen", "no-such-driver");
+        List<string> errors = [];
+        using var warned = new ManualResetEventSlim();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains("No sound") == true && played == TimeSpan.Zero)
+                Process.Start("kill", $"-TERM {process.Id}")!.WaitForExit();
+            lock (errors)
+                errors.Add(line.Data ?? "");
+            if (line.Data?.Contains("No sound") == true)
+                warned.Set();
+        };
+        process.BeginErrorReadLine();
+
+        Assert.True(warned.Wait(TimeSpan.FromSeconds(30)), "no warning about the sound");
+        if (played > TimeSpan.Zero)
+        {
+            Assert.False(process.WaitForExit(played), "the game stopped by itself");
+            Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
+        }
+
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
+        process.WaitForExit(); // Only this one waits for the last lines of standard error.
+        Assert.Equal(0, process.ExitCode);
+        lock (errors)
+            return [.. errors];
     }
 
     /// <summary>Every entry below the folder with its time, and each file's contents.</summary>
