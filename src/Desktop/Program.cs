@@ -25,6 +25,8 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        // Before anything is written: a signal that ended the start half-way would leave it half done.
+        using var signals = new QuitSignals();
         Log.Sink = Print;
         WarmUp.Pictures();
         Settings settings = DataFolder.ReadSettings(options.DataFolder);
@@ -46,7 +48,7 @@ internal static class Program
             GameContent.Start();
         log?.Start(window.RendererName);
         window.Show();
-        new GameLoop(window, speaker, log).Run();
+        new GameLoop(window, speaker, signals, log).Run();
     }
 
     private static void OpenInBrowser(Uri address)

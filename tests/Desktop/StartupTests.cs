@@ -90,33 +90,43 @@ public class StartupTests
 
     // The folder holds what a played game leaves, the backup that a start would fall back on too, and the folder in the
     // way holds a file of its own. A damaged file that can be replaced is no reason to refuse: that start goes on, and
-    // stops here only for want of a display.
+    // stops here only for want of a display. Unwritable makes a file immutable only for root; for anyone else it is
+    // read-only by its mode, which a rename still replaces, and so is no reason to refuse either.
     [Theory]
-    [InlineData("preferences.dat", true)]
-    [InlineData("OVSystemData.sav", true)]
-    [InlineData("save0.dat", true)]
-    [InlineData("preferences.dat", false)]
-    public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, bool folderInTheWay)
+    [InlineData("preferences.dat", "folder")]
+    [InlineData("OVSystemData.sav", "folder")]
+    [InlineData("save0.dat", "folder")]
+    [InlineData("preferences.dat", "unwritable")]
+    [InlineData("OVSystemData.sav", "unwritable")]
+    [InlineData("save0.dat", "unwritable")]
+    [InlineData("save0.dat.tmp", "unwritable")]
+    [InlineData("preferences.dat", "damaged")]
+    public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, string kind)
     {
         using var folder = new TempFolder();
         string[] played = ["preferences.dat", "preferences.bak", "OVSystemData.sav", "save0.dat", "running.lock", "FileLogs/VadoRaro.ErrorDisplay.txt"];
-        foreach (string name in played)
+        foreach (string name in played.Append(file).Distinct())
         {
             Directory.CreateDirectory(Path.GetDirectoryName(folder.File(name))!);
             File.WriteAllText(folder.File(name), $"kept {name}");
         }
 
-        if (folderInTheWay)
+        if (kind == "folder")
         {
             File.Delete(folder.File(file));
             Directory.CreateDirectory(folder.File(file));
             File.WriteAllText(Path.Combine(folder.File(file), "mine.txt"), "mine");
         }
 
+        using Unwritable? unwritable = kind == "unwritable" ? new Unwritable(folder.File(file)) : null;
         string before = Listing(folder.Path);
-        string expected = folderInTheWay
-            ? $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder"
-            : NoDisplay;
+        string expected = kind switch
+        {
+            "folder" => $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder",
+            "unwritable" when Environment.IsPrivilegedProcess =>
+                $"Tumblix: the game cannot save its progress, as {folder.File(file)} cannot be replaced: make that file writable or move it away, or use another data folder",
+            _ => NoDisplay,
+        };
 
         Assert.Contains(expected, Refusal(folder, "", expected));
         Assert.Equal(before, Listing(folder.Path));
@@ -126,26 +136,22 @@ public class StartupTests
     public void WithoutASoundDeviceTheGameRunsSilentAndClosesCleanly()
     {
         using var folder = new TempFolder();
-        using Process process = Start(folder, "--network offline", "offscreen", "no-such-driver");
-        List<string> errors = [];
-        using var warned = new ManualResetEventSlim();
-        process.ErrorDataReceived += (_, line) =>
-        {
-            lock (errors)
-                errors.Add(line.Data ?? "");
-            if (line.Data?.Contains("No sound") == true)
-                warned.Set();
-        };
-        process.BeginErrorReadLine();
+        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    }
 
-        Assert.True(warned.Wait(TimeSpan.FromSeconds(30)), "no warning about the sound");
-        Assert.False(process.WaitForExit(TimeSpan.FromSeconds(2)), "the game stopped by itself");
-        Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close");
-        process.WaitForExit(); // Only this one waits for the last lines of standard error.
-        Assert.Equal(0, process.ExitCode);
-        lock (errors)
-            Assert.DoesNotContain(errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    // The warning about the sound comes while the game is still starting, before its objects are made and anything is
+    // loaded. The next start takes the data folder as that quit left it, without a word about it.
+    [Fact]
+    public void ASignalWhileTheGameStartsClosesItCleanlyOnceItHasStarted()
+    {
+        using var folder = new TempFolder();
+        PlaySilently(folder, TimeSpan.Zero);
+
+        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal)
+            || line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("[error]", StringComparison.Ordinal)
+            || line.Contains("damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -178,6 +184,41 @@ public class StartupTests
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
+    }
+
+    /// <summary>
+    /// Starts the game without a sound device, sends SIGTERM once it has played as long as given after its warning about
+    /// the sound, and expects a clean close.
+    /// </summary>
+    /// <returns>What the game wrote to standard error.</returns>
+    private static string[] PlaySilently(TempFolder folder, TimeSpan played)
+    {
+        using Process process = Start(folder, "--network offline", "offscreen", "no-such-driver");
+        List<string> errors = [];
+        using var warned = new ManualResetEventSlim();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains("No sound") == true && played == TimeSpan.Zero)
+                Process.Start("kill", $"-TERM {process.Id}")!.WaitForExit();
+            lock (errors)
+                errors.Add(line.Data ?? "");
+            if (line.Data?.Contains("No sound") == true)
+                warned.Set();
+        };
+        process.BeginErrorReadLine();
+
+        Assert.True(warned.Wait(TimeSpan.FromSeconds(30)), "no warning about the sound");
+        if (played > TimeSpan.Zero)
+        {
+            Assert.False(process.WaitForExit(played), "the game stopped by itself");
+            Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
+        }
+
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
+        process.WaitForExit(); // Only this one waits for the last lines of standard error.
+        Assert.Equal(0, process.ExitCode);
+        lock (errors)
+            return [.. errors];
     }
 
     /// <summary>Every entry below the folder with its time, and each file's contents.</summary>

@@ -80,26 +80,59 @@ public sealed class PreferencesTests
         Assert.Equal(1, warnings);
     }
 
-    // A folder is named exactly where it keeps a save from the disk; the start is refused on that answer.
+    // A folder, or a file that cannot be replaced, is named exactly where it keeps a save from the disk; the start is
+    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
+    // mode, which a rename still replaces and a leftover temporary file must not make fatal, so nothing is in the way.
     [Theory]
-    [InlineData("preferences.dat", true)]
-    [InlineData("preferences.dat.tmp", true)]
-    [InlineData("preferences.bak", false)]
-    [InlineData("preferences.dat.damaged", false)]
-    public void AFolderIsNamedWhereItKeepsChangesFromTheDisk(string name, bool inTheWay)
+    [InlineData("preferences.dat", "folder", true)]
+    [InlineData("preferences.dat.tmp", "folder", true)]
+    [InlineData("preferences.bak", "folder", false)]
+    [InlineData("preferences.dat.damaged", "folder", false)]
+    [InlineData("preferences.dat", "unwritable", true)]
+    [InlineData("preferences.dat.tmp", "unwritable", true)]
+    [InlineData("preferences.bak", "unwritable", false)]
+    public void WhatKeepsChangesFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File(name));
-        string? named = "";
+        bool isFolder = kind == "folder";
+        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
+        if (isFolder)
+            Directory.CreateDirectory(folder.File(name));
+        else
+            File.WriteAllText(folder.File(name), "kept");
+
+        (string, bool)? named = null;
+        using (isFolder ? null : new Unwritable(folder.File(name)))
+        {
+            Isolated.Run(folder, _ =>
+            {
+                named = Preferences.InTheWay() is { } obstacle ? (obstacle.Path, obstacle.IsFolder) : null;
+                Preferences.SetInt("level", 3);
+                Preferences.Save();
+            });
+        }
+
+        Assert.Equal(inTheWay ? (folder.File(name), isFolder) : null, named);
+        Isolated.Run(folder, _ => Assert.Equal(inTheWay ? 0 : 3, Preferences.GetInt("level")));
+    }
+
+    // What an earlier write left at the temporary path is never written through: opened again, a read-only leftover
+    // would stop every write for its owner, and a link would carry the preferences into another file.
+    [Fact]
+    public void ALeftoverTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("mine.txt"), "mine");
+        File.CreateSymbolicLink(folder.File("preferences.dat.tmp"), folder.File("mine.txt"));
         Isolated.Run(folder, _ =>
         {
-            named = Preferences.FolderInTheWay();
             Preferences.SetInt("level", 3);
             Preferences.Save();
         });
 
-        Assert.Equal(inTheWay ? folder.File(name) : null, named);
-        Isolated.Run(folder, _ => Assert.Equal(inTheWay ? 0 : 3, Preferences.GetInt("level")));
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.txt")));
+        Assert.Null(new FileInfo(folder.File("preferences.dat")).LinkTarget);
+        Isolated.Run(folder, _ => Assert.Equal(3, Preferences.GetInt("level")));
     }
 
     [Fact]

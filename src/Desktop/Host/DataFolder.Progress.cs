@@ -3,16 +3,20 @@ namespace Tumblix.Desktop;
 internal static partial class DataFolder
 {
     /// <summary>
-    /// Refuses a start in which nothing played could be kept, as a folder stands where the progress is written. A game
-    /// that played on would load what was kept before and lose the rest at every quit. Looks only: the folder is left as
-    /// it was.
+    /// Refuses a start in which nothing played could be kept, as a folder, or a file that cannot be replaced, stands
+    /// where the progress is written. A game that played on would load what was kept before and lose the rest at every
+    /// quit. Looks only: the folder is left as it was.
     /// </summary>
     public static void RefuseWhereProgressCannotBeKept()
     {
-        if (SaveSystem.folder_in_the_way_of_progress() is { } folder)
+        switch (SaveSystem.in_the_way_of_progress())
         {
-            throw new StartupException(
-                $"the game cannot save its progress, as {folder} is a folder: move that folder away, or use another data folder");
+            case { IsFolder: true } folder:
+                throw new StartupException(
+                    $"the game cannot save its progress, as {folder.Path} is a folder: move that folder away, or use another data folder");
+            case { } file:
+                throw new StartupException(
+                    $"the game cannot save its progress, as {file.Path} cannot be replaced: make that file writable or move it away, or use another data folder");
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Tumblix.Desktop;
 
 /// <summary>Sixty updates a second whatever the monitor, until the game has quit.</summary>
 /// <param name="log">Null unless a developer asked for the frame log.</param>
-internal sealed class GameLoop(GameWindow window, Speaker speaker, FrameLog? log = null)
+internal sealed class GameLoop(GameWindow window, Speaker speaker, QuitSignals signals, FrameLog? log = null)
 {
     private const double FrameSeconds = 1 / 60.0;
 
@@ -21,13 +21,9 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker, FrameLog? log
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double nextUpdate;
     private double nextPicture;
-    private volatile bool signalled;
 
     public void Run()
     {
-        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM);
-        using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT);
-        using PosixSignalRegistration hangUp = QuitOn(PosixSignal.SIGHUP);
         while (!HasQuit())
         {
             if (App.IsMinimised)
@@ -37,15 +33,10 @@ internal sealed class GameLoop(GameWindow window, Speaker speaker, FrameLog? log
         }
     }
 
-    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = signalled = true);
-
     private bool HasQuit()
     {
-        if (!signalled && !App.QuitRequested)
-            return false;
-        signalled = false;
-        return App.Shutdown();
+        bool signalled = signals.Take();
+        return (signalled || App.QuitRequested) && App.Shutdown();
     }
 
     private void Rest()

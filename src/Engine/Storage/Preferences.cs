@@ -20,10 +20,10 @@ public static class Preferences
     public static IReadOnlyDictionary<string, object> All => Values;
 
     /// <summary>
-    /// A folder that stands where the preferences must be written, or null. While one does, no change reaches the disk
-    /// and the next start reads the backup. Only looks.
+    /// A folder, or a file that cannot be replaced, where the preferences must be written, or null. While one stands
+    /// there, no change reaches the disk and the next start reads what was kept before. Only looks.
     /// </summary>
-    public static string? FolderInTheWay() => PreferencesFile.FolderInTheWay(App.DataFolder);
+    public static SafeFile.Obstacle? InTheWay() => PreferencesFile.InTheWay(App.DataFolder);
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 

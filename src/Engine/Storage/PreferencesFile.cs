@@ -17,10 +17,10 @@ internal sealed class PreferencesFile(string folder)
     private bool backupWarned;
 
     /// <summary>
-    /// A folder where the file must be written, or null. The backup is not looked at: one that cannot be made never
-    /// stops a write.
+    /// What stops the file from being written, or null. The backup is not looked at: one that cannot be made never stops
+    /// a write.
     /// </summary>
-    public static string? FolderInTheWay(string folder) => SafeFile.FolderInTheWay(Path.Combine(folder, FileName));
+    public static SafeFile.Obstacle? InTheWay(string folder) => SafeFile.InTheWay(Path.Combine(folder, FileName));
 
     public Dictionary<string, object> Read() => TryRead(path) ?? TryRead(backupPath) ?? [];
 

@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
+
 namespace Tumblix.Engine;
 
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>Writes by temporary file, flush and replace: a write cut short at any point leaves the earlier file.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
@@ -13,6 +15,7 @@ public static class SafeFile
     public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         string temporary = TemporaryPath(path);
+        RemoveLeftover(temporary);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             stream.Write(bytes);
@@ -40,15 +43,52 @@ public static class SafeFile
     public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>
-    /// The file, or the temporary file it is written through, when that is a folder: no write by temporary file and
-    /// replace could then ever land. Only looks; nothing is created or changed.
+    /// Deletes what an earlier write left at its temporary path. Opened again, that file could be read-only, or another
+    /// name for a file that is not ours; deleted, it is neither.
     /// </summary>
-    public static string? FolderInTheWay(string path, string? temporary = null)
+    public static void RemoveLeftover(string temporary) => File.Delete(temporary);
+
+    /// <summary>
+    /// What stops every write by temporary file and replace from landing at <paramref name="path"/>, or null: the file
+    /// or its temporary file is a folder, or a file that cannot be replaced or deleted. Only looks; nothing is created or
+    /// changed.
+    /// </summary>
+    public static Obstacle? InTheWay(string path, string? temporary = null)
     {
         temporary ??= TemporaryPath(path);
-        return Directory.Exists(path) ? path : Directory.Exists(temporary) ? temporary : null;
+        foreach (string each in (string[])[path, temporary])
+        {
+            if (Directory.Exists(each))
+                return new Obstacle(each, IsFolder: true);
+        }
+
+        foreach (string each in (string[])[path, temporary])
+        {
+            if (File.Exists(each) && CannotBeReplaced(each))
+                return new Obstacle(each, IsFolder: false);
+        }
+
+        return null;
     }
 
     /// <summary>Whether an exception is the file system's doing rather than a bug.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Whether nothing, not even the owner, may replace or delete the file. A file that is read-only by its mode alone is
+    /// not counted on Unix: a rename over it, or its deletion, needs only the folder to be writable.
+    /// </summary>
+    private static bool CannotBeReplaced(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
+        if (OperatingSystem.IsLinux() && Linux.IsImmutableOrAppendOnly(path) is { } flagged)
+            return flagged;
+
+        // The systems that know an immutable flag refuse write access to it even to the superuser, and say so with
+        // "not permitted" rather than "denied".
+        return access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == NotPermitted;
+    }
+
+    public sealed record Obstacle(string Path, bool IsFolder);
 }

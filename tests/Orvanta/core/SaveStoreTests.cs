@@ -93,7 +93,11 @@ public class SaveStoreTests
         store.set_int("a", 0);
         Assert.Null(store.save_state(false));
         Assert.True(store.IsDataModified);
-        Assert.Contains("SaveSystem: save_state: Serialized data was empty!", log.Take());
+
+        // Told again after the write that succeeded, by what failed: the data itself was built.
+        Assert.Equal(
+            [$"SaveStateExporter: save_game_state_to_file: Failed to save game data: Access to the path '{blocker}' is denied."],
+            log.Take());
 
         Store.dispose();
         Assert.Equal('a', Start().get_int("a"));
@@ -153,25 +157,35 @@ public class SaveStoreTests
         Assert.Equal(
             [
                 $"SaveStateExporter: save_game_state_to_file: Failed to save game data: {SaveStateExporter.get_save_file_path("OVSystemData")} is a folder, not a save file",
-                "SaveSystem: save_state: Serialized data was empty!",
             ],
             log.Take());
         Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
         Assert.True(store.IsDataModified);
     });
 
-    // A folder is named exactly where it keeps a save from the disk; the start is refused on that answer.
+    // A folder, or a file that cannot be replaced, is named exactly where it keeps a save from the disk; the start is
+    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
+    // mode, which a rename still replaces, so nothing is in the way.
     [Theory]
-    [InlineData("OVSystemData.sav", true)]
-    [InlineData("OVSystemData_temp.sav", true)]
-    [InlineData("OVSystemData.sav.damaged", false)]
-    public void AFolderIsNamedWhereItKeepsChangesFromTheDisk(string name, bool inTheWay)
+    [InlineData("OVSystemData.sav", "folder", true)]
+    [InlineData("OVSystemData_temp.sav", "folder", true)]
+    [InlineData("OVSystemData.sav.damaged", "folder", false)]
+    [InlineData("OVSystemData.sav", "unwritable", true)]
+    [InlineData("OVSystemData_temp.sav", "unwritable", true)]
+    public void WhatKeepsChangesFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File(name));
+        bool isFolder = kind == "folder";
+        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
+        if (isFolder)
+            Directory.CreateDirectory(folder.File(name));
+        else
+            File.WriteAllText(folder.File(name), "kept");
+
+        using Unwritable? unwritable = isFolder ? null : new Unwritable(folder.File(name));
         Isolated.Run(folder, host =>
         {
-            Assert.Equal(inTheWay ? folder.File(name) : null, Store.folder_in_the_way());
+            Assert.Equal(inTheWay ? new SafeFile.Obstacle(folder.File(name), isFolder) : null, Store.in_the_way());
             Store store = Start();
             store.set_int("level", 3);
             Assert.Equal(inTheWay, store.save_state() is null);

@@ -117,6 +117,27 @@ public sealed class BoardFileTests
         Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
     }
 
+    // What an earlier write left at the temporary path is never written through: opened again, a read-only leftover
+    // would stop every write for its owner, and a link would carry the board into another file.
+    [Fact]
+    public void ALeftoverTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("mine.txt"), "mine");
+        File.CreateSymbolicLink(folder.File("save0.dat.tmp"), folder.File("mine.txt"));
+        Isolated.Run(folder, host =>
+        {
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+        });
+
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.txt")));
+        Assert.Null(new FileInfo(folder.File("save0.dat")).LinkTarget);
+        Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(folder.File("save0.dat")))[0]);
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesTheEarlierFile()
     {
@@ -135,25 +156,39 @@ public sealed class BoardFileTests
         Assert.Equal(stored, File.ReadAllBytes(folder.File("save0.dat")));
     }
 
-    // A folder is named exactly where it keeps the board from the disk; the start is refused on that answer.
+    // A folder, or a file that cannot be replaced, is named exactly where it keeps the board from the disk; the start is
+    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
+    // mode, which a rename still replaces and a leftover temporary file must not make fatal, so nothing is in the way.
     [Theory]
-    [InlineData("save0.dat", true)]
-    [InlineData("save0.dat.tmp", true)]
-    [InlineData("save1.dat", false)]
-    public void AFolderIsNamedWhereItKeepsTheBoardFromTheDisk(string name, bool inTheWay)
+    [InlineData("save0.dat", "folder", true)]
+    [InlineData("save0.dat.tmp", "folder", true)]
+    [InlineData("save1.dat", "folder", false)]
+    [InlineData("save0.dat", "unwritable", true)]
+    [InlineData("save0.dat.tmp", "unwritable", true)]
+    public void WhatKeepsTheBoardFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File(name));
-        Isolated.Run(folder, host =>
-        {
-            Assert.Equal(inTheWay ? folder.File(name) : null, SpawnerBase.folder_in_the_way(Scene));
-            TestBoard board = TestBoard.Build();
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Coins[1], 0);
-            board.Spawner.save_to_file(Scene);
-        });
+        bool isFolder = kind == "folder";
+        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
+        if (isFolder)
+            Directory.CreateDirectory(folder.File(name));
+        else
+            File.WriteAllText(folder.File(name), "kept");
 
-        Assert.Equal(!inTheWay, File.Exists(folder.File("save0.dat")));
+        using (isFolder ? null : new Unwritable(folder.File(name)))
+        {
+            Isolated.Run(folder, host =>
+            {
+                Assert.Equal(inTheWay ? new SafeFile.Obstacle(folder.File(name), isFolder) : null, SpawnerBase.in_the_way(Scene));
+                TestBoard board = TestBoard.Build();
+                board.Spawner.load_from_file(Scene);
+                board.Place(board.Coins[1], 0);
+                board.Spawner.save_to_file(Scene);
+            });
+        }
+
+        string board = folder.File("save0.dat");
+        Assert.Equal(!inTheWay, File.Exists(board) && Words(File.ReadAllBytes(board)) is [SpawnerBase.FILE_VERSION_NUMBER, ..]);
     }
 
     [Fact]

@@ -19,8 +19,11 @@ public partial class SaveSystem
 
     private static string ENCRYPTION_KEY => Settings.Current.EncryptionKey;
 
-    /// <summary>A folder that stands where the file must be written, or null: while one does, nothing stored is kept.</summary>
-    public static string? folder_in_the_way() => SaveStateExporter.folder_in_the_way(SAVE_FILE_NAME);
+    /// <summary>
+    /// A folder, or a file that cannot be replaced, where the file must be written, or null: while one stands there,
+    /// nothing stored is kept.
+    /// </summary>
+    public static SafeFile.Obstacle? in_the_way() => SaveStateExporter.in_the_way(SAVE_FILE_NAME);
 
     /// <summary>A successful load discards whatever was stored before this call.</summary>
     public void initialize()
@@ -52,11 +55,24 @@ public partial class SaveSystem
             m_unreadable_file_on_disk = false;
         }
 
-        byte[]? body = SaveStateExporter.save_state_to_file(
-            SAVE_FILE_NAME, m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data);
+        // The file layer names why a write failed; only a body that was never built is empty data.
+        string? output_failure = null;
+        void on_output_failed(string error) => output_failure = error;
+        SaveStateExporter.on_save_file_output_failed_event += on_output_failed;
+        byte[]? body;
+        try
+        {
+            body = SaveStateExporter.save_state_to_file(
+                SAVE_FILE_NAME, m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data);
+        }
+        finally
+        {
+            SaveStateExporter.on_save_file_output_failed_event -= on_output_failed;
+        }
+
         if (body is null or [])
         {
-            if (!m_save_failing)
+            if (!m_save_failing && output_failure is null or nameof(SaveStateExporter.ErrorTypes.InvalidData))
                 OVLogger.log_error("SaveSystem: save_state: Serialized data was empty!");
             m_save_failing = true;
             return body;

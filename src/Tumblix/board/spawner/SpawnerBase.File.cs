@@ -94,8 +94,8 @@ public abstract partial class SpawnerBase
         }
     }
 
-    /// <summary>A folder that stands where a scene's board file must be written, or null. Only looks.</summary>
-    public static string? folder_in_the_way(int scene_number) => SafeFile.FolderInTheWay(get_board_file_path(scene_number));
+    /// <summary>A folder, or a file that cannot be replaced, where a scene's board file must be written, or null. Only looks.</summary>
+    public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
     protected static void warn_unreadable_board_file(string path, Exception exception) =>
         warn_about_board_file($"The board file {path} could not be read: {exception.Message}");
@@ -114,6 +114,7 @@ public abstract partial class SpawnerBase
         string temporary = SafeFile.TemporaryPath(path);
         try
         {
+            SafeFile.RemoveLeftover(temporary);
             using (FileStream file = File.Create(temporary))
                 file.Write(bytes);
             File.Move(temporary, path, true);

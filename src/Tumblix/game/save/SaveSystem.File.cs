@@ -17,14 +17,14 @@ public partial class SaveSystem
     public static string get_existing_save_file_path() => App.DataFolder + "/save0.dat";
 
     /// <summary>
-    /// A folder that stands where the player's progress must be written, or null: the preferences, the framework's save
-    /// file or the board of the game scene. While one does, nothing played could be kept, and a start would only seem to
-    /// play. Only looks.
+    /// A folder, or a file that cannot be replaced, where the player's progress must be written, or null: the
+    /// preferences, the framework's save file or the board of the game scene. While one stands there, nothing played
+    /// could be kept, and a start would only seem to play. Only looks.
     /// </summary>
-    public static string? folder_in_the_way_of_progress() =>
-        Preferences.FolderInTheWay()
-        ?? Orvanta.Core.Save.SaveSystem.folder_in_the_way()
-        ?? SpawnerBase.folder_in_the_way(0);
+    public static SafeFile.Obstacle? in_the_way_of_progress() =>
+        Preferences.InTheWay()
+        ?? Orvanta.Core.Save.SaveSystem.in_the_way()
+        ?? SpawnerBase.in_the_way(0);
 
     public static void force_save_queue() => write_queued(int.MaxValue);
 
