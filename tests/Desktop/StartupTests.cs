@@ -124,7 +124,7 @@ public class StartupTests
         {
             "folder" => $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder",
             "unwritable" when Environment.IsPrivilegedProcess =>
-                $"Tumblix: the game cannot save its progress, as {folder.File(file)} cannot be replaced: make that file writable or move it away, or use another data folder",
+                $"Tumblix: the game cannot save its progress, as {folder.File(file)} is marked immutable or append-only: clear that mark (chattr -i -a), or use another data folder",
             _ => NoDisplay,
         };
 

@@ -40,13 +40,20 @@ public sealed class HangWatchdogTests
 
         string said = await output + await errors;
 
-        Assert.True(ended, "the run with a hanging test did not end");
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains($"The test {typeof(HangProbe).FullName}.{nameof(HangProbe.NeverEnds)} has run for over 2 seconds", said);
         Match dump = Regex.Match(said, @"a dump of the host is (\S+\.dmp)");
-        Assert.True(dump.Success, said);
-        Assert.True(File.Exists(dump.Groups[1].Value), dump.Groups[1].Value);
-        File.Delete(dump.Groups[1].Value);
+        try
+        {
+            Assert.True(ended, "the run with a hanging test did not end");
+            Assert.NotEqual(0, run.ExitCode);
+            Assert.Contains($"The test {typeof(HangProbe).FullName}.{nameof(HangProbe.NeverEnds)} has run for over 2 seconds", said);
+            Assert.True(dump.Success, said);
+            Assert.True(File.Exists(dump.Groups[1].Value), dump.Groups[1].Value);
+        }
+        finally
+        {
+            if (dump.Success)
+                File.Delete(dump.Groups[1].Value);
+        }
     }
 
     public sealed class HangProbe

@@ -14,9 +14,14 @@ internal static partial class DataFolder
             case { IsFolder: true } folder:
                 throw new StartupException(
                     $"the game cannot save its progress, as {folder.Path} is a folder: move that folder away, or use another data folder");
+            case { } file when OperatingSystem.IsWindows():
+                throw new StartupException(
+                    $"the game cannot save its progress, as {file.Path} is read-only: make that file writable, or use another data folder");
+
+            // Such a file can be neither moved nor made writable until its flag is cleared.
             case { } file:
                 throw new StartupException(
-                    $"the game cannot save its progress, as {file.Path} cannot be replaced: make that file writable or move it away, or use another data folder");
+                    $"the game cannot save its progress, as {file.Path} is marked immutable or append-only: clear that mark (chattr -i -a), or use another data folder");
         }
     }
 }

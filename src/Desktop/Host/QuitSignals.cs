@@ -4,7 +4,8 @@ namespace Tumblix.Desktop;
 
 /// <summary>
 /// Turns SIGTERM, SIGINT and SIGHUP into a quit from the moment the game starts: one that comes while the game is still
-/// starting is kept for the loop's first frame, so that quit runs with the objects alive and the saves are written.
+/// starting is kept for the loop's first frame, so that quit runs with the objects alive and the saves are written. A
+/// second signal while the first still waits ends the process at once, so that a start that hangs can still be stopped.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
@@ -30,5 +31,10 @@ internal sealed class QuitSignals : IDisposable
     }
 
     private PosixSignalRegistration Register(PosixSignal signal) =>
-        PosixSignalRegistration.Create(signal, context => context.Cancel = signalled = true);
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            if (signalled)
+                return;
+            context.Cancel = signalled = true;
+        });
 }

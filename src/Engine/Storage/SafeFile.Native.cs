@@ -35,7 +35,7 @@ public static partial class SafeFile
                 if (statx(CurrentFolder, path, NoFollow, 0, status) != 0)
                     return false;
             }
-            catch (EntryPointNotFoundException)
+            catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
                 return null;
             }

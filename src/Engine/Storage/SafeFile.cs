@@ -16,7 +16,7 @@ public static partial class SafeFile
     {
         string temporary = TemporaryPath(path);
         RemoveLeftover(temporary);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
@@ -44,7 +44,8 @@ public static partial class SafeFile
 
     /// <summary>
     /// Deletes what an earlier write left at its temporary path. Opened again, that file could be read-only, or another
-    /// name for a file that is not ours; deleted, it is neither.
+    /// name for a file that is not ours; deleted, it is neither, and the write then creates its file anew, never opening
+    /// one that appeared in between.
     /// </summary>
     public static void RemoveLeftover(string temporary) => File.Delete(temporary);
 
@@ -87,7 +88,14 @@ public static partial class SafeFile
 
         // The systems that know an immutable flag refuse write access to it even to the superuser, and say so with
         // "not permitted" rather than "denied".
-        return access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == NotPermitted;
+        try
+        {
+            return access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == NotPermitted;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
     }
 
     public sealed record Obstacle(string Path, bool IsFolder);

@@ -115,7 +115,7 @@ public abstract partial class SpawnerBase
         try
         {
             SafeFile.RemoveLeftover(temporary);
-            using (FileStream file = File.Create(temporary))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
                 file.Write(bytes);
             File.Move(temporary, path, true);
             m_board_written = (path, bytes.ToArray());
