@@ -102,5 +102,11 @@ public static class Preferences
                 Log.Error($"The preferences could not be written: {exception.Message}");
             writeFailed = true;
         }
+        catch
+        {
+            // Whoever hears of it, the next save tries again.
+            writeFailed = true;
+            throw;
+        }
     }
 }
