@@ -81,8 +81,7 @@ public sealed class PreferencesTests
     }
 
     // A folder, or a file that cannot be replaced, is named exactly where it keeps a save from the disk; the start is
-    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
-    // mode, which a rename still replaces and a leftover temporary file must not make fatal, so nothing is in the way.
+    // refused on that answer. A leftover temporary file that is merely read-only must not make it fatal.
     [Theory]
     [InlineData("preferences.dat", "folder", true)]
     [InlineData("preferences.dat.tmp", "folder", true)]
@@ -94,25 +93,17 @@ public sealed class PreferencesTests
     public void WhatKeepsChangesFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        bool isFolder = kind == "folder";
-        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
-        if (isFolder)
-            Directory.CreateDirectory(folder.File(name));
-        else
-            File.WriteAllText(folder.File(name), "kept");
-
+        using var obstacle = new InTheWay(folder, name, kind);
+        inTheWay &= obstacle.Blocks;
         (string, bool)? named = null;
-        using (isFolder ? null : new Unwritable(folder.File(name)))
+        Isolated.Run(folder, _ =>
         {
-            Isolated.Run(folder, _ =>
-            {
-                named = Preferences.InTheWay() is { } obstacle ? (obstacle.Path, obstacle.IsFolder) : null;
-                Preferences.SetInt("level", 3);
-                Preferences.Save();
-            });
-        }
+            named = Preferences.InTheWay() is { } found ? (found.Path, found.IsFolder) : null;
+            Preferences.SetInt("level", 3);
+            Preferences.Save();
+        });
 
-        Assert.Equal(inTheWay ? (folder.File(name), isFolder) : null, named);
+        Assert.Equal(inTheWay ? (obstacle.Path, obstacle.IsFolder) : null, named);
         Isolated.Run(folder, _ => Assert.Equal(inTheWay ? 0 : 3, Preferences.GetInt("level")));
     }
 

@@ -164,8 +164,7 @@ public class SaveStoreTests
     });
 
     // A folder, or a file that cannot be replaced, is named exactly where it keeps a save from the disk; the start is
-    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
-    // mode, which a rename still replaces, so nothing is in the way.
+    // refused on that answer.
     [Theory]
     [InlineData("OVSystemData.sav", "folder", true)]
     [InlineData("OVSystemData_temp.sav", "folder", true)]
@@ -175,17 +174,11 @@ public class SaveStoreTests
     public void WhatKeepsChangesFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        bool isFolder = kind == "folder";
-        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
-        if (isFolder)
-            Directory.CreateDirectory(folder.File(name));
-        else
-            File.WriteAllText(folder.File(name), "kept");
-
-        using Unwritable? unwritable = isFolder ? null : new Unwritable(folder.File(name));
+        using var obstacle = new InTheWay(folder, name, kind);
+        inTheWay &= obstacle.Blocks;
         Isolated.Run(folder, host =>
         {
-            Assert.Equal(inTheWay ? new SafeFile.Obstacle(folder.File(name), isFolder) : null, Store.in_the_way());
+            Assert.Equal(inTheWay ? new SafeFile.Obstacle(obstacle.Path, obstacle.IsFolder) : null, Store.in_the_way());
             Store store = Start();
             store.set_int("level", 3);
             Assert.Equal(inTheWay, store.save_state() is null);

@@ -157,8 +157,7 @@ public sealed class BoardFileTests
     }
 
     // A folder, or a file that cannot be replaced, is named exactly where it keeps the board from the disk; the start is
-    // refused on that answer. Unwritable makes a file immutable only for root: for anyone else it is read-only by its
-    // mode, which a rename still replaces and a leftover temporary file must not make fatal, so nothing is in the way.
+    // refused on that answer. A leftover temporary file that is merely read-only must not make it fatal.
     [Theory]
     [InlineData("save0.dat", "folder", true)]
     [InlineData("save0.dat.tmp", "folder", true)]
@@ -168,24 +167,16 @@ public sealed class BoardFileTests
     public void WhatKeepsTheBoardFromTheDiskIsNamed(string name, string kind, bool inTheWay)
     {
         using var folder = new TempFolder();
-        bool isFolder = kind == "folder";
-        inTheWay &= isFolder || Environment.IsPrivilegedProcess;
-        if (isFolder)
-            Directory.CreateDirectory(folder.File(name));
-        else
-            File.WriteAllText(folder.File(name), "kept");
-
-        using (isFolder ? null : new Unwritable(folder.File(name)))
+        using var obstacle = new InTheWay(folder, name, kind);
+        inTheWay &= obstacle.Blocks;
+        Isolated.Run(folder, host =>
         {
-            Isolated.Run(folder, host =>
-            {
-                Assert.Equal(inTheWay ? new SafeFile.Obstacle(folder.File(name), isFolder) : null, SpawnerBase.in_the_way(Scene));
-                TestBoard board = TestBoard.Build();
-                board.Spawner.load_from_file(Scene);
-                board.Place(board.Coins[1], 0);
-                board.Spawner.save_to_file(Scene);
-            });
-        }
+            Assert.Equal(inTheWay ? new SafeFile.Obstacle(obstacle.Path, obstacle.IsFolder) : null, SpawnerBase.in_the_way(Scene));
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+        });
 
         string board = folder.File("save0.dat");
         Assert.Equal(!inTheWay, File.Exists(board) && Words(File.ReadAllBytes(board)) is [SpawnerBase.FILE_VERSION_NUMBER, ..]);
