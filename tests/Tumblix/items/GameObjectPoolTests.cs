@@ -29,6 +29,42 @@ public sealed class GameObjectPoolTests
         Assert.Same(extra, pool.get_object());
     });
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("idle")]
+    public void ADestroyedObjectIsNeverHandedOut(string destroyed) => Isolated.Run(host =>
+    {
+        var log = new LoggedMessages();
+        var template = new SceneObject("Ball");
+        template.Add<Probe>();
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(1, 1, template, null);
+        SceneObject gone = pool.get_object();
+        switch (destroyed)
+        {
+            case "object":
+                gone.Destroy();
+                pool.return_object(gone);
+                break;
+            case "component":
+                Probe probe = gone.Get<Probe>()!;
+                probe.Destroy();
+                pool.return_object(probe);
+                break;
+            default:
+                pool.return_object(gone);
+                gone.Destroy();
+                break;
+        }
+
+        string[] warned = destroyed == "idle" ? [] : ["cannot return null object to pool"];
+        Assert.Equal(warned, log.Take());
+        SceneObject handed = pool.get_object();
+        Assert.NotSame(gone, handed);
+        Assert.True(handed.Get<Probe>().Exists());
+    });
+
     [Fact]
     public void ANewTemplateDisownsOldCopiesAndRenamedOnes() => Isolated.Run(host =>
     {

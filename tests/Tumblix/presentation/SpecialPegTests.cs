@@ -251,6 +251,37 @@ public class SpecialPegTests
         Assert.DoesNotContain(Balls(), ball => Vector3.Distance(ball.Object.Position, at) < 1.5f);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GravityPegsHumUntilTheLastOfThemHasLeft(bool destroyed_outright) => Isolated.Run(host =>
+    {
+        BoardGame.InGame(host);
+        BumpetManager manager = BumpetManager.get_instance()!;
+
+        // A peg explosion's draws can stand two of a kind at once.
+        BumpetSpecialBase first = manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.GRAVITY)!;
+        BumpetSpecialBase second = manager.turn_on_random_bumpet_of_type(SpecialBumpetTypes.GRAVITY)!;
+        Assert.True(Humming());
+
+        void Leave(BumpetSpecialBase peg)
+        {
+            if (destroyed_outright)
+                peg.Object.Destroy();
+            for (int hit = 0; hit < peg.get_hits_until_destruction() && peg.Exists(); hit++)
+                peg.do_hit_logic(null);
+            Assert.False(peg.Exists());
+            host.Frames(2);
+        }
+
+        Leave(first);
+        Assert.True(Humming());
+        Leave(second);
+        Assert.False(Humming());
+
+        static bool Humming() => World.FindAll<AudioSource>().Any(source => source.IsPlaying && source.Clip == Sounds.PegGravity);
+    });
+
     [Fact]
     public void AGravityPegPullsHarderTheNearerTheBall()
     {

@@ -26,13 +26,18 @@ public class GameObjectPool : Component
 
     public SceneObject? get_prefab() => m_prefab;
 
-    /// <summary>The top idle object, activated; a new copy of the template when none is idle.</summary>
+    /// <summary>
+    /// The top idle object, activated; a new copy of the template when none is idle. An idle object destroyed
+    /// elsewhere is dropped on the way, so that only live objects are handed out.
+    /// </summary>
     public SceneObject get_object()
     {
         lock (m_pool_lock)
         {
-            if (m_pool.TryPop(out SceneObject? item))
+            while (m_pool.TryPop(out SceneObject? item))
             {
+                if (!item.Exists())
+                    continue;
                 item.SetActive(true);
                 return item;
             }
@@ -43,9 +48,10 @@ public class GameObjectPool : Component
 
     public T? get_component<T>() where T : class => get_object().Get<T>();
 
+    /// <summary>Puts the object back; a destroyed one is refused as null is, for it counts as absent.</summary>
     public void return_object(SceneObject? item)
     {
-        if (item is null)
+        if (!item.Exists())
         {
             OVLogger.log_warning("cannot return null object to pool");
             return;
@@ -66,7 +72,7 @@ public class GameObjectPool : Component
         }
     }
 
-    public void return_object(Component? item) => return_object(item?.Object);
+    public void return_object(Component? item) => return_object(item.OrNull()?.Object);
 
     public int get_count()
     {

@@ -39,6 +39,10 @@ public class BumpetBase : Component
     [NotCopied]
     public GameObjectPool? m_pool;
 
+    /// <summary>The peg has started its loop sound and has not left since.</summary>
+    [NotCopied]
+    private bool m_loop_sound_held;
+
     /// <summary>The single hit callback, called after the manager's; setting it replaces the previous one.</summary>
     [NotCopied]
     public GameBase.NoArgumentDelegate? m_bumpet_hit_delegate;
@@ -74,7 +78,10 @@ public class BumpetBase : Component
             set_material(manager.get_indestructable_material());
         m_score_font_color_used = font_color == PopUpManager.FontColors.NONE ? m_score_font_color : font_color;
         if (m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE)
+        {
+            m_loop_sound_held = true;
             SoundManagerTumblix.get_instance()?.play_sound(m_loop_sound);
+        }
     }
 
     /// <summary>The engine reports that a ball stopped touching the peg.</summary>
@@ -148,8 +155,7 @@ public class BumpetBase : Component
     /// <summary>Back to the pool, reset, or away when the peg has no pool.</summary>
     public void destroy()
     {
-        if (m_loop_sound != SoundItemTumblix.SoundEnum.SOUND_NONE)
-            SoundManagerTumblix.get_instance()?.stop_sound(m_loop_sound);
+        release_loop_sound();
         m_bumpet_destroyed_delegate?.Invoke();
         if (!m_pool.Exists())
         {
@@ -164,6 +170,9 @@ public class BumpetBase : Component
             set_material(fresh);
         m_pool.return_object(Object);
     }
+
+    /// <summary>A peg taken off the board without <see cref="destroy"/> leaves its loop sound too.</summary>
+    protected override void OnDestroy() => release_loop_sound();
 
     /// <summary>Called when the multiplier pop-up of a hit has arrived.</summary>
     public void pop_up_complete() => GameTumblix.get_instance_tumblix()?.update_multiplier_display();
@@ -218,6 +227,24 @@ public class BumpetBase : Component
                 ParticleSystemManager.play_one_shot_effect_static(effect, effect.Object.LocalPosition, Object);
         }
     }
+
+    /// <summary>
+    /// Leaves the loop sound. It is one sound event for every peg that has it, and stopping the event stops all of its
+    /// sources, so it stops with the last such peg to leave the board: two gravity pegs of a peg explosion hum until
+    /// both have gone.
+    /// </summary>
+    private void release_loop_sound()
+    {
+        if (!m_loop_sound_held)
+            return;
+        m_loop_sound_held = false;
+        if (!loop_sound_held_elsewhere())
+            SoundManagerTumblix.get_instance()?.stop_sound(m_loop_sound);
+    }
+
+    private bool loop_sound_held_elsewhere() =>
+        BumpetManager.get_instance()?.get_bumpet_list() is { } pegs &&
+        Array.Exists(pegs, peg => peg != this && peg.Exists() && peg.m_loop_sound_held && peg.m_loop_sound == m_loop_sound);
 
     /// <summary>How an ordinary peg breaks; the mission peg breaks this way too, though it is a special one.</summary>
     protected void break_as_ordinary_peg()
