@@ -94,7 +94,10 @@ public abstract partial class SpawnerBase
         }
     }
 
-    /// <summary>A folder, or a file that cannot be replaced, where a scene's board file must be written, or null. Only looks.</summary>
+    /// <summary>
+    /// A folder, or a file that cannot be replaced, where a scene's board file must be written, or a board file that
+    /// cannot be read, or null. Only looks.
+    /// </summary>
     public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
     protected static void warn_unreadable_board_file(string path, Exception exception) =>

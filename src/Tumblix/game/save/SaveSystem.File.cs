@@ -17,9 +17,10 @@ public partial class SaveSystem
     public static string get_existing_save_file_path() => App.DataFolder + "/save0.dat";
 
     /// <summary>
-    /// A folder, or a file that cannot be replaced, where the player's progress must be written, or null: the
-    /// preferences, the framework's save file or the board of the game scene. While one stands there, nothing played
-    /// could be kept, and a start would only seem to play. Only looks.
+    /// A folder, or a file that cannot be replaced, where the player's progress must be written, or a file of it that
+    /// cannot be read, or null: the preferences, the framework's save file or the board of the game scene. While one
+    /// stands there, nothing played could be kept, or what was kept before would be lost, and a start would only seem to
+    /// play. Only looks.
     /// </summary>
     public static SafeFile.Obstacle? in_the_way_of_progress() =>
         Preferences.InTheWay()
