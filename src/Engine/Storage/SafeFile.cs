@@ -45,7 +45,7 @@ public static partial class SafeFile
     /// name for a file that is not ours; deleted, it is neither, and the write then creates its file anew, never opening
     /// one that appeared in between.
     /// </summary>
-    public static void RemoveLeftover(string temporary) => File.Delete(temporary);
+    private static void RemoveLeftover(string temporary) => File.Delete(temporary);
 
     /// <summary>
     /// What stops a write by temporary file and replace from keeping what <paramref name="path"/> holds, or null: the

@@ -103,7 +103,7 @@ public abstract partial class SpawnerBase
     protected static void warn_unreadable_board_file(string path, Exception exception) =>
         warn_about_board_file($"The board file {path} could not be read: {exception.Message}");
 
-    /// <summary>Writes beside the file and then replaces it, so that a write cut short leaves the earlier file.</summary>
+    /// <summary>Writes by the engine's safe write, so that a write cut short, even by a power cut, leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
     {
         m_board_bytes.SetLength(0);
@@ -114,17 +114,13 @@ public abstract partial class SpawnerBase
             return;
 
         m_board_written = null;
-        string temporary = SafeFile.TemporaryPath(path);
         try
         {
-            SafeFile.RemoveLeftover(temporary);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-                file.Write(bytes);
-            File.Move(temporary, path, true);
+            SafeFile.Write(path, bytes);
             m_board_written = (path, bytes.ToArray());
             s_last_board_file_warning = null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             warn_about_board_file($"The board file {path} could not be written: {exception.Message}");
         }
