@@ -56,14 +56,15 @@ public partial class SaveSystem
     /// <summary>Deletes a board that has outlived the rest of the player's data.</summary>
     public static void CheckDataCleared()
     {
+        string path = get_existing_save_file_path();
         try
         {
-            if (GetInt(RUN_COUNT_KEY, 0) == 0 && File.Exists(get_existing_save_file_path()))
-                File.Delete(get_existing_save_file_path());
+            if (GetInt(RUN_COUNT_KEY, 0) == 0 && File.Exists(path))
+                File.Delete(path);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            OVLogger.log_error(exception.ToString());
+            OVLogger.log_error($"SaveSystem: CheckDataCleared: the board file {path} has outlived the rest of the player's data, and could not be deleted: {FileFault.Of(path, exception).Reason}");
         }
     }
 
