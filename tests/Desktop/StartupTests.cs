@@ -62,8 +62,11 @@ public class StartupTests
         Assert.Equal(settings, File.ReadAllBytes(folder.File(Settings.FileName)));
     }
 
-    /// <summary>A lock may be held by another copy, so the game never takes it over.</summary>
-    [Theory]
+    /// <summary>
+    /// A lock may be held by another copy, so the game never takes it over. Modes do not stop root, for whom the entry is
+    /// marked instead: that case has its own advice.
+    /// </summary>
+    [NotRootTheory]
     [InlineData("", "the data folder {0} cannot be used: access to it is denied; make it writable, or choose another with --data-dir")]
     [InlineData("running.lock", "the lock {0}/running.lock cannot be written: if no other copy of the game is using this data folder, make the file writable or remove it")]
     public void AReadOnlyDataFolderOrLockIsNamedWithWhatToDo(string entry, string expected)
@@ -77,6 +80,48 @@ public class StartupTests
         Assert.Equal(entry == "" ? [] : [entry], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(each => each.Name));
         if (entry != "")
             Assert.Equal("kept", File.ReadAllText(folder.File(entry)));
+    }
+
+    // A mark keeps out even the owner, whatever the mode, until it is cleared, and each system clears it with its own
+    // command. New files can still be made in an append-only folder: a game that started there would leave its
+    // temporary files and keep nothing it played.
+    [RootTheory]
+    [InlineData("", "a", "the game cannot save its progress, as the data folder {0} is marked append-only: clear that mark (chattr -a), or use another data folder")]
+    [InlineData("", "i", "the game cannot save its progress, as the data folder {0} is marked immutable: clear that mark (chattr -i), or use another data folder")]
+    [InlineData("running.lock", "i", "the lock {0}/running.lock is marked immutable: clear that mark (chattr -i), or use another data folder")]
+    [InlineData("running.lock", "a", "the lock {0}/running.lock is marked append-only: clear that mark (chattr -a), or use another data folder")]
+    [InlineData("save0.dat", "a", "the game cannot save its progress, as {0}/save0.dat is marked append-only: clear that mark (chattr -a), or use another data folder")]
+    [InlineData("OVSystemData.sav", "ia", "the game cannot save its progress, as {0}/OVSystemData.sav is marked immutable or append-only: clear that mark (chattr -i -a), or use another data folder")]
+    public void AMarkedDataFolderOrFileIsNamedWithTheMarkAndNothingIsLeft(string entry, string flags, string expected)
+    {
+        using var folder = new TempFolder();
+        if (entry != "")
+            File.WriteAllText(folder.File(entry), "kept");
+        string before = Listing(folder.Path);
+        using (new Marked(folder.File(entry), flags))
+            Assert.Equal($"Tumblix: {string.Format(CultureInfo.InvariantCulture, expected, folder.Path)}", Refusal(folder, "", expected));
+
+        Assert.Equal(before, Listing(folder.Path));
+    }
+
+    // Mode 000 keeps out the file's owner, though not root. A game that started would play on what it could read and
+    // replace the file at its first save.
+    [NotRootTheory]
+    [InlineData("preferences.dat")]
+    [InlineData("OVSystemData.sav")]
+    [InlineData("save0.dat")]
+    public void AProgressFileThatCannotBeReadIsNamedAndTheFolderLeftAsItWas(string file)
+    {
+        using var folder = new TempFolder();
+        FillAsPlayed(folder, file);
+        string before = Listing(folder.Path);
+        string path = folder.File(file);
+        string refusal;
+        using (new Unreadable(path))
+            refusal = Refusal(folder, "", "cannot read");
+
+        Assert.Equal($"Tumblix: the game cannot read the progress kept in {path}: make that file readable, or use another data folder", refusal);
+        Assert.Equal(before, Listing(folder.Path));
     }
 
     [Fact]
@@ -104,13 +149,7 @@ public class StartupTests
     public void ProgressThatCouldNotBeSavedIsRefusedAndTheFolderLeftAsItWas(string file, string kind)
     {
         using var folder = new TempFolder();
-        string[] played = ["preferences.dat", "preferences.bak", "OVSystemData.sav", "save0.dat", "running.lock", "FileLogs/VadoRaro.ErrorDisplay.txt"];
-        foreach (string name in played.Append(file).Distinct())
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(folder.File(name))!);
-            File.WriteAllText(folder.File(name), $"kept {name}");
-        }
-
+        FillAsPlayed(folder, file);
         if (kind == "folder")
         {
             File.Delete(folder.File(file));
@@ -124,7 +163,7 @@ public class StartupTests
         {
             "folder" => $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder",
             "unwritable" when Environment.IsPrivilegedProcess =>
-                $"Tumblix: the game cannot save its progress, as {folder.File(file)} is marked immutable or append-only: clear that mark (chattr -i -a), or use another data folder",
+                $"Tumblix: the game cannot save its progress, as {folder.File(file)} is marked immutable: clear that mark (chattr -i), or use another data folder",
             _ => NoDisplay,
         };
 
@@ -219,6 +258,20 @@ public class StartupTests
         Assert.Equal(0, process.ExitCode);
         lock (errors)
             return [.. errors];
+    }
+
+    /// <summary>
+    /// What a played game leaves, the backup that a start would fall back on too, and the file a test is about, each file
+    /// holding its name.
+    /// </summary>
+    private static void FillAsPlayed(TempFolder folder, string file)
+    {
+        string[] played = ["preferences.dat", "preferences.bak", "OVSystemData.sav", "save0.dat", "running.lock", "FileLogs/VadoRaro.ErrorDisplay.txt"];
+        foreach (string name in played.Append(file).Distinct())
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder.File(name))!);
+            File.WriteAllText(folder.File(name), $"kept {name}");
+        }
     }
 
     /// <summary>Every entry below the folder with its time, and each file's contents.</summary>

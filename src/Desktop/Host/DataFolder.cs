@@ -24,6 +24,12 @@ internal static partial class DataFolder
     /// <summary>Keeps other copies of the game out until the result is disposed or the process dies.</summary>
     public static IDisposable Claim(string folder)
     {
+        // Before the folder is tried, which would change it. Clearing the mark takes nothing over: a copy that holds the
+        // lock still turns the next start away.
+        string lockPath = Path.Combine(folder, LockName);
+        if (File.Exists(lockPath) && SafeFile.MarkOf(lockPath) is { IsSet: true } mark)
+            throw new StartupException($"the lock {lockPath} is marked {mark.Name}: {Clear(mark)}, or use another data folder");
+
         try
         {
             Directory.CreateDirectory(folder);

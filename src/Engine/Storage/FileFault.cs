@@ -29,10 +29,14 @@ public readonly record struct FileFault(string Reason, bool ReadOnly)
                 return new FileFault($"{above} is a file, not a folder", false);
         }
 
+        // A marked entry refuses even its owner, whatever its mode: making it writable would not help.
+        string denying = isFolder || File.Exists(path) ? path : NearestFolder(path);
         return exception switch
         {
-            UnauthorizedAccessException when isFolder || File.Exists(path) => new FileFault("access to it is denied", true),
-            UnauthorizedAccessException => new FileFault($"access to the folder {NearestFolder(path)} is denied", true),
+            UnauthorizedAccessException when SafeFile.MarkOf(denying) is { IsSet: true } mark =>
+                new FileFault(denying == path ? $"it is marked {mark.Name}" : $"the folder {denying} is marked {mark.Name}", false),
+            UnauthorizedAccessException when denying == path => new FileFault("access to it is denied", true),
+            UnauthorizedAccessException => new FileFault($"access to the folder {denying} is denied", true),
             IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() =>
                 new FileFault("its file system is read-only", true),
 

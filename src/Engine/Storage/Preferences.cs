@@ -21,7 +21,8 @@ public static class Preferences
 
     /// <summary>
     /// A folder, or a file that cannot be replaced, where the preferences must be written, or null. While one stands
-    /// there, no change reaches the disk and the next start reads what was kept before. Only looks.
+    /// there, no change reaches the disk and the next start reads what was kept before. Also a file that cannot be read,
+    /// which the first write would replace with the backup's older values. Only looks.
     /// </summary>
     public static SafeFile.Obstacle? InTheWay() => PreferencesFile.InTheWay(App.DataFolder);
 

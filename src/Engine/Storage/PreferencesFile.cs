@@ -17,8 +17,8 @@ internal sealed class PreferencesFile(string folder)
     private bool backupWarned;
 
     /// <summary>
-    /// What stops the file from being written, or null. The backup is not looked at: one that cannot be made never stops
-    /// a write.
+    /// What stops the file from being written, or from being read before it is replaced, or null. The backup is not
+    /// looked at: one that cannot be made never stops a write.
     /// </summary>
     public static SafeFile.Obstacle? InTheWay(string folder) => SafeFile.InTheWay(Path.Combine(folder, FileName));
 

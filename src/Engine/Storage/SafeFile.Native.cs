@@ -11,6 +11,30 @@ public static partial class SafeFile
     [DllImport("libc", SetLastError = true)]
     private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
+    /// <summary>
+    /// The flags that keep even the owner from replacing or deleting a file, or from renaming or deleting what a folder
+    /// holds. None on Windows, whose read-only attribute is a mode.
+    /// </summary>
+    public static FileMark MarkOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return default;
+        if (OperatingSystem.IsLinux() && Linux.MarkOf(path) is { } mark)
+            return mark;
+
+        // The systems that know an immutable flag refuse write access to it even to the superuser, and say so with
+        // "not permitted" rather than "denied"; which flag it is they do not say.
+        try
+        {
+            bool marked = access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == NotPermitted;
+            return new FileMark(marked, marked);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return default;
+        }
+    }
+
     private static class Linux
     {
         private const int CurrentFolder = -100;
@@ -21,11 +45,12 @@ public static partial class SafeFile
         private const ulong AppendOnly = 0x20;
 
         /// <summary>
-        /// Either flag makes a rename over the file, or its deletion, fail for every user. An append-only file can still
-        /// be opened for appending, so the question put to other systems would not show it.
+        /// Either flag makes a rename over the file, or its deletion, fail for every user; on a folder, the rename or
+        /// deletion of what it holds. An append-only file can still be opened for appending, and new files can be made
+        /// in an append-only folder, so the question put to other systems would not show it.
         /// </summary>
         /// <returns>Null where the C library is too old to tell.</returns>
-        public static bool? IsImmutableOrAppendOnly(string path)
+        public static FileMark? MarkOf(string path)
         {
             byte[] status = new byte[Size];
 
@@ -33,7 +58,7 @@ public static partial class SafeFile
             try
             {
                 if (statx(CurrentFolder, path, NoFollow, 0, status) != 0)
-                    return false;
+                    return default(FileMark);
             }
             catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
@@ -41,7 +66,7 @@ public static partial class SafeFile
             }
 
             ulong attributes = BitConverter.ToUInt64(status, AttributesOffset);
-            return (attributes & (Immutable | AppendOnly)) != 0;
+            return new FileMark((attributes & Immutable) != 0, (attributes & AppendOnly) != 0);
         }
 
         [DllImport("libc", SetLastError = true)]

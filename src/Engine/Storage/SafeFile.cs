@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tumblix.Engine;
 
 public static partial class SafeFile
@@ -47,12 +45,13 @@ public static partial class SafeFile
     /// name for a file that is not ours; deleted, it is neither, and the write then creates its file anew, never opening
     /// one that appeared in between.
     /// </summary>
-    public static void RemoveLeftover(string temporary) => File.Delete(temporary);
+    private static void RemoveLeftover(string temporary) => File.Delete(temporary);
 
     /// <summary>
-    /// What stops every write by temporary file and replace from landing at <paramref name="path"/>, or null: the file
-    /// or its temporary file is a folder, or a file that cannot be replaced or deleted. Only looks; nothing is created or
-    /// changed.
+    /// What stops a write by temporary file and replace from keeping what <paramref name="path"/> holds, or null: the
+    /// file or its temporary file is a folder, or a file that cannot be replaced or deleted, so that no write lands; or
+    /// the file cannot be read, so that the first write would replace what was never read. Only looks; nothing is
+    /// created or changed.
     /// </summary>
     public static Obstacle? InTheWay(string path, string? temporary = null)
     {
@@ -69,7 +68,7 @@ public static partial class SafeFile
                 return new Obstacle(each, IsFolder: false);
         }
 
-        return null;
+        return File.Exists(path) && !CanBeRead(path) ? new Obstacle(path, IsFolder: false, IsUnreadable: true) : null;
     }
 
     /// <summary>Whether an exception is the file system's doing rather than a bug.</summary>
@@ -79,24 +78,32 @@ public static partial class SafeFile
     /// Whether nothing, not even the owner, may replace or delete the file. A file that is read-only by its mode alone is
     /// not counted on Unix: a rename over it, or its deletion, needs only the folder to be writable.
     /// </summary>
-    private static bool CannotBeReplaced(string path)
-    {
-        if (OperatingSystem.IsWindows())
-            return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
-        if (OperatingSystem.IsLinux() && Linux.IsImmutableOrAppendOnly(path) is { } flagged)
-            return flagged;
+    private static bool CannotBeReplaced(string path) =>
+        OperatingSystem.IsWindows() ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly) : MarkOf(path).IsSet;
 
-        // The systems that know an immutable flag refuse write access to it even to the superuser, and say so with
-        // "not permitted" rather than "denied".
+    /// <summary>Opens the file and closes it again, reading nothing: its times stay as they were.</summary>
+    private static bool CanBeRead(string path)
+    {
         try
         {
-            return access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == NotPermitted;
+            File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
+            return true;
         }
-        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        catch (UnauthorizedAccessException)
         {
             return false;
         }
+        catch (IOException)
+        {
+            // Not a question of access: the read itself will tell.
+            return true;
+        }
     }
 
-    public sealed record Obstacle(string Path, bool IsFolder);
+    /// <param name="IsFolder">A folder stands where the file must be.</param>
+    /// <param name="IsUnreadable">
+    /// The file cannot be read: its mode keeps the player out, or it belongs to someone else. A file that is neither this
+    /// nor a folder cannot be replaced.
+    /// </param>
+    public sealed record Obstacle(string Path, bool IsFolder, bool IsUnreadable = false);
 }

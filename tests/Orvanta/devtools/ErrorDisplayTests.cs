@@ -109,6 +109,10 @@ public class ErrorDisplayTests
         else
             Directory.CreateDirectory(path);
         using Unwritable? readOnly = kind == "read-only folder" ? new Unwritable(path) : null;
+
+        // Root passes through a mode, so the folder is marked immutable instead; the line says so, as no mode would help.
+        if (readOnly is not null && Privilege.IsRoot)
+            expected = "Failed to write log: {0}/FileLogs/VadoRaro.ErrorDisplay.txt: the folder {0}/FileLogs is marked immutable;";
         Start();
         Raise("one", "two");
         Log.Error("three");

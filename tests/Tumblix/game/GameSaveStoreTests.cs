@@ -77,6 +77,30 @@ public class GameSaveStoreTests
             Assert.Equal(boardKept, File.Exists(SaveSystem.get_existing_save_file_path()));
         });
 
+    // A board left from before the player's data was cleared would hand a new player the old buckets. The folder that
+    // refuses its deletion is marked immutable for root, read-only by its mode for anyone else.
+    [Fact]
+    public void ABoardThatOutlivedTheDataButCannotBeDeletedIsToldInOneLine()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("save0.dat"), "board");
+        string[] said = [];
+        using (new Unwritable(folder.Path))
+        {
+            Isolated.Run(folder, host =>
+            {
+                var log = new LoggedMessages();
+                SaveSystem.CheckDataCleared();
+                said = log.Take();
+            });
+        }
+
+        Assert.Equal(
+            [$"SaveSystem: CheckDataCleared: the board file {folder.File("save0.dat")} has outlived the rest of the player's data, and could not be deleted: access to it is denied"],
+            said);
+        Assert.Equal("board", File.ReadAllText(folder.File("save0.dat")));
+    }
+
     [Fact]
     public void BitArraysKeepTheirTwoLayouts() => Isolated.Run(host =>
     {

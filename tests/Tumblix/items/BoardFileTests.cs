@@ -246,6 +246,32 @@ public sealed class BoardFileTests
         }
     }
 
+    // There has only ever been one version: a file that begins with another is damaged, and is kept aside as the other
+    // stores keep theirs, whatever a later save writes in its place.
+    [Fact]
+    public void ABoardFileOfAnotherVersionIsKeptAsideAndTheBoardStartsEmpty()
+    {
+        using var folder = new TempFolder();
+        byte[] foreign = [.. "PK\u0003\u0004 not a board"u8];
+        File.WriteAllBytes(folder.File("save0.dat"), foreign);
+        string[] said = [];
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_instance_data(Scene);
+            said = log.Take();
+            Assert.Equal(0, board.Spawner.get_current_spawns());
+            board.Place(board.Coins[1], 0);
+            board.Spawner.save_to_file(Scene);
+        });
+
+        string path = folder.File("save0.dat");
+        Assert.Equal([$"The board file {path} is damaged or of another version, so the board starts empty; the file is kept as save0.dat.damaged."], said);
+        Assert.Equal(foreign, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal([1, 0, 25, -1, -1, -1, -1], Words(File.ReadAllBytes(path)));
+    }
+
     /// <summary>
     /// A run that stores a board of that many buckets holding (type, template, bucket) items, and returns its file.
     /// The type is a number: a lambda run in isolation captures only .NET's own types.

@@ -90,7 +90,8 @@ public static partial class SaveStateExporter
 
     /// <summary>
     /// The save file, or the temporary file it is written through, when that is a folder or a file that cannot be
-    /// replaced: no write could then replace the file. Only looks; nothing is created or changed.
+    /// replaced: no write could then replace the file. Also the save file when it cannot be read. Only looks; nothing is
+    /// created or changed.
     /// </summary>
     public static SafeFile.Obstacle? in_the_way(string save_file_name) =>
         SafeFile.InTheWay(get_save_file_path(save_file_name), get_temporary_file_path(save_file_name));

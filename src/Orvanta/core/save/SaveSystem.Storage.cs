@@ -21,7 +21,7 @@ public partial class SaveSystem
 
     /// <summary>
     /// A folder, or a file that cannot be replaced, where the file must be written, or null: while one stands there,
-    /// nothing stored is kept.
+    /// nothing stored is kept. Also a file that cannot be read, which the first write would replace, keeping no copy.
     /// </summary>
     public static SafeFile.Obstacle? in_the_way() => SaveStateExporter.in_the_way(SAVE_FILE_NAME);
 

@@ -94,13 +94,16 @@ public abstract partial class SpawnerBase
         }
     }
 
-    /// <summary>A folder, or a file that cannot be replaced, where a scene's board file must be written, or null. Only looks.</summary>
+    /// <summary>
+    /// A folder, or a file that cannot be replaced, where a scene's board file must be written, or a board file that
+    /// cannot be read, or null. Only looks.
+    /// </summary>
     public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
     protected static void warn_unreadable_board_file(string path, Exception exception) =>
         warn_about_board_file($"The board file {path} could not be read: {exception.Message}");
 
-    /// <summary>Writes beside the file and then replaces it, so that a write cut short leaves the earlier file.</summary>
+    /// <summary>Writes by the engine's safe write, so that a write cut short, even by a power cut, leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
     {
         m_board_bytes.SetLength(0);
@@ -111,17 +114,13 @@ public abstract partial class SpawnerBase
             return;
 
         m_board_written = null;
-        string temporary = SafeFile.TemporaryPath(path);
         try
         {
-            SafeFile.RemoveLeftover(temporary);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-                file.Write(bytes);
-            File.Move(temporary, path, true);
+            SafeFile.Write(path, bytes);
             m_board_written = (path, bytes.ToArray());
             s_last_board_file_warning = null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             warn_about_board_file($"The board file {path} could not be written: {exception.Message}");
         }

@@ -57,15 +57,13 @@ public partial class SpawnerTumblix
 
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != FILE_VERSION_NUMBER)
+            if (!read_board_file(path))
             {
-                OVLogger.log_warning("The board file " + path + " is of another version; the board starts empty.");
+                // Resting balls are not restored without the board they rested on.
+                keep_foreign_board_file(path);
                 m_has_loaded = true;
                 return;
             }
-
-            read_bucket_records(reader);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -126,6 +124,34 @@ public partial class SpawnerTumblix
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Sets aside a file that begins with no version this game wrote, as the other stores set aside theirs: there has
+    /// only ever been one, so it is damaged, and what it held may yet be recovered.
+    /// </summary>
+    private static void keep_foreign_board_file(string path)
+    {
+        string kept = path + ".damaged";
+        try
+        {
+            File.Move(path, kept, overwrite: true);
+            OVLogger.log_warning($"The board file {path} is damaged or of another version, so the board starts empty; the file is kept as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            OVLogger.log_warning($"The board file {path} is damaged or of another version, so the board starts empty; the file could not be kept: {FileFault.Of(kept, exception).Reason}.");
+        }
+    }
+
+    /// <summary>False, with nothing restored, for a file of another version.</summary>
+    private bool read_board_file(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        if (reader.ReadInt32() != FILE_VERSION_NUMBER)
+            return false;
+        read_bucket_records(reader);
+        return true;
     }
 
     private void read_bucket_records(BinaryReader reader)

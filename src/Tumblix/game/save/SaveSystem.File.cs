@@ -17,9 +17,10 @@ public partial class SaveSystem
     public static string get_existing_save_file_path() => App.DataFolder + "/save0.dat";
 
     /// <summary>
-    /// A folder, or a file that cannot be replaced, where the player's progress must be written, or null: the
-    /// preferences, the framework's save file or the board of the game scene. While one stands there, nothing played
-    /// could be kept, and a start would only seem to play. Only looks.
+    /// A folder, or a file that cannot be replaced, where the player's progress must be written, or a file of it that
+    /// cannot be read, or null: the preferences, the framework's save file or the board of the game scene. While one
+    /// stands there, nothing played could be kept, or what was kept before would be lost, and a start would only seem to
+    /// play. Only looks.
     /// </summary>
     public static SafeFile.Obstacle? in_the_way_of_progress() =>
         Preferences.InTheWay()
@@ -55,14 +56,15 @@ public partial class SaveSystem
     /// <summary>Deletes a board that has outlived the rest of the player's data.</summary>
     public static void CheckDataCleared()
     {
+        string path = get_existing_save_file_path();
         try
         {
-            if (GetInt(RUN_COUNT_KEY, 0) == 0 && File.Exists(get_existing_save_file_path()))
-                File.Delete(get_existing_save_file_path());
+            if (GetInt(RUN_COUNT_KEY, 0) == 0 && File.Exists(path))
+                File.Delete(path);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            OVLogger.log_error(exception.ToString());
+            OVLogger.log_error($"SaveSystem: CheckDataCleared: the board file {path} has outlived the rest of the player's data, and could not be deleted: {FileFault.Of(path, exception).Reason}");
         }
     }
 

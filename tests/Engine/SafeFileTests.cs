@@ -1,0 +1,50 @@
+namespace Tumblix.Tests;
+
+public class SafeFileTests
+{
+    // Linux clears its flags with chattr; the BSDs and macOS, which have no chattr, with chflags.
+    [Theory]
+    [InlineData(true, false, "immutable", "chattr -i", "chflags nouchg")]
+    [InlineData(false, true, "append-only", "chattr -a", "chflags nouappnd")]
+    [InlineData(true, true, "immutable or append-only", "chattr -i -a", "chflags nouchg,nouappnd")]
+    public void EachSystemIsToldItsOwnCommandToClearAMark(bool immutable, bool appendOnly, string name, string linux, string other)
+    {
+        var mark = new FileMark(immutable, appendOnly);
+        Assert.Equal((name, linux, other), (mark.Name, mark.Command(linux: true), mark.Command(linux: false)));
+    }
+
+    [RootTheory]
+    [InlineData("file", "i")]
+    [InlineData("file", "a")]
+    [InlineData("folder", "a")]
+    [InlineData("folder", "i")]
+    public void TheMarkOfAFileOrFolderIsRead(string entry, string flags)
+    {
+        using var folder = new TempFolder();
+        string path = entry == "folder" ? folder.File("inner") : folder.File("inner.dat");
+        if (entry == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, "kept");
+
+        Assert.False(SafeFile.MarkOf(path).IsSet);
+        using (new Marked(path, flags))
+            Assert.Equal(new FileMark(flags == "i", flags == "a"), SafeFile.MarkOf(path));
+    }
+
+    // A file that cannot be read would be replaced by the first write with what was never read; a temporary file is
+    // only ever replaced.
+    [NotRootTheory]
+    [InlineData("board.dat", true)]
+    [InlineData("board.dat.tmp", false)]
+    public void AFileThatCannotBeReadIsInTheWayButNotItsTemporaryFile(string name, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        string board = folder.File("board.dat");
+        File.WriteAllText(board, "kept");
+        File.WriteAllText(folder.File(name), "kept");
+        using var unreadable = new Unreadable(folder.File(name));
+
+        Assert.Equal(inTheWay ? new SafeFile.Obstacle(board, IsFolder: false, IsUnreadable: true) : null, SafeFile.InTheWay(board));
+    }
+}
