@@ -25,15 +25,17 @@ public sealed class EndedHostTests
     {
         using var results = new TempFolder();
         string project = ProjectFolder();
-        string configuration = typeof(EndedHostTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
+        Assembly tests = typeof(EndedHostTests).Assembly;
+        string configuration = tests.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
         List<string> arguments = ["test", project, "--no-build", "-c", configuration, "--results-directory", results.Path,
             "--filter", $"FullyQualifiedName={ProbeName}"];
         if (how == "hang")
         {
-            string settings = results.File("hang.runsettings");
-            File.WriteAllText(settings, File.ReadAllText(Path.Combine(project, "..", "..", "Tests.runsettings"))
-                .Replace("TestTimeout=\"5min\"", "TestTimeout=\"5s\"", StringComparison.Ordinal));
-            arguments.AddRange(["--settings", settings]);
+            string shipped = File.ReadAllText(Path.Combine(project, "..", "..", "Tests.runsettings"));
+            string quick = shipped.Replace("TestTimeout=\"5min\"", "TestTimeout=\"5s\"", StringComparison.Ordinal);
+            Assert.NotEqual(shipped, quick);
+            File.WriteAllText(results.File("hang.runsettings"), quick);
+            arguments.AddRange(["--settings", results.File("hang.runsettings")]);
         }
 
         (bool ended, int status, string said) = await Run(arguments, how);
@@ -52,7 +54,7 @@ public sealed class EndedHostTests
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder.GetFiles("*.csproj").Length == 0)
-            folder = folder.Parent ?? throw new InvalidOperationException("The tests are not built under their project's folder.");
+            folder = folder.Parent ?? throw new InvalidOperationException("The tests are not built under their project.");
         return folder.FullName;
     }
 
@@ -86,7 +88,7 @@ public sealed class EndedHostTests
 
     public sealed class Probe
     {
-        /// <summary>Skipped in every run but those that <see cref="ATestThatEndsItsHostOrHangsFailsTheRunAndIsNamed"/> starts.</summary>
+        /// <summary>Skipped but in the runs that <see cref="ATestThatEndsItsHostOrHangsFailsTheRunAndIsNamed"/> starts.</summary>
         [ProbeFact, InEveryShare]
         public void EndsItsHostOrHangs()
         {
