@@ -9,7 +9,7 @@ namespace Tumblix.Tests.Support;
 /// theory's case, belongs to one share by its name, so that a new test needs no thought of where it goes. A test marked
 /// <see cref="InEveryShareAttribute"/> is found in every share.
 /// </summary>
-public sealed partial class ShardFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
     private static readonly (int Number, int Count) Shard = Read(typeof(ShardFramework).Assembly);
 
@@ -29,6 +29,9 @@ public sealed partial class ShardFramework(IMessageSink diagnostics) : XunitTest
     protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assembly) =>
         new Discoverer(assembly, SourceInformationProvider, DiagnosticMessageSink);
 
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
     private static (int, int) Read(Assembly assembly)
     {
         string[] shard = assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "Shard").Value!.Split('/');
@@ -41,6 +44,25 @@ public sealed partial class ShardFramework(IMessageSink diagnostics) : XunitTest
         protected override bool FindTestsForType(ITestClass testClass, bool includeSourceInformation, IMessageBus messageBus,
             ITestFrameworkDiscoveryOptions discoveryOptions) =>
             base.FindTestsForType(testClass, includeSourceInformation, new OwnShare(messageBus), discoveryOptions);
+    }
+
+    /// <summary>
+    /// Reports each test's start before the test runs, rather than through a queue of its own: a test that ends its host
+    /// at once, or crashes it, would otherwise end it before the test runner heard that it had started, and the runner
+    /// could not name it (Tests.runsettings).
+    /// </summary>
+    private sealed class Executor(AssemblyName assembly, ISourceInformationProvider source, IMessageSink diagnostics)
+        : XunitTestFrameworkExecutor(assembly, source, diagnostics)
+    {
+        // The name of TestOptionsNames.Execution.SynchronousMessageReporting, which the framework keeps internal.
+        private const string SynchronousMessageReporting = "xunit.execution.SynchronousMessageReporting";
+
+        protected override void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink,
+            ITestFrameworkExecutionOptions executionOptions)
+        {
+            executionOptions.SetValue(SynchronousMessageReporting, true);
+            base.RunTestCases(testCases, executionMessageSink, executionOptions);
+        }
     }
 
     /// <summary>Passes on the tests found that belong to this share, and all else.</summary>

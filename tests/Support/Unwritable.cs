@@ -5,6 +5,8 @@ namespace Tumblix.Tests.Support;
 /// <summary>
 /// Makes a file or folder read-only until disposed. File modes do not stop root, so as root the entry is made immutable
 /// instead, which the test's file system must allow. The game has been run on Linux only, and so are these tests.
+/// A read-only file in a writable folder may still be removed or replaced, as the game does with a leftover temporary
+/// file or an old backup: what is gone by then has nothing to undo.
 /// </summary>
 public sealed class Unwritable : IDisposable
 {
@@ -28,7 +30,7 @@ public sealed class Unwritable : IDisposable
 
     public void Dispose()
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || !System.IO.Path.Exists(path))
             return;
         if (mode is { } kept)
             File.SetUnixFileMode(path, kept);

@@ -1,5 +1,5 @@
-using Orvanta.LiveOps.Metrics;
 using System.Globalization;
+using Orvanta.LiveOps.Metrics;
 
 /// <summary>
 /// The game's side of analytics: turns the game's events into analytics events, keeps lifetime, level and session

@@ -5,7 +5,7 @@ namespace Tumblix.Tests;
 
 public class LoggerTests
 {
-    [Fact]
+    [Fact, Trait(PlayersBuild.Trait, PlayersBuild.Value)]
     public void NamesItsCallerAlsoInOptimisedCode() => Isolated.Run(host =>
     {
         Outer();

@@ -7,13 +7,29 @@ namespace Tumblix.Tests;
 /// What a player's build keeps of the developer tools: the error log file alone. The CI runs these also in the Release
 /// configuration, where the cheat hooks are not compiled.
 /// </summary>
+[Trait(PlayersBuild.Trait, PlayersBuild.Value)]
 public class ReleaseBuildTests
 {
+    /// <summary>
+    /// A Release build is a player's build until something says otherwise, and a Debug build has the developer tools.
+    /// Read in a context of its own, before any host has set it.
+    /// </summary>
+    [Fact]
+    public void OnlyADebugBuildStartsWithTheDeveloperTools()
+    {
+        using var context = new FreshContext();
+        bool debug = (bool)context.Twin(typeof(App)).GetProperty(nameof(App.IsDebugBuild))!.GetValue(null)!;
+#if DEBUG
+        Assert.True(debug);
+#else
+        Assert.False(debug);
+#endif
+    }
+
+    /// <summary>The game as the test host plays it, which is as a player's build, whatever the build.</summary>
     [Fact]
     public void TheGameShowsNoMenuBannerOrCheatYetItsErrorsReachTheLogFile() => Isolated.Run(host =>
     {
-        // A player's build: a Release build is one by default, and a Debug one plays as one here.
-        App.IsDebugBuild = false;
         BoardGame.Start(host);
         OVLogger.log_error("framework trouble");
         Log.Error("engine trouble");

@@ -1,5 +1,5 @@
-using Tumblix.Playtest;
 using Tumblix.Content;
+using Tumblix.Playtest;
 using static PopUpDescriptions;
 
 namespace Tumblix.Tests;

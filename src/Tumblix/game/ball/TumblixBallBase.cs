@@ -1,5 +1,5 @@
-using FaceAnimationInfo = TumblixBallAnimationInfo.FaceAnimationInfoGroup.FaceAnimationInfo;
 using System.Globalization;
+using FaceAnimationInfo = TumblixBallAnimationInfo.FaceAnimationInfoGroup.FaceAnimationInfo;
 
 /// <summary>
 /// One pooled ball: its running score, the pegs it touched, its face, its contact sounds, the push that frees it when

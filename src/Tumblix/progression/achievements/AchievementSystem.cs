@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 
 /// <summary>
 /// Local trophies, unlocked by counters that live in other managers. The unlocked set is a bit array in the game's

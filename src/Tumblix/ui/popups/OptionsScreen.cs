@@ -1,5 +1,5 @@
-using Orvanta.Core.LocalNotifications;
 using System.Globalization;
+using Orvanta.Core.LocalNotifications;
 
 /// <summary>The options: switches for sound, music, notifications and help tips, and the version line.</summary>
 public class OptionsScreen : Component
