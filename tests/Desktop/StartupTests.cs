@@ -104,6 +104,28 @@ public class StartupTests
         Assert.Equal(before, Listing(folder.Path));
     }
 
+    // The mark that counts is that of the folder where the game's files are made: the one a link leads to, or for a data
+    // folder still to be made, the folder above it.
+    [RootTheory]
+    [InlineData("link", "a", "the game cannot save its progress, as the data folder {0} is marked append-only: clear that mark (chattr -a), or use another data folder")]
+    [InlineData("missing", "i", "the data folder {0} cannot be used: the folder {1} is marked immutable; clear that mark (chattr -i), or choose another with --data-dir")]
+    public void AMarkOnTheFolderThatTheDataFolderLeadsToIsNamed(string way, string flags, string expected)
+    {
+        using var target = new TempFolder();
+        using var above = new TempFolder();
+        string data = above.File("data");
+        if (way == "link")
+            Directory.CreateSymbolicLink(data, target.Path);
+        string before = Listing(above.Path) + Listing(target.Path);
+        using (new Marked(way == "link" ? target.Path : above.Path, flags))
+        {
+            Assert.Equal($"Tumblix: {string.Format(CultureInfo.InvariantCulture, expected, data, above.Path)}",
+                Refusal(target, $"--data-dir {data}", expected));
+        }
+
+        Assert.Equal(before, Listing(above.Path) + Listing(target.Path));
+    }
+
     // Mode 000 keeps out the file's owner, though not root. A game that started would play on what it could read and
     // replace the file at its first save.
     [NotRootTheory]

@@ -12,7 +12,7 @@ internal static partial class DataFolder
     public static void RefuseWhereProgressCannotBeKept()
     {
         // New files can still be made in an append-only folder: only the moves that replace a save fail, one by one.
-        if (Directory.Exists(App.DataFolder) && SafeFile.MarkOf(App.DataFolder) is { IsSet: true } mark)
+        if (Directory.Exists(App.DataFolder) && SafeFile.MarkOfTarget(App.DataFolder) is { IsSet: true } mark)
         {
             throw new StartupException(
                 $"the game cannot save its progress, as the data folder {App.DataFolder} is marked {mark.Name}: {Clear(mark)}, or use another data folder");

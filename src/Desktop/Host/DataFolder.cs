@@ -27,7 +27,7 @@ internal static partial class DataFolder
         // Before the folder is tried, which would change it. Clearing the mark takes nothing over: a copy that holds the
         // lock still turns the next start away.
         string lockPath = Path.Combine(folder, LockName);
-        if (File.Exists(lockPath) && SafeFile.MarkOf(lockPath) is { IsSet: true } mark)
+        if (File.Exists(lockPath) && SafeFile.MarkOfTarget(lockPath) is { IsSet: true } mark)
             throw new StartupException($"the lock {lockPath} is marked {mark.Name}: {Clear(mark)}, or use another data folder");
 
         try
@@ -40,7 +40,8 @@ internal static partial class DataFolder
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             FileFault fault = FileFault.Of(folder, exception, isFolder: true);
-            string advice = fault.ReadOnly ? "make it writable, or choose another" : "choose another";
+            string advice = fault.Mark.IsSet ? $"{Clear(fault.Mark)}, or choose another"
+                : fault.ReadOnly ? "make it writable, or choose another" : "choose another";
             throw new StartupException($"the data folder {folder} cannot be used: {fault}; {advice} with --data-dir");
         }
 

@@ -12,7 +12,8 @@ namespace Tumblix.Engine;
 /// A clause that follows the name of what failed, as in "X cannot be written: it is a folder, not a file".
 /// </param>
 /// <param name="ReadOnly">Writing there is not allowed, so the player could make it writable.</param>
-public readonly record struct FileFault(string Reason, bool ReadOnly)
+/// <param name="Mark">The mark that refused it, which only clearing it helps against.</param>
+public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark Mark = default)
 {
     private const int ReadOnlyFileSystem = 30;
 
@@ -30,11 +31,11 @@ public readonly record struct FileFault(string Reason, bool ReadOnly)
         }
 
         // A marked entry refuses even its owner, whatever its mode: making it writable would not help.
-        string denying = isFolder || File.Exists(path) ? path : NearestFolder(path);
+        string denying = Denying(path, isFolder);
         return exception switch
         {
-            UnauthorizedAccessException when SafeFile.MarkOf(denying) is { IsSet: true } mark =>
-                new FileFault(denying == path ? $"it is marked {mark.Name}" : $"the folder {denying} is marked {mark.Name}", false),
+            UnauthorizedAccessException when MarkOf(denying, path) is { IsSet: true } mark =>
+                new FileFault(denying == path ? $"it is marked {mark.Name}" : $"the folder {denying} is marked {mark.Name}", false, mark),
             UnauthorizedAccessException when denying == path => new FileFault("access to it is denied", true),
             UnauthorizedAccessException => new FileFault($"access to the folder {denying} is denied", true),
             IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() =>
@@ -48,6 +49,22 @@ public readonly record struct FileFault(string Reason, bool ReadOnly)
     }
 
     public override string ToString() => Reason;
+
+    /// <summary>
+    /// What refused the access: the entry itself, unless its own mode and flags allow it to be written and replaced, in
+    /// which case it is the folder that would not let it be replaced or deleted; for an entry not there yet, the nearest
+    /// folder above it.
+    /// </summary>
+    private static string Denying(string path, bool isFolder)
+    {
+        if (isFolder ? Directory.Exists(path) : File.Exists(path) && (SafeFile.MarkOf(path).IsSet || !SafeFile.MayWrite(path)))
+            return path;
+        return File.Exists(path) ? Path.GetDirectoryName(path) ?? path : NearestFolder(path);
+    }
+
+    /// <summary>A folder is asked through a link, whose own flags never stop what is done in the folder.</summary>
+    private static FileMark MarkOf(string denying, string path) =>
+        denying == path && File.Exists(path) ? SafeFile.MarkOf(path) : SafeFile.MarkOfTarget(denying);
 
     private static string NearestFolder(string path)
     {

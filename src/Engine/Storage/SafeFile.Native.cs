@@ -15,11 +15,38 @@ public static partial class SafeFile
     /// The flags that keep even the owner from replacing or deleting a file, or from renaming or deleting what a folder
     /// holds. None on Windows, whose read-only attribute is a mode.
     /// </summary>
-    public static FileMark MarkOf(string path)
+    /// <param name="path">The entry itself: a link is replaced as itself, whatever it points to.</param>
+    public static FileMark MarkOf(string path) => MarkOf(path, followLink: false);
+
+    /// <summary>
+    /// The flags of the file or folder that <paramref name="path"/> leads to, through a link if it is one: what decides
+    /// whether a file may be opened in it, or what a folder holds may be replaced.
+    /// </summary>
+    public static FileMark MarkOfTarget(string path) => MarkOf(path, followLink: true);
+
+    /// <summary>
+    /// Whether the file's own mode and flags let this process write it: where they do, a refusal to replace or delete
+    /// it is its folder's.
+    /// </summary>
+    internal static bool MayWrite(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return !File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
+        try
+        {
+            return access(path, WriteAccess) == 0;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static FileMark MarkOf(string path, bool followLink)
     {
         if (OperatingSystem.IsWindows())
             return default;
-        if (OperatingSystem.IsLinux() && Linux.MarkOf(path) is { } mark)
+        if (OperatingSystem.IsLinux() && Linux.MarkOf(path, followLink) is { } mark)
             return mark;
 
         // The systems that know an immutable flag refuse write access to it even to the superuser, and say so with
@@ -50,14 +77,12 @@ public static partial class SafeFile
         /// in an append-only folder, so the question put to other systems would not show it.
         /// </summary>
         /// <returns>Null where the C library is too old to tell.</returns>
-        public static FileMark? MarkOf(string path)
+        public static FileMark? MarkOf(string path, bool followLink)
         {
             byte[] status = new byte[Size];
-
-            // A link is replaced as itself, whatever it points to.
             try
             {
-                if (statx(CurrentFolder, path, NoFollow, 0, status) != 0)
+                if (statx(CurrentFolder, path, followLink ? 0 : NoFollow, 0, status) != 0)
                     return default(FileMark);
             }
             catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
