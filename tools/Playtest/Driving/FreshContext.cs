@@ -25,7 +25,11 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     /// <summary>How many unloaded contexts may wait to be freed.</summary>
     private const int WaitingLimit = 4;
 
-    private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
+    /// <summary>
+    /// The assemblies that each context loads anew. The physics library is loaded once, beside this class: the game keeps
+    /// no state in its static fields, and its thread statics, loaded anew, would be per-thread data of code that is freed.
+    /// </summary>
+    private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta"];
 
     private static readonly Assembly SerializerAssembly = typeof(System.Text.Json.JsonSerializer).Assembly;
 
