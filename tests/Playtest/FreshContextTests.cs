@@ -42,16 +42,12 @@ public sealed class FreshContextTests : IDisposable
     [Fact]
     public void ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault()
     {
-        TimeSpan patience = FreshContext.Patience;
-        TextWriter error = Console.Error;
         var told = new StringWriter();
         using var release = new ManualResetEventSlim();
         using var folder = new TempFolder();
         try
         {
-            FreshContext.Patience = TimeSpan.FromMilliseconds(300);
-            Console.SetError(told);
-            using var device = new Device(folder.Path, seed: 1) { FreesRuns = true };
+            using var device = new Device(folder.Path, seed: 1) { FreesRuns = true, Patience = TimeSpan.FromMilliseconds(300), Warnings = told };
             device.Inspect(release, static (_, gate) => Background.Run("stuck test work", () => gate.Wait()));
 
             Assert.Equal(["stuck test work"], device.LeftRunning);
@@ -61,8 +57,6 @@ public sealed class FreshContextTests : IDisposable
         finally
         {
             release.Set();
-            Console.SetError(error);
-            FreshContext.Patience = patience;
         }
     }
 

@@ -48,8 +48,13 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     /// </summary>
     public static bool FreedByDefault { get; set; } = true;
 
-    /// <summary>How long a context that is disposed waits for the work that its run left running in the background.</summary>
-    public static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>How long the context, when disposed, waits for the work that its run left running in the background.</summary>
+    public TimeSpan Patience { get; init; } = DefaultPatience;
+
+    public static TimeSpan DefaultPatience { get; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Where the context says that it was left loaded; by default the standard error of the moment it was made.</summary>
+    public TextWriter Warnings { get; init; } = Console.Error;
 
     /// <summary>
     /// Whether each context loads a serializer of its own. The serializer keeps process-wide caches of the types it has
@@ -85,7 +90,7 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         if (StillRunning() is [_, ..] names)
         {
             LeftRunning = names;
-            Console.Error.WriteLine(FormattableString.Invariant(
+            Warnings.WriteLine(FormattableString.Invariant(
                 $"Playtest: an ended run is left loaded, its background work still running after {Patience.TotalSeconds:0.#} s: {string.Join(", ", names)}"));
             return;
         }
