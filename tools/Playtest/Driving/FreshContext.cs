@@ -35,6 +35,9 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
 
     private static readonly List<WeakReference> Waiting = [];
 
+    /// <summary>Held by the thread that frees the contexts that wait.</summary>
+    private static readonly Lock Freeing = new();
+
     private readonly bool freedEarly = (freed ?? FreedByDefault) && OwnSerializer;
     private bool disposed;
 
@@ -98,15 +101,29 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         Unload();
         if (!freedEarly)
             return;
+        WeakReference[] waiting;
         lock (Waiting)
         {
+            Waiting.RemoveAll(context => !context.IsAlive);
             Waiting.Add(new WeakReference(this));
-            if (Waiting.Count(context => context.IsAlive) <= WaitingLimit)
+            if (Waiting.Count <= WaitingLimit)
                 return;
+            waiting = [.. Waiting];
         }
 
-        // This one is still held by its caller.
-        Free(stillHeld: 1);
+        // While another thread frees, what this one has unloaded waits for the next turn: games that end side by side
+        // would otherwise each force collections of their own.
+        if (!Freeing.TryEnter())
+            return;
+        try
+        {
+            // This one is still held by its caller; others may be held by theirs for a while, and wait for the next turn.
+            Free(waiting, stillHeld: 1, rounds: 3);
+        }
+        finally
+        {
+            Freeing.Exit();
+        }
     }
 
     /// <summary>The names of the work that outlasted the wait; none once the last of it ended, even after the wait.</summary>
@@ -122,23 +139,28 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     }
 
     /// <summary>Has the collector free the contexts unloaded so far, when nothing holds them any more.</summary>
-    public static void FreeUnloaded() => Free(stillHeld: 0);
+    public static void FreeUnloaded()
+    {
+        lock (Freeing)
+        {
+            WeakReference[] waiting;
+            lock (Waiting)
+                waiting = [.. Waiting];
+            Free(waiting, stillHeld: 0, rounds: 10);
+        }
+    }
 
-    private static void Free(int stillHeld)
+    private static void Free(WeakReference[] contexts, int stillHeld, int rounds)
     {
         // Freeing takes a collection to find a context's objects dead, its finalisers, and further collections.
-        for (int round = 0; round < 10; round++)
+        for (int round = 0; round < rounds && contexts.Count(context => context.IsAlive) > stillHeld; round++)
         {
-            lock (Waiting)
-            {
-                Waiting.RemoveAll(context => !context.IsAlive);
-                if (Waiting.Count <= stillHeld)
-                    return;
-            }
-
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
+
+        lock (Waiting)
+            Waiting.RemoveAll(context => !context.IsAlive);
     }
 
     protected override Assembly? Load(AssemblyName name)
