@@ -60,6 +60,18 @@ public sealed class FreshContextTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A thread that has run a game's code and ends while another game is freed has crashed the host. The tests' games
+    /// run on the thread pool, which the host keeps whole (tests/Tests.props), and not on threads of the runner's own,
+    /// which end: that stays true only with xunit's conservative parallel algorithm and keep-alive option.
+    /// </summary>
+    [Fact]
+    public void TheTestsRunOnPoolThreadsThatTheHostKeeps() => Isolated.Run(_ =>
+    {
+        Assert.True(Thread.CurrentThread.IsThreadPoolThread, "a test runs on a thread that is not the pool's");
+        Assert.Equal("-1", AppContext.GetData("System.Threading.ThreadPool.ThreadsToKeepAlive")?.ToString());
+    });
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndUnload(string folder)
     {
