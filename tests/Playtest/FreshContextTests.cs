@@ -14,14 +14,15 @@ public sealed class FreshContextTests : IDisposable
 
     public void Dispose() => FreshContext.OwnSerializer = ownSerializer;
 
+    /// <summary>On the thread pool, as every game of the tests (see <see cref="TheTestsRunOnPoolThreadsThatTheHostKeeps"/>).</summary>
     [Fact]
-    public void AGameThatHasRunAndEndedIsFreedWithItsContext()
+    public Task AGameThatHasRunAndEndedIsFreedWithItsContext() => Task.Run(() =>
     {
         using var folder = new TempFolder();
         WeakReference context = PlayAndUnload(folder.Path);
         FreshContext.FreeUnloaded();
         Assert.False(context.IsAlive, "something outside the game still holds its unloaded copy");
-    }
+    });
 
     [Fact]
     public async Task AContextIsUnloadedOnlyOnceTheWorkItsRunLeftInTheBackgroundIsDone()
@@ -29,7 +30,7 @@ public sealed class FreshContextTests : IDisposable
         var context = new FreshContext(freed: true);
         using var release = new ManualResetEventSlim();
         MethodInfo run = context.Twin(typeof(Background)).GetMethod(nameof(Background.Run), [typeof(string), typeof(Action)])!;
-        var work = (Task)run.Invoke(null, ["test work", (Action)(() => release.Wait())])!;
+        var work = (Task)await Task.Run(() => run.Invoke(null, ["test work", (Action)(() => release.Wait())])!);
 
         Task closing = Task.Run(context.Dispose);
         Assert.True(await Task.WhenAny(closing, Task.Delay(300)) != closing, "the context was unloaded under the work of its run");
@@ -40,7 +41,7 @@ public sealed class FreshContextTests : IDisposable
 
     /// <summary>Work that outlasts the wait is named in one line, and counts against the run as an exception does.</summary>
     [Fact]
-    public void ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault()
+    public Task ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault() => Task.Run(() =>
     {
         var told = new StringWriter();
         using var release = new ManualResetEventSlim();
@@ -58,12 +59,12 @@ public sealed class FreshContextTests : IDisposable
         {
             release.Set();
         }
-    }
+    });
 
     /// <summary>
     /// A thread that has run a game's code and ends while another game is freed has crashed the host. The tests' games
-    /// run on the thread pool, which the host keeps whole (tests/Tests.props), and not on threads of the runner's own,
-    /// which end: that stays true only with xunit's conservative parallel algorithm and keep-alive option.
+    /// run on the thread pool, whose idle threads the host keeps (tests/Tests.props), and not on a thread of the test
+    /// runner's own, which can end: this test's own thread is one of those at times.
     /// </summary>
     [Fact]
     public void TheTestsRunOnPoolThreadsThatTheHostKeeps() => Isolated.Run(_ =>
