@@ -81,10 +81,10 @@ public sealed record Settings
     /// <exception cref="JsonException">There is no such setting, or the value does not suit it.</exception>
     public Settings With(string name, string value)
     {
-        var members = JsonSerializer.SerializeToNode(this, Format)!.AsObject();
+        var members = JsonText.Node(this, Format)!.AsObject();
         string key = members.Select(member => member.Key).FirstOrDefault(known => known.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? name;
         members[key] = bool.TryParse(value, out bool flag) ? flag : value.Trim('"');
-        return Parse(members.ToJsonString());
+        return Parse(JsonText.Of(members));
     }
 
     /// <summary>Leaves out the values, so that no key can end up in a log.</summary>

@@ -40,7 +40,7 @@ public sealed class BackgroundTests
         Task queuing;
         lock (gate)
         {
-            queuing = Task.Factory.StartNew(() => Background.Run("test work", started.Set), TaskCreationOptions.LongRunning);
+            queuing = Task.Run(() => Background.Run("test work", started.Set));
             Assert.False(started.Wait(500), "the work started before it was counted");
         }
 

@@ -14,14 +14,15 @@ public sealed class FreshContextTests : IDisposable
 
     public void Dispose() => FreshContext.OwnSerializer = ownSerializer;
 
+    /// <summary>On the thread pool, as every game of the tests (see <see cref="TheTestsRunOnPoolThreadsThatTheHostKeeps"/>).</summary>
     [Fact]
-    public void AGameThatHasRunAndEndedIsFreedWithItsContext()
+    public Task AGameThatHasRunAndEndedIsFreedWithItsContext() => Task.Run(() =>
     {
         using var folder = new TempFolder();
         WeakReference context = PlayAndUnload(folder.Path);
         FreshContext.FreeUnloaded();
         Assert.False(context.IsAlive, "something outside the game still holds its unloaded copy");
-    }
+    });
 
     [Fact]
     public async Task AContextIsUnloadedOnlyOnceTheWorkItsRunLeftInTheBackgroundIsDone()
@@ -29,7 +30,7 @@ public sealed class FreshContextTests : IDisposable
         var context = new FreshContext(freed: true);
         using var release = new ManualResetEventSlim();
         MethodInfo run = context.Twin(typeof(Background)).GetMethod(nameof(Background.Run), [typeof(string), typeof(Action)])!;
-        var work = (Task)run.Invoke(null, ["test work", (Action)(() => release.Wait())])!;
+        var work = (Task)await Task.Run(() => run.Invoke(null, ["test work", (Action)(() => release.Wait())])!);
 
         Task closing = Task.Run(context.Dispose);
         Assert.True(await Task.WhenAny(closing, Task.Delay(300)) != closing, "the context was unloaded under the work of its run");
@@ -40,18 +41,14 @@ public sealed class FreshContextTests : IDisposable
 
     /// <summary>Work that outlasts the wait is named in one line, and counts against the run as an exception does.</summary>
     [Fact]
-    public void ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault()
+    public Task ARunWhoseWorkOutlastsTheWaitSaysWhichWorkItIsAndCountsAsAFault() => Task.Run(() =>
     {
-        TimeSpan patience = FreshContext.Patience;
-        TextWriter error = Console.Error;
         var told = new StringWriter();
         using var release = new ManualResetEventSlim();
         using var folder = new TempFolder();
         try
         {
-            FreshContext.Patience = TimeSpan.FromMilliseconds(300);
-            Console.SetError(told);
-            using var device = new Device(folder.Path, seed: 1) { FreesRuns = true };
+            using var device = new Device(folder.Path, seed: 1) { FreesRuns = true, Patience = TimeSpan.FromMilliseconds(300), Warnings = told };
             device.Inspect(release, static (_, gate) => Background.Run("stuck test work", () => gate.Wait()));
 
             Assert.Equal(["stuck test work"], device.LeftRunning);
@@ -61,10 +58,20 @@ public sealed class FreshContextTests : IDisposable
         finally
         {
             release.Set();
-            Console.SetError(error);
-            FreshContext.Patience = patience;
         }
-    }
+    });
+
+    /// <summary>
+    /// A thread that has run a game's code and ends while another game is freed has crashed the host. The tests' games
+    /// run on the thread pool, whose idle threads the host keeps (tests/Tests.props), and not on a thread of the test
+    /// runner's own, which can end: this test's own thread is one of those at times.
+    /// </summary>
+    [Fact]
+    public void TheTestsRunOnPoolThreadsThatTheHostKeeps() => Isolated.Run(_ =>
+    {
+        Assert.True(Thread.CurrentThread.IsThreadPoolThread, "a test runs on a thread that is not the pool's");
+        Assert.Equal("-1", AppContext.GetData("System.Threading.ThreadPool.ThreadsToKeepAlive")?.ToString());
+    });
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndUnload(string folder)

@@ -20,6 +20,15 @@ public static class Isolated
 
     public static void Run(TempFolder folder, Action<TestHost> body)
     {
+        // A thread that has run a game's code and ends while another game is freed has crashed the host. The games run
+        // on the thread pool, whose idle threads the host keeps (tests/Tests.props), and not on a thread of the test
+        // runner's own, which can end.
+        if (!Thread.CurrentThread.IsThreadPoolThread)
+        {
+            Task.Run(() => Run(folder, body)).GetAwaiter().GetResult();
+            return;
+        }
+
         using var context = new FreshContext();
         List<Action> copyBack = [];
         object? target = Transplant(body.Target, context, copyBack);

@@ -25,7 +25,7 @@ public static class OffersResource
         Resources.Register(SimulatedStore.PriceListPath, PriceList);
     }
 
-    private static string Catalogue() => JsonSerializer.Serialize(
+    private static string Catalogue() => JsonText.Of(
         All.Select(offer => new IAPOfferData(offer.Name, offer.StoreId, offer.Amount, nameof(ProductType.Consumable), "")));
 
     private static Dictionary<string, ProductMetadata> PriceList() =>

@@ -14,8 +14,11 @@ public readonly record struct LogEntry(string Message, string StackTrace, LogKin
 /// <summary>The engine's log stream. Safe from any thread; listeners run on the thread that logs.</summary>
 public static class Log
 {
-    [ThreadStatic]
-    private static bool insideListener;
+    /// <summary>
+    /// Per thread. Not a thread static: the runtime keeps those of code that can be unloaded in data of each thread, and
+    /// a thread that ends while such code is freed beside code still running has crashed the process.
+    /// </summary>
+    private static readonly ThreadLocal<bool> insideListener = new();
 
     /// <summary>What a listener itself logs or throws is not raised again; it only reaches <see cref="Sink"/>.</summary>
     public static event Action<LogEntry>? Received;
@@ -41,12 +44,12 @@ public static class Log
     public static void Write(LogEntry entry)
     {
         Sink?.Invoke(entry);
-        if (insideListener)
+        if (insideListener.Value)
             return;
-        insideListener = true;
+        insideListener.Value = true;
         foreach (Action<LogEntry> listener in Delegate.EnumerateInvocationList(Received))
             Guard(entry, listener);
-        insideListener = false;
+        insideListener.Value = false;
     }
 
     /// <summary>Runs a callback; an exception from it is logged instead of reaching the caller.</summary>

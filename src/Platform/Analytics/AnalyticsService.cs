@@ -60,7 +60,7 @@ public static class AnalyticsService
             Environment = startedWith?.EnvironmentName,
             ExternalUserId,
         };
-        file?.Append(JsonSerializer.Serialize(line, Format));
+        file?.Append(JsonText.Of(line, Format));
     }
 
     /// <summary>Writes the waiting events now. That also happens by itself: within seconds, at pause and at quit.</summary>

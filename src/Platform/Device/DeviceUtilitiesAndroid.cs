@@ -70,7 +70,7 @@ public static class DeviceUtilitiesAndroid
             };
         }
 
-        return described.ToJsonString();
+        return JsonText.Of(described);
     }
 
     /// <summary>From 0 to 1. A desktop's own volume cannot be read, so it counts as full.</summary>

@@ -41,7 +41,7 @@ public sealed class LoggerPlugin
     {
         if (printsOwnErrors)
             Sink?.Invoke(new DeviceLogLine(level, EngineTag, message));
-        errorCallback?.OnNativeError(new JsonObject { ["OV_LOG_LEVEL"] = level, ["OV_ERROR_MESSAGE"] = message }.ToJsonString());
+        errorCallback?.OnNativeError(JsonText.Of(new JsonObject { ["OV_LOG_LEVEL"] = level, ["OV_ERROR_MESSAGE"] = message }));
     }
 
     public void Initialize(ILoggerCallback callback, bool isDebugBuild) =>

@@ -75,7 +75,7 @@ internal static class NotificationStore
         var records = new JsonArray([.. All.Select(one => one.Record.DeepClone())]);
         try
         {
-            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(records.ToJsonString()));
+            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonText.Of(records)));
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {

@@ -8,7 +8,7 @@ public sealed class NotificationsPlugin
     public void Schedule(IEnumerable<string?> records) => NotificationStore.Add(records);
 
     /// <summary>Those whose local fire date has passed, each with "was_pressed" added as a text.</summary>
-    public string[] GetAllReceived() => [.. NotificationStore.Fired.Select(one => one.Record.ToJsonString())];
+    public string[] GetAllReceived() => [.. NotificationStore.Fired.Select(one => JsonText.Of(one.Record))];
 
     public void CancelPending() => NotificationStore.Remove(one => !one.HasFired);
 

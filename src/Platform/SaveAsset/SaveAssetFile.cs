@@ -30,7 +30,7 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
         if (entries.GetValueOrDefault(tag) == entry)
             return;
         entries[tag] = entry;
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(entries);
+        byte[] json = JsonText.Bytes(entries);
         SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
     });
 

@@ -64,7 +64,7 @@ internal sealed class StoreLedger
     {
         try
         {
-            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(books, Format));
+            SafeFile.Write(path, JsonText.Bytes(books, Format));
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))

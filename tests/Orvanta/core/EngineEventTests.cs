@@ -33,14 +33,12 @@ public class EngineEventTests
         MainThreadDispatcher.call_on_main(() => ran.Add(1));
         Assert.Contains("System has not been initialized!", Assert.Single(host.DeviceLog).Text);
         MainThreadDispatcher.initialize();
-        var worker = new Thread(() =>
+        Task.Run(() =>
         {
             MainThreadDispatcher.call_on_main(() => throw new InvalidOperationException("action broke"));
             MainThreadDispatcher.call_on_main(() => MainThreadDispatcher.call_on_main(() => ran.Add(3)));
             MainThreadDispatcher.call_on_main(() => ran.Add(2));
-        });
-        worker.Start();
-        worker.Join();
+        }).Wait();
 
         host.Frames();
         Assert.Equal([1], ran);

@@ -103,7 +103,7 @@ public class JsonTests
     public void ConverterWritesTextFormsAndCannotRead()
     {
         var options = new JsonSerializerOptions { Converters = { new ToStringJsonConverter() } };
-        Assert.Equal("\"Monday\"", JsonSerializer.Serialize(DayOfWeek.Monday, options));
+        Assert.Equal("\"Monday\"", JsonText.Of(DayOfWeek.Monday, options));
         Assert.Throws<InvalidOperationException>(() => JsonSerializer.Deserialize<Version>("\"1.2\"", options));
     }
 }

@@ -153,7 +153,7 @@ public class ABVariablesTests
             return text;
 
         // Lists are compared as JSON, whatever the writer's spacing and escapes.
-        return JsonSerializer.Serialize(JsonElement.Parse(text), new JsonSerializerOptions
+        return JsonText.Of(JsonElement.Parse(text), new JsonSerializerOptions
         {
             Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         });

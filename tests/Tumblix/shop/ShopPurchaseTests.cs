@@ -200,7 +200,7 @@ public class ShopPurchaseTests
             OVLogger.on_log_event += entry => logged.Add(entry.Message);
             ShopScreen shop = OpenStore(host, () => Resources.Register(
                 Orvanta.Monetization.IAP.IAPManager.OFFERS_RESOURCES_PATH + BuildResources.BuildName,
-                "[7, " + string.Join(", ", OffersResource.All.Select(offer => System.Text.Json.JsonSerializer.Serialize(
+                "[7, " + string.Join(", ", OffersResource.All.Select(offer => JsonText.Of(
                     new Orvanta.Monetization.IAP.IAPOfferData(offer.Name, offer.StoreId, offer.Amount, "Consumable", "")))) + "]"));
             // A file that does not decrypt loads as empty, as a missing one does.
             Assert.Null(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info("tumblix.balls.45"));

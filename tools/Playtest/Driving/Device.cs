@@ -19,6 +19,12 @@ public sealed class Device(string folder, int seed) : IDisposable
     /// <summary>Whether a run's memory is freed when it ends; see <see cref="FreshContext"/>.</summary>
     public bool FreesRuns { get; set; } = FreshContext.FreedByDefault;
 
+    /// <inheritdoc cref="FreshContext.Patience"/>
+    public TimeSpan Patience { get; init; } = FreshContext.DefaultPatience;
+
+    /// <inheritdoc cref="FreshContext.Warnings"/>
+    public TextWriter Warnings { get; init; } = Console.Error;
+
     /// <summary>Over all runs.</summary>
     public int Frames { get; private set; }
 
@@ -122,7 +128,7 @@ public sealed class Device(string folder, int seed) : IDisposable
 
     private void Open()
     {
-        var context = new FreshContext(FreesRuns);
+        var context = new FreshContext(FreesRuns) { Patience = Patience, Warnings = Warnings };
         run = (context, Activator.CreateInstance(context.Twin(typeof(Driver)), folder, seed + starts)!);
         Invoke(utcNow, static (Driver game, DateTime now) => game.Clock.UtcNow = now);
         lasting.ForEach(change => Invoke(change.Argument, change.Work));

@@ -25,11 +25,18 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     /// <summary>How many unloaded contexts may wait to be freed.</summary>
     private const int WaitingLimit = 4;
 
-    private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta", "Aether"];
+    /// <summary>
+    /// The assemblies that each context loads anew. The physics library is loaded once, beside this class: the game keeps
+    /// no state in its static fields, and its thread statics, loaded anew, would be per-thread data of code that is freed.
+    /// </summary>
+    private static readonly string[] OwnPrefixes = ["Tumblix", "Orvanta"];
 
     private static readonly Assembly SerializerAssembly = typeof(System.Text.Json.JsonSerializer).Assembly;
 
     private static readonly List<WeakReference> Waiting = [];
+
+    /// <summary>Held by the thread that frees the contexts that wait.</summary>
+    private static readonly Lock Freeing = new();
 
     private readonly bool freedEarly = (freed ?? FreedByDefault) && OwnSerializer;
     private bool disposed;
@@ -44,8 +51,13 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     /// </summary>
     public static bool FreedByDefault { get; set; } = true;
 
-    /// <summary>How long a context that is disposed waits for the work that its run left running in the background.</summary>
-    public static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>How long the context, when disposed, waits for the work that its run left running in the background.</summary>
+    public TimeSpan Patience { get; init; } = DefaultPatience;
+
+    public static TimeSpan DefaultPatience { get; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Where the context says that it was left loaded; by default the standard error of the moment it was made.</summary>
+    public TextWriter Warnings { get; init; } = Console.Error;
 
     /// <summary>
     /// Whether each context loads a serializer of its own. The serializer keeps process-wide caches of the types it has
@@ -81,7 +93,7 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         if (StillRunning() is [_, ..] names)
         {
             LeftRunning = names;
-            Console.Error.WriteLine(FormattableString.Invariant(
+            Warnings.WriteLine(FormattableString.Invariant(
                 $"Playtest: an ended run is left loaded, its background work still running after {Patience.TotalSeconds:0.#} s: {string.Join(", ", names)}"));
             return;
         }
@@ -89,15 +101,29 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
         Unload();
         if (!freedEarly)
             return;
+        WeakReference[] waiting;
         lock (Waiting)
         {
+            Waiting.RemoveAll(context => !context.IsAlive);
             Waiting.Add(new WeakReference(this));
-            if (Waiting.Count(context => context.IsAlive) <= WaitingLimit)
+            if (Waiting.Count <= WaitingLimit)
                 return;
+            waiting = [.. Waiting];
         }
 
-        // This one is still held by its caller.
-        Free(stillHeld: 1);
+        // While another thread frees, what this one has unloaded waits for the next turn: games that end side by side
+        // would otherwise each force collections of their own.
+        if (!Freeing.TryEnter())
+            return;
+        try
+        {
+            // This one is still held by its caller; others may be held by theirs for a while, and wait for the next turn.
+            Free(waiting, stillHeld: 1, rounds: 3);
+        }
+        finally
+        {
+            Freeing.Exit();
+        }
     }
 
     /// <summary>The names of the work that outlasted the wait; none once the last of it ended, even after the wait.</summary>
@@ -113,23 +139,28 @@ public sealed class FreshContext(bool? freed = null) : AssemblyLoadContext(isCol
     }
 
     /// <summary>Has the collector free the contexts unloaded so far, when nothing holds them any more.</summary>
-    public static void FreeUnloaded() => Free(stillHeld: 0);
+    public static void FreeUnloaded()
+    {
+        lock (Freeing)
+        {
+            WeakReference[] waiting;
+            lock (Waiting)
+                waiting = [.. Waiting];
+            Free(waiting, stillHeld: 0, rounds: 10);
+        }
+    }
 
-    private static void Free(int stillHeld)
+    private static void Free(WeakReference[] contexts, int stillHeld, int rounds)
     {
         // Freeing takes a collection to find a context's objects dead, its finalisers, and further collections.
-        for (int round = 0; round < 10; round++)
+        for (int round = 0; round < rounds && contexts.Count(context => context.IsAlive) > stillHeld; round++)
         {
-            lock (Waiting)
-            {
-                Waiting.RemoveAll(context => !context.IsAlive);
-                if (Waiting.Count <= stillHeld)
-                    return;
-            }
-
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
+
+        lock (Waiting)
+            Waiting.RemoveAll(context => !context.IsAlive);
     }
 
     protected override Assembly? Load(AssemblyName name)

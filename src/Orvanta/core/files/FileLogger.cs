@@ -19,8 +19,8 @@ public static class FileLogger
     /// <summary>The files whose last write failed: a run of failures is reported once, not with every entry.</summary>
     private static readonly ConcurrentDictionary<string, bool> s_failing_paths = new();
 
-    [ThreadStatic]
-    private static bool s_is_logging;
+    /// <summary>Per thread; not a thread static, which a game that is freed must not have (see the engine's Log).</summary>
+    private static readonly ThreadLocal<bool> s_is_logging = new();
 
     public static string LogPath => s_log_path ??=
         (App.IsEditor ? Path.GetFullPath(Path.Combine(App.InstallFolder, "..")) : App.DataFolder) + "/FileLogs/";
@@ -31,16 +31,16 @@ public static class FileLogger
     public static void log(string? message, string file_type = DEFAULT_FILE_NAME)
     {
         // Failures go to the logger, whose subscribers may write them here in turn.
-        if (s_is_logging)
+        if (s_is_logging.Value)
             return;
-        s_is_logging = true;
+        s_is_logging.Value = true;
         try
         {
             write_entry(message, file_type);
         }
         finally
         {
-            s_is_logging = false;
+            s_is_logging.Value = false;
         }
     }
 

@@ -20,8 +20,8 @@ public partial class ErrorDisplay : Singleton<ErrorDisplay>, IDisposable
     private static readonly List<(string Old, string New)> s_message_format_strings =
         [("\\", "/"), ("//", "/"), ("C:/", ""), ("P4Depot/", ""), ("(at Assets/", "(at ")];
 
-    [ThreadStatic]
-    private static int s_capture_depth;
+    /// <summary>Per thread; not a thread static, which a game that is freed must not have (see the engine's Log).</summary>
+    private static readonly ThreadLocal<int> s_capture_depth = new();
 
     private Func<string, bool>? m_custom_is_white_listed_function;
     private ErrorDisplayDrawer? m_drawer_instance;
@@ -134,9 +134,9 @@ public partial class ErrorDisplay : Singleton<ErrorDisplay>, IDisposable
     /// <param name="is_dev_log">The message comes from the engine's log stream.</param>
     public void debug_display_error(LogKind log_type, string? error_message, bool is_dev_log)
     {
-        if (log_type == LogKind.Info || !App.IsPlaying || s_capture_depth >= MAX_CAPTURE_DEPTH)
+        if (log_type == LogKind.Info || !App.IsPlaying || s_capture_depth.Value >= MAX_CAPTURE_DEPTH)
             return;
-        s_capture_depth++;
+        s_capture_depth.Value++;
         try
         {
             string text = error_message ?? "";
@@ -146,7 +146,7 @@ public partial class ErrorDisplay : Singleton<ErrorDisplay>, IDisposable
         }
         finally
         {
-            s_capture_depth--;
+            s_capture_depth.Value--;
         }
     }
 

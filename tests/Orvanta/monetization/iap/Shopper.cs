@@ -38,7 +38,7 @@ internal sealed class Shopper : IIAPMetricsHandler
     public List<string> Logged { get; } = [];
 
     public static string Offer(string name, string price, string type, string group = "") =>
-        JsonSerializer.Serialize(new IAPOfferData(name, "id." + name, price, type, group));
+        JsonText.Of(new IAPOfferData(name, "id." + name, price, type, group));
 
     public void StartGranting() => Manager.PurchaseAttemptSuccessHandler += (attempt, _) => Granted.Add(attempt);
 

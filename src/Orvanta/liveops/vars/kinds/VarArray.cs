@@ -49,7 +49,7 @@ public abstract class VarArray<T>(string name, T[]? default_value) : VarTemplate
     };
 
     protected static T[]? to_array(object? value) =>
-        JsonSerializer.Deserialize<T[]>(JsonSerializer.Serialize(value), s_json_options);
+        JsonSerializer.Deserialize<T[]>(JsonText.Of(value), s_json_options);
 
     protected void store_without_event(T[]? value) => m_current_value = value;
 }
