@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tumblix.Tests.Support;
 
 /// <summary>
@@ -12,6 +10,7 @@ public sealed class Unwritable : IDisposable
 {
     private readonly string path;
     private readonly UnixFileMode? mode;
+    private readonly Marked? marked;
 
     public Unwritable(string path)
     {
@@ -20,7 +19,7 @@ public sealed class Unwritable : IDisposable
             throw new PlatformNotSupportedException("read-only entries are made on Unix only");
         if (Environment.IsPrivilegedProcess)
         {
-            Attributes("+i");
+            marked = new Marked(path, "i");
             return;
         }
 
@@ -34,16 +33,6 @@ public sealed class Unwritable : IDisposable
             return;
         if (mode is { } kept)
             File.SetUnixFileMode(path, kept);
-        else
-            Attributes("-i");
-    }
-
-    private void Attributes(string change)
-    {
-        using Process process = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true })!;
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"chattr {change} {path} failed: {errors}");
+        marked?.Dispose();
     }
 }
