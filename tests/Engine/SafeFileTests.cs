@@ -47,4 +47,22 @@ public class SafeFileTests
 
         Assert.Equal(inTheWay ? new SafeFile.Obstacle(board, IsFolder: false, IsUnreadable: true) : null, SafeFile.InTheWay(board));
     }
+
+    // Each damage of the same file is kept beside the last, never over it, and the bytes are the file's own.
+    [Fact]
+    public void AFileSetAsideNeverReplacesACopyKeptBefore()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save0.dat");
+        string[] kept = new string[3];
+        for (int damage = 0; damage < kept.Length; damage++)
+        {
+            File.WriteAllBytes(path, [(byte)damage, 0xff]);
+            kept[damage] = SafeFile.SetAside(path);
+            Assert.False(File.Exists(path));
+        }
+
+        Assert.Equal([path + ".damaged", path + ".damaged.2", path + ".damaged.3"], kept);
+        Assert.Equal([[0, 0xff], [1, 0xff], [2, 0xff]], kept.Select(File.ReadAllBytes));
+    }
 }

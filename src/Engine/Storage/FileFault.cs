@@ -16,6 +16,21 @@ namespace Tumblix.Engine;
 public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark Mark = default)
 {
     private const int ReadOnlyFileSystem = 30;
+    private const int NoSpace = 28;
+    private const int QuotaExceeded = 122;
+
+    // Windows' codes come wrapped as an HRESULT of its own errors.
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+
+    /// <summary>The reason given for a disk that has no room left, or none that this user may still take.</summary>
+    public const string DiskFullReason = "its disk is full";
+
+    /// <summary>Whether the write failed for want of room: freeing space, or another folder, helps; nothing else does.</summary>
+    public static bool IsDiskFull(Exception exception) => exception is IOException
+    {
+        HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull,
+    };
 
     /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
     public static FileFault Of(string path, Exception exception, bool isFolder = false)
@@ -40,6 +55,7 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
             UnauthorizedAccessException => new FileFault($"access to the folder {denying} is denied", true),
             IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() =>
                 new FileFault("its file system is read-only", true),
+            _ when IsDiskFull(exception) => new FileFault(DiskFullReason, false),
 
             // The system's words for the error name no path, where the exception's may name a file made only to try a folder.
             IOException { HResult: > 0 and < 4096 } io when !OperatingSystem.IsWindows() =>
