@@ -36,6 +36,21 @@ public sealed class PegBoardTests
         Assert.False(board.init_bumpet_to_random_location(board.get_bumpet_from_pool(), PopUpManager.FontColors.NONE));
     });
 
+    // The board's pool never grows: with every idle peg destroyed elsewhere there is none to take, and none is made.
+    [Fact]
+    public void APoolWhoseIdlePegsWereAllDestroyedGivesNone() => Isolated.Run(host =>
+    {
+        BumpetBoard board = Board(locations: 40, defaults: 10);
+        BumpetBase[] idle = [.. World.FindAll<BumpetBase>(includeInactive: true).Where(peg => !peg.Object.ActiveSelf)];
+        Assert.NotEmpty(idle);
+        foreach (BumpetBase peg in idle)
+            peg.Object.Destroy();
+        int pegs = World.FindAll<BumpetBase>(includeInactive: true).Length;
+
+        Assert.Null(board.get_bumpet_from_pool());
+        Assert.Equal(pegs, World.FindAll<BumpetBase>(includeInactive: true).Length);
+    });
+
     [Fact]
     public void TheGameBoardHasFiftyTwoPlacesInRowsOfSevenAndSixWithAboutHalfFilled()
     {

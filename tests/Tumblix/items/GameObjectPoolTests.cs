@@ -91,12 +91,40 @@ public sealed class GameObjectPoolTests
         GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
         pool.init(2, 2, new SceneObject("Text"), null);
         SceneObject top = pool.get_object();
+        SceneObject below = pool.get_object();
+        pool.return_object(below);
         pool.return_object(top);
         top.Destroy();
 
         pool.destroy_all_objects();
 
-        Assert.Equal(2, pool.get_count());
+        Assert.True(below.Exists());
+        Assert.Equal(1, pool.get_count());
+    });
+
+    // Only what could be handed out is counted: the top and the bottom of three idle copies are destroyed elsewhere.
+    [Fact]
+    public void TheCountIsOfIdleCopiesThatStillExist() => Isolated.Run(host =>
+    {
+        GameObjectPool pool = SceneObject.Create("Pool").Add<GameObjectPool>();
+        pool.init(3, 3, new SceneObject("Peg"), null);
+        SceneObject[] idle = [pool.get_object(), pool.get_object(), pool.get_object()];
+        foreach (SceneObject each in idle.Reverse())
+            pool.return_object(each);
+        idle[0].Destroy();
+        idle[2].Destroy();
+
+        List<int> counts = [pool.get_count()];
+        SceneObject living = pool.get_object();
+        counts.Add(pool.get_count());
+        SceneObject made = pool.get_object();
+        counts.Add(pool.get_count());
+        pool.return_object(living);
+        pool.return_object(made);
+        counts.Add(pool.get_count());
+
+        Assert.Same(idle[1], living);
+        Assert.Equal([1, 0, 0, 2], counts);
     });
 
     [Fact]

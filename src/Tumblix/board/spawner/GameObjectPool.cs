@@ -74,10 +74,11 @@ public class GameObjectPool : Component
 
     public void return_object(Component? item) => return_object(item.OrNull()?.Object);
 
+    /// <summary>The idle objects that could be handed out: one destroyed elsewhere is not counted.</summary>
     public int get_count()
     {
         lock (m_pool_lock)
-            return m_pool.Count;
+            return m_pool.Count(item => item.Exists());
     }
 
     /// <summary>Made from the current template, judged by the name a copy is given.</summary>
