@@ -138,7 +138,8 @@ public sealed class PreferencesTests
             Preferences.SetInt("level", 4);
             Preferences.Save();
             Preferences.Save();
-            errors = host.Logged.Count(entry => entry.Kind == LogKind.Error);
+            // A warning, which carries no trace: the file system's doing, not a fault of the game.
+            errors = host.Logged.Count(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("could not be written", StringComparison.Ordinal));
 
             Directory.Delete(file);
             Preferences.Save();

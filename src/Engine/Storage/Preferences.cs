@@ -106,7 +106,7 @@ public static class Preferences
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             if (!writeFailed)
-                Log.Error($"The preferences could not be written to {File.FilePath}: {FileFault.Of(File.FilePath, exception).Reason}; they are written again as soon as they can be");
+                Log.Warning($"The preferences could not be written to {File.FilePath}: {FileFault.Of(File.FilePath, exception).Reason}; they are written again as soon as they can be");
             writeFailed = true;
         }
         catch

@@ -80,7 +80,7 @@ internal sealed class PreferencesFile(string folder)
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Error($"{Path.GetFileName(file)} could not be read: {FileFault.Of(file, exception).Reason}");
+            Log.Warning($"{Path.GetFileName(file)} could not be read: {FileFault.Of(file, exception).Reason}");
             return null;
         }
 
@@ -91,7 +91,7 @@ internal sealed class PreferencesFile(string folder)
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Error($"{Path.GetFileName(file)} is damaged and cannot be set aside: {FileFault.Of(file, exception).Reason}");
+            Log.Warning($"{Path.GetFileName(file)} is damaged and cannot be set aside: {FileFault.Of(file, exception).Reason}");
         }
 
         return null;
