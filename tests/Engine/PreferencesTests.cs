@@ -138,7 +138,8 @@ public sealed class PreferencesTests
             Preferences.SetInt("level", 4);
             Preferences.Save();
             Preferences.Save();
-            errors = host.Logged.Count(entry => entry.Kind == LogKind.Error);
+            // A warning, which carries no trace: the file system's doing, not a fault of the game.
+            errors = host.Logged.Count(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("could not be written", StringComparison.Ordinal));
 
             Directory.Delete(file);
             Preferences.Save();
@@ -146,5 +147,97 @@ public sealed class PreferencesTests
 
         Assert.Equal(1, errors);
         Isolated.Run(folder, _ => Assert.Equal(4, Preferences.GetInt("level")));
+    }
+
+    // Told once in the game's words, with nothing left behind; with room again the write is made by itself, so that a
+    // kill then loses nothing.
+    [FullDiskFact]
+    public void AFullDiskIsToldOnceAndTheWriteIsMadeByItselfWithRoomAgain()
+    {
+        using var disk = new FullDisk();
+        string folder = disk.Folder.Path;
+        string file = disk.Folder.File("preferences.dat");
+        Isolated.Run(disk.Folder, host =>
+        {
+            Preferences.SetInt("level", 1);
+            Preferences.Save();
+            FullDisk.Fill(folder);
+            for (int level = 2; level <= 4; level++)
+            {
+                Preferences.SetInt("level", level);
+                host.Seconds(2);
+            }
+
+            Assert.Equal(["preferences.dat"], FullDisk.Entries(folder));
+            string[] said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences", StringComparison.Ordinal))];
+            Assert.Equal([$"The preferences could not be written to {file}: its disk is full; they are written again as soon as they can be"], said);
+
+            byte[] before = File.ReadAllBytes(file);
+            FullDisk.MakeRoom(folder);
+            host.Seconds(6);
+            Preferences.WaitForWrite();
+            Assert.NotEqual(before, File.ReadAllBytes(file));
+        });
+    }
+
+    // Where the file is missing or damaged the game would need the backup; one its player cannot read would start a
+    // new player, whose first write replaces it. Only looked at: nothing changes.
+    [NotRootTheory]
+    [InlineData("damaged", true)]
+    [InlineData("missing", true)]
+    [InlineData("whole", false)]
+    public void ABackupThatCannotBeReadIsInTheWayWhereItWouldBeNeeded(string main, bool inTheWay)
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, _ =>
+        {
+            Preferences.SetInt("level", 1);
+            Preferences.Save();
+            Preferences.SetInt("level", 3);
+            Preferences.Save();
+        });
+        string file = folder.File("preferences.dat");
+        string backup = folder.File("preferences.bak");
+        if (main == "damaged")
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..^2]);
+        else if (main == "missing")
+            File.Delete(file);
+        string[] before = [.. Directory.GetFileSystemEntries(folder.Path).Order()];
+        using (new Unreadable(backup))
+        {
+            // Told by its text: a value of the game's own types does not come back out of the run.
+            string? obstacle = null;
+            Isolated.Run(folder, _ => obstacle = Preferences.InTheWay()?.ToString());
+            Assert.Equal(inTheWay ? new SafeFile.Obstacle(backup, IsFolder: false, IsUnreadable: true).ToString() : null, obstacle);
+        }
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order());
+    }
+
+    // Too large to be read, and far beyond any preferences: kept aside by a rename, never replaced, and the backup used.
+    [Fact]
+    public void AFileTooLargeToBePreferencesIsSetAsideAndTheBackupUsed()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, _ =>
+        {
+            Preferences.SetInt("level", 3);
+            Preferences.Save();
+            Preferences.SetInt("level", 4);
+            Preferences.Save();
+        });
+        string file = folder.File("preferences.dat");
+        using (FileStream grown = File.Open(file, FileMode.Open))
+            grown.SetLength(3L << 30);
+
+        string[] said = [];
+        Isolated.Run(folder, host =>
+        {
+            Assert.Equal(3, Preferences.GetInt("level"));
+            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences.dat", StringComparison.Ordinal))];
+        });
+
+        Assert.Equal(["preferences.dat is damaged and has been set aside as preferences.dat.damaged."], said);
+        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
     }
 }

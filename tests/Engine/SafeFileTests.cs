@@ -65,4 +65,23 @@ public class SafeFileTests
         Assert.Equal([path + ".damaged", path + ".damaged.2", path + ".damaged.3"], kept);
         Assert.Equal([[0, 0xff], [1, 0xff], [2, 0xff]], kept.Select(File.ReadAllBytes));
     }
+
+    // Unbuffered, the refused write fails once, where it is made, and leaves nothing to fill the disk further.
+    [FullDiskFact]
+    public void AWriteToAFullDiskLeavesTheEarlierFileAndNoTemporaryFileAndWorksWithRoomAgain()
+    {
+        using var disk = new FullDisk();
+        string path = disk.Folder.File("board.dat");
+        SafeFile.Write(path, "kept"u8);
+        FullDisk.Fill(disk.Folder.Path);
+
+        IOException refused = Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, new byte[20_000]));
+        Assert.Equal(FileFault.DiskFullReason, FileFault.Of(path, refused).Reason);
+        Assert.Equal(["board.dat"], FullDisk.Entries(disk.Folder.Path));
+        Assert.Equal("kept", File.ReadAllText(path));
+
+        FullDisk.MakeRoom(disk.Folder.Path);
+        SafeFile.Write(path, "new"u8);
+        Assert.Equal("new", File.ReadAllText(path));
+    }
 }

@@ -7,12 +7,14 @@ namespace Tumblix.Engine;
 public static class Preferences
 {
     private static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private static Task writing = Task.CompletedTask;
 
     // Real time, not frame time: a game that falls behind on a busy machine counts fewer seconds than have passed.
     private static TimeSpan? unsavedSince;
     private static volatile bool writeFailed;
+    private static TimeSpan lastWriteStarted;
 
     private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
     private static Dictionary<string, object> Values => field ??= File.Read();
@@ -70,13 +72,17 @@ public static class Preferences
 
     internal static void WriteIfDue()
     {
-        if (Clock.Elapsed - unsavedSince >= WriteDelay && writing.IsCompleted)
+        // A write that failed, for a full disk say, is tried again by itself, so that what changed before the disk had
+        // room again is not lost to a kill.
+        bool retry = writeFailed && Clock.Elapsed - lastWriteStarted >= RetryDelay;
+        if ((Clock.Elapsed - unsavedSince >= WriteDelay || retry) && writing.IsCompleted)
             WriteInBackground();
     }
 
     private static void WriteInBackground()
     {
         unsavedSince = null;
+        lastWriteStarted = Clock.Elapsed;
         KeyValuePair<string, object>[] snapshot = [.. Values];
         // A failure other than the disk's is logged once there; waiting for the write does not throw it again.
         writing = Background.Launch("preferences write", () => Write(snapshot));
@@ -100,7 +106,7 @@ public static class Preferences
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             if (!writeFailed)
-                Log.Error($"The preferences could not be written: {exception.Message}");
+                Log.Warning($"The preferences could not be written to {File.FilePath}: {FileFault.Of(File.FilePath, exception).Reason}; they are written again as soon as they can be");
             writeFailed = true;
         }
         catch

@@ -9,18 +9,31 @@ namespace Tumblix.Engine;
 internal sealed class PreferencesFile(string folder)
 {
     private const string FileName = "preferences.dat";
+    private const string BackupName = "preferences.bak";
 
     private readonly string path = Path.Combine(folder, FileName);
-    private readonly string backupPath = Path.Combine(folder, "preferences.bak");
+    private readonly string backupPath = Path.Combine(folder, BackupName);
+
+    public string FilePath => path;
 
     // Written from the background writer and the main thread in turn, never at once.
     private bool backupWarned;
 
     /// <summary>
-    /// What stops the file from being written, or from being read before it is replaced, or null. The backup is not
-    /// looked at: one that cannot be made never stops a write.
+    /// What stops the file from being written, or from being read before it is replaced, or null. The backup counts only
+    /// where the game would need it, the file being missing or damaged: one that cannot be read would then start a new
+    /// player, whose first write would replace it. One that cannot be made never stops a write. Only looks.
     /// </summary>
-    public static SafeFile.Obstacle? InTheWay(string folder) => SafeFile.InTheWay(Path.Combine(folder, FileName));
+    public static SafeFile.Obstacle? InTheWay(string folder)
+    {
+        string main = Path.Combine(folder, FileName);
+        if (SafeFile.InTheWay(main) is { } obstacle)
+            return obstacle;
+        if (File.Exists(main) && !IsDamaged(main))
+            return null;
+        string backup = Path.Combine(folder, BackupName);
+        return SafeFile.InTheWay(backup) is { IsUnreadable: true } unreadable ? unreadable : null;
+    }
 
     public Dictionary<string, object> Read() => TryRead(path) ?? TryRead(backupPath) ?? [];
 
@@ -52,7 +65,7 @@ internal sealed class PreferencesFile(string folder)
         byte[] bytes = body.ToArray();
         Exception? backupFailure = SafeFile.Write(path, [.. SHA256.HashData(bytes), .. bytes], backupPath);
         if (backupFailure is not null && !backupWarned)
-            Log.Warning($"{Path.GetFileName(backupPath)} cannot be replaced, so the preferences are written without a backup: {backupFailure.Message}");
+            Log.Warning($"{Path.GetFileName(backupPath)} cannot be replaced, so the preferences are written without a backup: {FileFault.Of(backupPath, backupFailure).Reason}");
         backupWarned = backupFailure is not null;
     }
 
@@ -62,18 +75,44 @@ internal sealed class PreferencesFile(string folder)
             return null;
         try
         {
-            if (Parse(File.ReadAllBytes(file)) is { } values)
+            if (!TooLarge(file) && Parse(File.ReadAllBytes(file)) is { } values)
                 return values;
-            File.Move(file, file + ".damaged", overwrite: true);
-            Log.Warning($"{Path.GetFileName(file)} is damaged and has been set aside.");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Error($"{Path.GetFileName(file)} could not be read: {exception.Message}");
+            Log.Warning($"{Path.GetFileName(file)} could not be read: {FileFault.Of(file, exception).Reason}");
+            return null;
+        }
+
+        try
+        {
+            string kept = SafeFile.SetAside(file);
+            Log.Warning($"{Path.GetFileName(file)} is damaged and has been set aside as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Warning($"{Path.GetFileName(file)} is damaged and cannot be set aside: {FileFault.Of(file, exception).Reason}");
         }
 
         return null;
     }
+
+    /// <summary>Whether the file holds no preferences this game could have written. Reads it; changes nothing.</summary>
+    private static bool IsDamaged(string file)
+    {
+        try
+        {
+            return TooLarge(file) || Parse(File.ReadAllBytes(file)) is null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // Not a question of its content: reading it at the start will tell.
+            return false;
+        }
+    }
+
+    /// <summary>Far beyond any preferences, and beyond what can be read into memory: damaged, never read.</summary>
+    private static bool TooLarge(string file) => new FileInfo(file).Length > Array.MaxLength;
 
     private static Dictionary<string, object>? Parse(byte[] bytes)
     {

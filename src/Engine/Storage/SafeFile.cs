@@ -14,11 +14,7 @@ public static partial class SafeFile
     {
         string temporary = TemporaryPath(path);
         RemoveLeftover(temporary);
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+        WriteTemporary(temporary, bytes);
 
         Exception? backupFailure = null;
         if (backupPath is not null && File.Exists(path))
@@ -35,6 +31,47 @@ public static partial class SafeFile
 
         File.Move(temporary, path, overwrite: true);
         return backupFailure;
+    }
+
+    /// <summary>
+    /// Writes the whole file or, failing, removes what it made: a full disk must not be left fuller by every save that
+    /// it refuses. Unbuffered, so that a refused write fails here, once, and not again when the file is closed.
+    /// </summary>
+    /// <param name="mode">How the file is made: by default only anew, never through a file that appeared in between.</param>
+    public static void WriteTemporary(string temporary, ReadOnlySpan<byte> bytes, FileMode mode = FileMode.CreateNew)
+    {
+        var stream = new FileStream(temporary, mode, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+            stream.Dispose();
+        }
+        catch
+        {
+            try
+            {
+                stream.Dispose();
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+            }
+
+            RemoveQuietly(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Deletes a file if it can; the failure that led here is the one to tell.</summary>
+    public static void RemoveQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+        }
     }
 
     /// <summary>Where <see cref="Write(string, ReadOnlySpan{byte})"/> writes a file before it replaces the earlier one.</summary>

@@ -11,6 +11,8 @@ internal static class NotificationStore
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
+    private static string? writeFailure;
+
     /// <summary>Oldest first.</summary>
     public static StoredNotification[] Fired => [.. All.Where(one => one.HasFired).OrderBy(one => one.FireTime)];
 
@@ -76,10 +78,15 @@ internal static class NotificationStore
         try
         {
             SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonText.Of(records)));
+            writeFailure = null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The notifications could not be stored in {FilePath}: {FileFault.Of(FilePath, exception)}");
+            // Told once for one cause, and again only after a write has succeeded; every later save writes them all.
+            string warning = $"The notifications could not be stored in {FilePath}: {FileFault.Of(FilePath, exception)}";
+            if (warning != writeFailure)
+                Log.Warning(warning);
+            writeFailure = warning;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -11,6 +12,9 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     private const int MacSize = 16;
     private const int HeaderSize = NonceSize + MacSize;
 
+    // What could not be written, by the path of its file. A file is made anew for each call.
+    private static readonly Dictionary<string, Dictionary<string, Entry>> Unwritten = [];
+
     private readonly string path = Path.Combine(App.DataFolder, name);
 
     public readonly record struct Entry(string Type, string Text);
@@ -20,44 +24,74 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     public Dictionary<string, Entry> Read()
     {
         Dictionary<string, Entry>? entries = null;
-        Access(() => entries = TryRead());
+        Access("read", () => entries = TryRead());
         return entries ?? throw new SaveAssetException($"{name} is damaged, or was written with another password.");
     }
 
-    public void Update(string tag, Entry entry) => Access(() =>
+    public void Update(string tag, Entry entry) => Access("written", () =>
     {
         Dictionary<string, Entry> entries = TryRead() ?? SetAside();
         if (entries.GetValueOrDefault(tag) == entry)
             return;
         entries[tag] = entry;
         byte[] json = JsonText.Bytes(entries);
-        SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
-    });
-
-    public void Delete() => Access(() => File.Delete(path));
-
-    /// <summary>Null for a file that cannot be understood.</summary>
-    private Dictionary<string, Entry>? TryRead()
-    {
-        if (!Exists)
-            return [];
-        byte[] bytes = File.ReadAllBytes(path);
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(settings.Encrypt ? Decrypt(bytes) : bytes);
+            SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
+            Unwritten.Remove(path);
         }
-        catch (Exception exception) when (exception is CryptographicException or JsonException)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return null;
+            // Kept until a write succeeds, which then writes it too: nothing saved while the disk was full is lost.
+            (CollectionsMarshal.GetValueRefOrAddDefault(Unwritten, path, out _) ??= [])[tag] = entry;
+            throw;
         }
+    });
+
+    public void Delete() => Access("deleted", () =>
+    {
+        File.Delete(path);
+        Unwritten.Remove(path);
+    });
+
+    /// <summary>Null for a file that cannot be understood. The values that could not be written yet are read as stored.</summary>
+    private Dictionary<string, Entry>? TryRead()
+    {
+        Dictionary<string, Entry>? entries = [];
+        if (Exists)
+        {
+            // Beyond what can be read into memory, and far beyond what a save holds: damaged, never read.
+            if (new FileInfo(path).Length > Array.MaxLength)
+                return null;
+            byte[] bytes = File.ReadAllBytes(path);
+            try
+            {
+                entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(settings.Encrypt ? Decrypt(bytes) : bytes);
+            }
+            catch (Exception exception) when (exception is CryptographicException or JsonException)
+            {
+                return null;
+            }
+        }
+
+        if (entries is not null && Unwritten.GetValueOrDefault(path) is { } unwritten)
+        {
+            foreach ((string tag, Entry entry) in unwritten)
+                entries[tag] = entry;
+        }
+
+        return entries;
     }
 
-    /// <summary>Left in place, a damaged file would refuse every later save.</summary>
+    /// <summary>
+    /// Left in place, a damaged file would refuse every later save. It is kept beside any copy kept before, never over
+    /// one, and by a rename, which takes no room however large it is.
+    /// </summary>
     private Dictionary<string, Entry> SetAside()
     {
-        File.Move(path, path + ".damaged", overwrite: true);
-        Log.Warning($"{name} is damaged and has been set aside.");
-        return [];
+        string kept = SafeFile.SetAside(path);
+        Log.Warning($"{name} is damaged and has been set aside as {Path.GetFileName(kept)}.");
+        return Unwritten.GetValueOrDefault(path) is { } unwritten ? new(unwritten) : [];
     }
 
     private byte[] Encrypt(byte[] plain)
@@ -81,7 +115,7 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
 
     private AesGcm CreateCipher() => new(SHA256.HashData(Encoding.UTF8.GetBytes(settings.Password)), MacSize);
 
-    private void Access(Action operation)
+    private void Access(string done, Action operation)
     {
         try
         {
@@ -89,7 +123,7 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            throw new SaveAssetException($"{name} could not be reached.", exception);
+            throw new SaveAssetException($"{name} could not be {done} at {path}: {FileFault.Of(path, exception).Reason}.", exception);
         }
     }
 }

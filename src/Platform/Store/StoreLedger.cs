@@ -15,6 +15,7 @@ internal sealed class StoreLedger
 
     private readonly string path = Path.Combine(App.DataFolder, FileName);
     private Dictionary<string, Transaction> transactions;
+    private string? writeFailure;
 
     public StoreLedger() => transactions = Read();
 
@@ -65,11 +66,16 @@ internal sealed class StoreLedger
         try
         {
             SafeFile.Write(path, JsonText.Bytes(books, Format));
+            writeFailure = null;
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The simulated store cannot write its transactions to {path}: {FileFault.Of(path, exception)}");
+            // Told once for one cause, and again only after a write has succeeded.
+            string warning = $"The simulated store cannot write its transactions to {path}: {FileFault.Of(path, exception)}";
+            if (warning != writeFailure)
+                Log.Warning(warning);
+            writeFailure = warning;
             return false;
         }
     }

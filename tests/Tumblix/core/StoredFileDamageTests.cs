@@ -14,7 +14,7 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
         ("preferences.dat", "preferences.dat is damaged"),
         ("preferences.bak", ""),
         ("OVSystemData.sav", "Save system failed to load file"),
-        ("save0.dat", "end of the stream|board file .* another version"),
+        ("save0.dat", "board file .* is damaged"),
         ("notifications.json", "Damaged notification data was dropped"),
         ("analytics.jsonl", ""));
 

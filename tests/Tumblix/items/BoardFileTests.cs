@@ -207,7 +207,7 @@ public sealed class BoardFileTests
         });
 
         string path = folder.File("save0.dat");
-        Assert.Equal([$"The board file {path} could not be read: Unable to read beyond the end of the stream."], reading);
+        Assert.Equal([$"The board file {path} is damaged, so the items after the damage are lost; the file is kept as save0.dat.damaged."], reading);
         Assert.StartsWith($"The board file {path} could not be written: ", Assert.Single(writing));
     }
 
@@ -270,6 +270,45 @@ public sealed class BoardFileTests
         Assert.Equal([$"The board file {path} is damaged or of another version, so the board starts empty; the file is kept as save0.dat.damaged."], said);
         Assert.Equal(foreign, File.ReadAllBytes(path + ".damaged"));
         Assert.Equal([1, 0, 25, -1, -1, -1, -1], Words(File.ReadAllBytes(path)));
+    }
+
+    // The records before the damage come back; the file is kept as it was, beside any copy kept before, and the next
+    // save writes a whole one.
+    [Theory]
+    [InlineData("cut", 1)]
+    [InlineData("an unknown type", 1)]
+    [InlineData("emptied", 0)]
+    public void ADamagedBoardFileIsKeptAsideAndWhatWasReadBeforeComesBack(string damage, int restored)
+    {
+        using var folder = new TempFolder();
+        byte[] valid = StoreBoard(folder, 5, (Coins, 1, 0), (Coins, 0, 3));
+        byte[] damaged = damage switch
+        {
+            "cut" => valid[..20],
+            "an unknown type" => [.. valid[..12], .. BitConverter.GetBytes(9), .. valid[16..]],
+            _ => [],
+        };
+        string path = folder.File("save0.dat");
+        File.WriteAllBytes(path + ".damaged", [7]);
+        File.WriteAllBytes(path, damaged);
+        string[] said = [];
+        int items = -1;
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build(5);
+            board.Spawner.load_instance_data(Scene);
+            said = log.Take();
+            items = board.Spawner.get_current_spawns();
+            board.AssertConsistent();
+            board.Spawner.save_to_file(Scene);
+        });
+
+        Assert.Equal([$"The board file {path} is damaged, so the items after the damage are lost; the file is kept as save0.dat.damaged.2."], said);
+        Assert.Equal(restored, items);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged.2"));
+        Assert.Equal([7], File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(path))[0]);
     }
 
     /// <summary>

@@ -104,6 +104,10 @@ public static partial class SaveStateExporter
     {
         if (stream.Length <= FILE_HEADER_SIZE)
             return fail_load("load_bytes_from_file_path: Game save file was empty.", ErrorTypes.FileEmpty, path);
+
+        // No body this game writes comes near the largest array; such a file is damaged, and is not read at all.
+        if (stream.Length - FILE_HEADER_SIZE > Array.MaxLength)
+            return fail_load($"load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", ErrorTypes.InvalidData, path);
         byte[] body = new byte[stream.Length - FILE_HEADER_SIZE];
         stream.Position = FILE_HEADER_SIZE;
         return stream.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) == body.Length

@@ -31,7 +31,10 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            string description = describe(exception);
+            // The one cause a player meets in play, and can mend, is told in words of the game's own.
+            string description = FileFault.IsDiskFull(exception)
+                ? $"{get_save_file_path(save_file_name)} cannot be written: {FileFault.DiskFullReason}"
+                : describe(exception);
             return fail_save($": {description}", description);
         }
     }
@@ -64,22 +67,17 @@ public static partial class SaveStateExporter
         if (Directory.Exists(destination))
             throw new IOException($"{destination} is a folder, not a save file");
 
-        FileStream stream = create_file(temporary);
-        try
-        {
-            stream.Write(create_file_header());
-            stream.Write(body);
-            stream.Flush(flushToDisk: true);
-        }
-        finally
-        {
-            close(stream);
-        }
+        delete_if_present(temporary);
+        create_data_directory_if_needed();
+
+        // Written whole or removed: a full disk is not left fuller by every save it refuses.
+        SafeFile.WriteTemporary(temporary, [.. create_file_header(), .. body], FileMode.OpenOrCreate);
 
         long length = new FileInfo(temporary).Length;
         long expected = FILE_HEADER_SIZE + body.Length;
         if (length != expected)
         {
+            SafeFile.RemoveQuietly(temporary);
             string detail = $" to temp file: {temporary} file length: {length}, expected length: {expected}";
             return fail_save(detail, nameof(ErrorTypes.FileEmpty));
         }

@@ -15,6 +15,7 @@ public sealed partial class PendingPurchaseManager
 
     private readonly SimpleEncodedInt m_encryption_key = new();
     private string? m_save_directory;
+    private string? m_write_failure;
 
     /// <summary>The encoded form changes with every read, so reading stores it again.</summary>
     public string EncryptionKey
@@ -111,10 +112,15 @@ public sealed partial class PendingPurchaseManager
         {
             SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain)));
             SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
+            m_write_failure = null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            log_file_error("PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file", exception);
+            // Told once for one cause, and again only after a write has succeeded; the next save writes every record.
+            string failure = $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FilePath}: {FileFault.Of(FilePath, exception).Reason}";
+            if (failure != m_write_failure)
+                OVLogger.log_error(failure);
+            m_write_failure = failure;
         }
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 public abstract partial class SpawnerBase
 {
     private const string TOTAL_SPAWNS_KEY = "SB::total_spawns";
+    protected const string DAMAGED_PART_LOST = "is damaged, so the items after the damage are lost";
 
     private static readonly SaveKeyCache s_board_file_paths = new(static parts =>
         Path.Combine(parts.Text!, string.Create(CultureInfo.InvariantCulture, $"save{parts.Scene}.dat")));
@@ -58,40 +59,56 @@ public abstract partial class SpawnerBase
         string path = get_board_file_path(scene_number);
         if (!File.Exists(path))
             return;
+        string? what_is_lost = null;
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != FILE_VERSION_NUMBER)
-                return;
-            int count = reader.ReadInt32();
-            for (int i = 0; i < count; i++)
+            using (var reader = new BinaryReader(File.OpenRead(path)))
             {
-                var type = (ItemBase.ItemType)reader.ReadInt32();
-                if (!is_valid(type))
-                {
-                    OVLogger.log_error("Error Loading from file");
-                    return;
-                }
-
-                int collection = does_item_type_use_collection_id(type) ? reader.ReadInt32() : -1;
-                int identifier = reader.ReadInt32();
-                var position = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-                ItemBase? template = get_item_base_array_of_type(type)?.FirstOrDefault(item => item.is_correct_item(type, collection, identifier));
-                ItemBase? copy = template is null ? null : create_object(template, Vector3.Zero, false);
-                if (copy is null)
-                {
-                    OVLogger.log_error("Couldn't find ItemBase Script on object just created");
-                    continue;
-                }
-
-                copy.Object.Position = position;
-                copy.load_game_specific_data(reader);
+                if (read_items(reader) is { } damage)
+                    what_is_lost = damage;
             }
+
+            if (what_is_lost is not null)
+                keep_damaged_board_file(path, what_is_lost);
+        }
+        catch (EndOfStreamException)
+        {
+            keep_damaged_board_file(path, DAMAGED_PART_LOST);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             warn_unreadable_board_file(path, exception);
         }
+    }
+
+    /// <summary>Null when the whole file was read; else what the damage found costs the board.</summary>
+    private string? read_items(BinaryReader reader)
+    {
+        if (reader.ReadInt32() != FILE_VERSION_NUMBER)
+            return "is damaged or of another version, so the board starts empty";
+        int count = reader.ReadInt32();
+        for (int i = 0; i < count; i++)
+        {
+            var type = (ItemBase.ItemType)reader.ReadInt32();
+            if (!is_valid(type))
+                return DAMAGED_PART_LOST;
+
+            int collection = does_item_type_use_collection_id(type) ? reader.ReadInt32() : -1;
+            int identifier = reader.ReadInt32();
+            var position = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            ItemBase? template = get_item_base_array_of_type(type)?.FirstOrDefault(item => item.is_correct_item(type, collection, identifier));
+            ItemBase? copy = template is null ? null : create_object(template, Vector3.Zero, false);
+            if (copy is null)
+            {
+                OVLogger.log_error("Couldn't find ItemBase Script on object just created");
+                continue;
+            }
+
+            copy.Object.Position = position;
+            copy.load_game_specific_data(reader);
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -101,7 +118,28 @@ public abstract partial class SpawnerBase
     public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
     protected static void warn_unreadable_board_file(string path, Exception exception) =>
-        warn_about_board_file($"The board file {path} could not be read: {exception.Message}");
+        warn_about_board_file(exception is EndOfStreamException
+            ? $"The board file {path} is damaged: it ends before its last record"
+            : $"The board file {path} could not be read: {FileFault.Of(path, exception).Reason}");
+
+    /// <summary>
+    /// Sets aside a board file that this game cannot have written whole, beside any copy kept before and never over one,
+    /// as the other stores set aside theirs: what it held may yet be recovered, and the next save writes a new one. A
+    /// file that begins with another version is damaged too: there has only ever been one.
+    /// </summary>
+    protected static void keep_damaged_board_file(string path, string what_follows)
+    {
+        try
+        {
+            string kept = SafeFile.SetAside(path);
+            OVLogger.log_warning($"The board file {path} {what_follows}; the file is kept as {Path.GetFileName(kept)}.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            OVLogger.log_warning($"The board file {path} {what_follows}; the file could not be kept: {FileFault.Of(path, exception).Reason}.");
+        }
+    }
+
 
     /// <summary>Writes by the engine's safe write, so that a write cut short, even by a power cut, leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
@@ -122,7 +160,7 @@ public abstract partial class SpawnerBase
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            warn_about_board_file($"The board file {path} could not be written: {exception.Message}");
+            warn_about_board_file($"The board file {path} could not be written: {FileFault.Of(path, exception).Reason}");
         }
     }
 

@@ -57,13 +57,22 @@ public partial class SpawnerTumblix
 
         try
         {
-            if (!read_board_file(path))
+            switch (read_board_file(path))
             {
-                // Resting balls are not restored without the board they rested on.
-                keep_foreign_board_file(path);
-                m_has_loaded = true;
-                return;
+                case BoardFileRead.OtherVersion:
+                    // Resting balls are not restored without the board they rested on.
+                    keep_damaged_board_file(path, "is damaged or of another version, so the board starts empty");
+                    m_has_loaded = true;
+                    return;
+                case BoardFileRead.Damaged:
+                    keep_damaged_board_file(path, DAMAGED_PART_LOST);
+                    break;
             }
+        }
+        catch (EndOfStreamException)
+        {
+            // Cut short, or emptied: what was read before the end stays on the board.
+            keep_damaged_board_file(path, DAMAGED_PART_LOST);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -126,35 +135,24 @@ public partial class SpawnerTumblix
         return false;
     }
 
-    /// <summary>
-    /// Sets aside a file that begins with no version this game wrote, as the other stores set aside theirs: there has
-    /// only ever been one, so it is damaged, and what it held may yet be recovered.
-    /// </summary>
-    private static void keep_foreign_board_file(string path)
+    private enum BoardFileRead
     {
-        string kept = path + ".damaged";
-        try
-        {
-            File.Move(path, kept, overwrite: true);
-            OVLogger.log_warning($"The board file {path} is damaged or of another version, so the board starts empty; the file is kept as {Path.GetFileName(kept)}.");
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            OVLogger.log_warning($"The board file {path} is damaged or of another version, so the board starts empty; the file could not be kept: {FileFault.Of(kept, exception).Reason}.");
-        }
+        Whole,
+        OtherVersion,
+        Damaged,
     }
 
-    /// <summary>False, with nothing restored, for a file of another version.</summary>
-    private bool read_board_file(string path)
+    /// <summary>Nothing is restored from a file of another version; from a damaged one, the records before the damage.</summary>
+    private BoardFileRead read_board_file(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
         if (reader.ReadInt32() != FILE_VERSION_NUMBER)
-            return false;
-        read_bucket_records(reader);
-        return true;
+            return BoardFileRead.OtherVersion;
+        return read_bucket_records(reader) ? BoardFileRead.Whole : BoardFileRead.Damaged;
     }
 
-    private void read_bucket_records(BinaryReader reader)
+    /// <returns>False at a record of no type this game has: the records after it are not read.</returns>
+    private bool read_bucket_records(BinaryReader reader)
     {
         for (int i = 0; i < m_spawning_locations.Length; i++)
         {
@@ -162,10 +160,7 @@ public partial class SpawnerTumblix
             if ((int)type == EMPTY_BUCKET)
                 continue;
             if (!is_valid(type))
-            {
-                OVLogger.log_error("Error Loading from file");
-                return;
-            }
+                return false;
 
             int collection = type == ItemBase.ItemType.ITEM_PRIZE ? reader.ReadInt32() : 0;
             int identifier = reader.ReadInt32();
@@ -175,6 +170,8 @@ public partial class SpawnerTumblix
             if (create_object(template, get_item_spawn_location(type), m_spawning_locations[i].Object, false) is not null)
                 m_available_spawning_indexes.Remove(i);
         }
+
+        return true;
     }
 
     /// <summary>

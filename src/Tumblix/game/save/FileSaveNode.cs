@@ -1,7 +1,8 @@
 namespace SaveSystemClassDef;
 
 /// <summary>
-/// A value on its way to the save file, under its already enciphered name. A failed write is logged and dropped.
+/// A value on its way to the save file, under its already enciphered name. A failed write is logged; the save asset
+/// keeps the value for its next write that succeeds.
 /// </summary>
 public abstract class FileSaveNodeBase(string name)
 {
@@ -9,11 +10,22 @@ public abstract class FileSaveNodeBase(string name)
 
     public abstract void save_to_file(string save_file, SaveAssetSettings settings);
 
+    // A file that cannot be written is told once, and again only after a write of it has succeeded.
+    private static string? s_last_failure;
+
     protected void write<T>(T value, string save_file, SaveAssetSettings settings) where T : IConvertible
     {
         try
         {
             SaveAsset.Save(value, save_file + SaveAsset.TagSeparator + variable_name, settings);
+            s_last_failure = null;
+        }
+        catch (SaveAssetException exception)
+        {
+            // The save asset's own words; it keeps the value for its next write that succeeds.
+            if (exception.Message != s_last_failure)
+                OVLogger.log_error(exception.Message);
+            s_last_failure = exception.Message;
         }
         catch (Exception exception)
         {

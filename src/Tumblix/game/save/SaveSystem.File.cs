@@ -38,7 +38,7 @@ public partial class SaveSystem
         }
         catch (SaveAssetException exception)
         {
-            OVLogger.log_error(exception.ToString());
+            OVLogger.log_error(exception.Message);
         }
     }
 
@@ -114,7 +114,8 @@ public partial class SaveSystem
         }
         catch (Exception exception)
         {
-            OVLogger.log_error(exception.ToString());
+            // The save asset's failures are told in its own words; anything else is a fault, traced.
+            OVLogger.log_error(exception is SaveAssetException ? exception.Message : exception.ToString());
             return fallback;
         }
     }
@@ -128,7 +129,8 @@ public partial class SaveSystem
         }
         catch (Exception exception)
         {
-            OVLogger.log_error(exception.ToString());
+            // The save asset's failures are told in its own words; anything else is a fault, traced.
+            OVLogger.log_error(exception is SaveAssetException ? exception.Message : exception.ToString());
             return null;
         }
     }
