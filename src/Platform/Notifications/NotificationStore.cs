@@ -59,17 +59,44 @@ internal static class NotificationStore
 
     private static List<StoredNotification> Load()
     {
+        if (!File.Exists(FilePath))
+            return [];
         try
         {
-            if (File.Exists(FilePath) && Parse(File.ReadAllText(FilePath)) is JsonArray records)
+            if (ParseFile(File.ReadAllBytes(FilePath)) is { } records)
                 return [.. records.Select(StoredNotification.From).OfType<StoredNotification>()];
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The notifications could not be read: {exception.Message}");
+            Log.Warning($"The notifications could not be read from {FilePath}: {FileFault.Of(FilePath, exception)}");
+            return [];
+        }
+
+        // What it held may yet be recovered; the next save would write over it.
+        try
+        {
+            string kept = SafeFile.SetAside(FilePath);
+            Log.Warning($"{FileName} is damaged, so the notifications start anew; it is kept as {Path.GetFileName(kept)}");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Warning($"{FileName} is damaged, so the notifications start anew; it could not be kept: {FileFault.Of(FilePath, exception)}");
         }
 
         return [];
+    }
+
+    /// <summary>The records of the file, or null when it is not the list of records that the game writes.</summary>
+    private static JsonArray? ParseFile(byte[] bytes)
+    {
+        try
+        {
+            return JsonNode.Parse(bytes, documentOptions: Strict) as JsonArray;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static void Save()

@@ -48,14 +48,30 @@ internal sealed class StoreLedger
 
     private Dictionary<string, Transaction> Read()
     {
+        if (!File.Exists(path))
+            return [];
         try
         {
-            if (File.Exists(path))
-                return JsonSerializer.Deserialize<Dictionary<string, Transaction>>(File.ReadAllBytes(path), Format) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, Transaction>>(File.ReadAllBytes(path), Format) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The simulated store cannot read its transactions: {exception.Message}");
+            Log.Warning($"The simulated store cannot read its transactions from {path}: {FileFault.Of(path, exception)}");
+            return [];
+        }
+        catch (JsonException)
+        {
+        }
+
+        // What it held may yet be recovered; the next payment would write over it.
+        try
+        {
+            string kept = SafeFile.SetAside(path);
+            Log.Warning($"The simulated store's {FileName} is damaged, so its transactions start anew; it is kept as {Path.GetFileName(kept)}");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Warning($"The simulated store's {FileName} is damaged, so its transactions start anew; it could not be kept: {FileFault.Of(path, exception)}");
         }
 
         return [];

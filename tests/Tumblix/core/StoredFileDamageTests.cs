@@ -3,7 +3,10 @@ using Tumblix.Playtest;
 
 namespace Tumblix.Tests;
 
-/// <summary>Every file that the game stores, damaged in turn: the game starts, says so, and keeps the others' contents.</summary>
+/// <summary>
+/// Every file that the game stores, damaged in turn: the game starts, says so, keeps the damaged file aside as it was,
+/// and keeps the others' contents.
+/// </summary>
 public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IClassFixture<StoredFileDamageTests.PlayedGame>
 {
     private const string Mark = "playtest_mark";
@@ -15,7 +18,7 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
         ("preferences.bak", ""),
         ("OVSystemData.sav", "Save system failed to load file"),
         ("save0.dat", "board file .* is damaged"),
-        ("notifications.json", "Damaged notification data was dropped"),
+        ("notifications.json", "notifications.json is damaged"),
         ("analytics.jsonl", ""));
 
     [Theory]
@@ -28,6 +31,7 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
             File.Copy(stored, folder.File(Path.GetFileName(stored)));
         Assert.True(File.Exists(folder.File(file)), $"the game left no {file}");
         Damage(folder.File(file), damage);
+        byte[] damaged = File.ReadAllBytes(folder.File(file));
 
         string[] reports = [];
         (int preferences, int framework, string boardAfter) = (0, 0, "");
@@ -49,7 +53,12 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
         });
 
         if (report != "")
+        {
             Assert.Contains(reports, line => Regex.IsMatch(line, report));
+            Assert.True(File.Exists(folder.File(file + ".damaged")), $"{file} was not kept aside: {string.Join(" | ", reports)}");
+            Assert.Equal(damaged, File.ReadAllBytes(folder.File(file + ".damaged")));
+        }
+
         Assert.Equal(file == "OVSystemData.sav" ? 0 : 7, framework);
         Assert.Equal(7, preferences);
 

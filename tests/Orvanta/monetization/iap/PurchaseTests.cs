@@ -100,6 +100,24 @@ public class PurchaseTests
         Isolated.Run(folder, host => Assert.Empty(new Shopper(host).Granted));
     }
 
+    // The simulated store's books, cut short while a payment was open: kept aside as they were, and the store starts.
+    [Fact]
+    public void ADamagedLedgerIsKeptAsideAsItWas()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host => new Shopper(host).Choose(Balls, "Buy"));
+        string ledger = folder.File("simulated_store.json");
+        byte[] damaged = File.ReadAllBytes(ledger)[..10];
+        File.WriteAllBytes(ledger, damaged);
+
+        Isolated.Run(folder, host =>
+        {
+            _ = new Shopper(host);
+            Assert.Contains(host.Logged, entry => entry.Message.EndsWith("simulated_store.json is damaged, so its transactions start anew; it is kept as simulated_store.json.damaged", StringComparison.Ordinal));
+        });
+        Assert.Equal(damaged, File.ReadAllBytes(ledger + ".damaged"));
+    }
+
     [Fact]
     public void KilledRightAfterTheGrantKeepsTheGoods()
     {
