@@ -94,12 +94,8 @@ public class SaveStoreTests
         Assert.Null(store.save_state(false));
         Assert.True(store.IsDataModified);
 
-        // Told again after the write that succeeded, by what failed: the data itself was built. The failure is worded
-        // by the runtime, in the machine's language, as for any folder that stands where a file is opened.
-        string denied = Assert.Throws<UnauthorizedAccessException>(
-            () => File.Open(blocker, FileMode.OpenOrCreate, FileAccess.ReadWrite)).Message;
-        Assert.Contains(blocker, denied);
-        Assert.Equal([$"SaveStateExporter: save_game_state_to_file: Failed to save game data: {denied}"], log.Take());
+        // Told again after the write that succeeded, by what failed, in the game's words: the data itself was built.
+        Assert.Equal([$"SaveStateExporter: save_game_state_to_file: Failed to save game data: {blocker} cannot be written: it is a folder, not a file"], log.Take());
 
         Store.dispose();
         Assert.Equal('a', Start().get_int("a"));

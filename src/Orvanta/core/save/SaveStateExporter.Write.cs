@@ -31,10 +31,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            // The one cause a player meets in play, and can mend, is told in words of the game's own.
-            string description = FileFault.IsDiskFull(exception)
-                ? $"{get_save_file_path(save_file_name)} cannot be written: {FileFault.DiskFullReason}"
-                : describe(exception);
+            string description = describe(exception);
             return fail_save($": {description}", description);
         }
     }
@@ -67,22 +64,34 @@ public static partial class SaveStateExporter
         if (Directory.Exists(destination))
             throw new IOException($"{destination} is a folder, not a save file");
 
-        delete_if_present(temporary);
-        create_data_directory_if_needed();
-
-        // Written whole or removed: a full disk is not left fuller by every save it refuses.
-        SafeFile.WriteTemporary(temporary, [.. create_file_header(), .. body], FileMode.OpenOrCreate);
-
-        long length = new FileInfo(temporary).Length;
-        long expected = FILE_HEADER_SIZE + body.Length;
-        if (length != expected)
+        // What failed is told by the file it failed on, in the game's words; a full disk by the save file itself.
+        string writing = temporary;
+        try
         {
-            SafeFile.RemoveQuietly(temporary);
-            string detail = $" to temp file: {temporary} file length: {length}, expected length: {expected}";
-            return fail_save(detail, nameof(ErrorTypes.FileEmpty));
+            delete_if_present(temporary);
+            create_data_directory_if_needed();
+
+            // Written whole or removed: a full disk is not left fuller by every save it refuses.
+            SafeFile.WriteTemporary(temporary, [.. create_file_header(), .. body], FileMode.OpenOrCreate);
+
+            long length = new FileInfo(temporary).Length;
+            long expected = FILE_HEADER_SIZE + body.Length;
+            if (length != expected)
+            {
+                SafeFile.RemoveQuietly(temporary);
+                string detail = $" to temp file: {temporary} file length: {length}, expected length: {expected}";
+                return fail_save(detail, nameof(ErrorTypes.FileEmpty));
+            }
+
+            writing = destination;
+            File.Move(temporary, destination, overwrite: true);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            string path = FileFault.IsDiskFull(exception) ? destination : writing;
+            throw new IOException($"{path} cannot be written: {FileFault.Of(path, exception).Reason}", exception);
         }
 
-        File.Move(temporary, destination, overwrite: true);
         return body;
     }
 
