@@ -33,15 +33,20 @@ internal static partial class DataFolder
         if (File.Exists(lockPath) && SafeFile.MarkOfTarget(lockPath) is { IsSet: true } mark)
             throw new StartupException($"the lock {lockPath} is marked {mark.Name}: {Clear(mark)}, or use another data folder");
 
+        // Where the folder is still to be made, the room is tried in the folder it would be made in, on the same disk.
         string? made = FirstMissing(folder);
         string touched = made is null ? folder : Path.GetDirectoryName(made) ?? made;
         DateTime touchedAt = Directory.Exists(touched) ? Directory.GetLastWriteTimeUtc(touched) : default;
         try
         {
+            bool roomTried = TryRoomUnnamed(touched);
             Directory.CreateDirectory(folder);
 
             // The lock may be there already, and opening it shows nothing about making new files.
-            TryRoom(folder);
+            if (roomTried)
+                File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            else
+                TryRoom(folder);
         }
         catch (Exception exception) when (FileFault.IsDiskFull(exception))
         {
@@ -61,17 +66,23 @@ internal static partial class DataFolder
     }
 
     /// <summary>
-    /// Writes, flushes and deletes a file as large as a save of the player's progress needs, to see that there is room
-    /// for it: a free-space figure leaves out quotas and the blocks kept for root.
+    /// As <see cref="TryRoomUnnamed"/>, where a file without a name cannot be made: this one is named in the folder for a
+    /// moment, which changes the folder's time.
     /// </summary>
     /// <exception cref="IOException">There is no room, or no file can be made there.</exception>
     private static void TryRoom(string folder)
     {
+        using var file = new FileStream(Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write,
+            FileShare.None, 1, FileOptions.DeleteOnClose);
+        Fill(file, folder);
+    }
+
+    /// <summary>Writes as much as a save of the progress in the folder needs, and flushes it to the disk.</summary>
+    private static void Fill(FileStream file, string folder)
+    {
         // Random, so that a file system that compresses takes for it what a save would take.
         byte[] probe = new byte[RoomForProgress(folder)];
         System.Security.Cryptography.RandomNumberGenerator.Fill(probe);
-        using var file = new FileStream(Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write,
-            FileShare.None, 1, FileOptions.DeleteOnClose);
         file.Write(probe);
         file.Flush(flushToDisk: true);
     }
@@ -105,7 +116,8 @@ internal static partial class DataFolder
         {
             if (made is not null)
                 Directory.Delete(made, recursive: true);
-            if (touchedAt != default)
+            // Only a named probe, or a folder made and removed, changes it; the runtime sets it to a tenth of a microsecond.
+            if (touchedAt != default && Directory.GetLastWriteTimeUtc(touched) != touchedAt)
                 Directory.SetLastWriteTimeUtc(touched, touchedAt);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
