@@ -33,6 +33,8 @@ public sealed record Settings
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Raised after <see cref="Current"/> has been replaced.</summary>
     public static event Action? Changed;
 
@@ -100,7 +102,15 @@ public sealed record Settings
     {
         if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..] or [0, 0, 0xFE, 0xFF, ..])
             throw new JsonException("it is in a text encoding the game does not read: save it as UTF-8");
-        return Encoding.UTF8.GetString(bytes is [0xEF, 0xBB, 0xBF, ..] ? bytes.AsSpan(3) : bytes);
+        try
+        {
+            return StrictUtf8.GetString(bytes is [0xEF, 0xBB, 0xBF, ..] ? bytes.AsSpan(3) : bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            // Read on, such bytes would become U+FFFD: a key other than the one the files were written with.
+            throw new JsonException("it is not in UTF-8, the text encoding the game reads: save it as UTF-8");
+        }
     }
 
     private static Settings Parse(string json)

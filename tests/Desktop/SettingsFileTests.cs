@@ -54,6 +54,20 @@ public class SettingsFileTests
         }
     }
 
+    // Read as UTF-8, such bytes would become another character: a key that stores nothing the player's files were
+    // written with, or a setting named wrongly.
+    [Theory]
+    [InlineData("{ \"SavePassword\": \"q4ts", "\" }")]
+    [InlineData("{ \"Network\": \"Offline", "\" }")]
+    public void BytesThatAreNotUTF8AreRefusedAsSuch(string head, string tail)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File(Settings.FileName), [.. System.Text.Encoding.UTF8.GetBytes(head), 0xE9, .. System.Text.Encoding.UTF8.GetBytes(tail)]);
+
+        Assert.Equal("it is not in UTF-8, the text encoding the game reads: save it as UTF-8",
+            Assert.Throws<JsonException>(() => Settings.Load(folder.Path)).Message);
+    }
+
     [Fact]
     public void SettingsInAnyCaseWithCommentsAreRead()
     {
