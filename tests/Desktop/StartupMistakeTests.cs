@@ -10,7 +10,7 @@ public partial class StartupTests
         "Tumblix: {0} takes a name in UTF-8 text, and the one given holds bytes that are not, or the character U+FFFD that stands in for them: choose another";
 
     private const string TooLong =
-        "Tumblix: the name of the {0} is longer than the system allows (at most 255 bytes between slashes, and 3800 in all): choose a shorter one";
+        "Tumblix: the name of the {0} is longer than the system allows (at most 255 bytes between slashes, and 3800 in all): choose a shorter one with {1}";
 
     // The shell hands the game the bytes as they are: .NET reads what is not UTF-8 as U+FFFD, which a name may also
     // hold as typed, and the two cannot be told apart.
@@ -48,7 +48,7 @@ public partial class StartupTests
         if (expected == NoDisplay)
             Assert.Contains(NoDisplay, refusal);
         else
-            Assert.Equal(string.Format(CultureInfo.InvariantCulture, TooLong, expected), refusal);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, TooLong, expected, option), refusal);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 

@@ -70,7 +70,7 @@ internal sealed record Options(string DataFolder, NetworkMode? Network = null, s
         if (tooLong)
         {
             throw new StartupException(
-                $"the name of the {what} is longer than the system allows (at most {MaxNameBytes} bytes between slashes, and {MaxPathBytes} in all): choose a shorter one");
+                $"the name of the {what} is longer than the system allows (at most {MaxNameBytes} bytes between slashes, and {MaxPathBytes} in all): choose a shorter one with {option}");
         }
 
         return path;
