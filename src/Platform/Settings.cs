@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tumblix.Platform.Ads;
 
 namespace Tumblix.Platform;
@@ -29,7 +30,10 @@ public sealed record Settings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Raised after <see cref="Current"/> has been replaced.</summary>
     public static event Action? Changed;
@@ -98,12 +102,21 @@ public sealed record Settings
     {
         if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..] or [0, 0, 0xFE, 0xFF, ..])
             throw new JsonException("it is in a text encoding the game does not read: save it as UTF-8");
-        return Encoding.UTF8.GetString(bytes is [0xEF, 0xBB, 0xBF, ..] ? bytes.AsSpan(3) : bytes);
+        try
+        {
+            return StrictUtf8.GetString(bytes is [0xEF, 0xBB, 0xBF, ..] ? bytes.AsSpan(3) : bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            // Read on, such bytes would become U+FFFD: a key other than the one the files were written with.
+            throw new JsonException("it is not in UTF-8, the text encoding the game reads: save it as UTF-8");
+        }
     }
 
     private static Settings Parse(string json)
     {
-        Settings settings = JsonSerializer.Deserialize<Settings>(json, Format) ?? throw new JsonException("The settings must be a JSON object.");
+        Check(json);
+        Settings settings = JsonSerializer.Deserialize<Settings>(json, Format)!;
 
         // A key that cannot key the cipher would leave the files it guards unreadable, or written in the clear.
         foreach ((string name, string key) in new[] { (nameof(EncryptionKey), settings.EncryptionKey), (nameof(SavePassword), settings.SavePassword) })
@@ -113,5 +126,65 @@ public sealed record Settings
         }
 
         return settings;
+    }
+
+    /// <summary>
+    /// Refuses, in words the player can act on, what the serializer would refuse in its own: the JSON, the names and the
+    /// kinds of the values. What passes here the serializer reads.
+    /// </summary>
+    private static void Check(string json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            throw new JsonException("it is empty: write {} in it for the defaults, or remove it");
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException fault)
+        {
+            // The reader counts from 0, and a text editor from 1; the position is in bytes, which is characters in ASCII.
+            throw new JsonException($"it is not valid JSON: it goes wrong at line {fault.LineNumber + 1}, character {fault.BytePositionInLine + 1}");
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("it must hold one JSON object of settings, such as { \"Network\": \"Offline\" }");
+
+            IList<JsonPropertyInfo> known = Format.GetTypeInfo(typeof(Settings)).Properties;
+            foreach (JsonProperty member in document.RootElement.EnumerateObject())
+            {
+                JsonPropertyInfo setting = known.FirstOrDefault(each => each.Name.Equals(member.Name, StringComparison.OrdinalIgnoreCase))
+                    ?? throw new JsonException($"there is no setting {member.Name}: the settings are {string.Join(", ", known.Select(each => each.Name))}");
+                if (Takes(setting.PropertyType, member.Value) is { } takes)
+                    throw new JsonException($"{setting.Name} takes {takes}, not {Shown(member.Value)}");
+            }
+        }
+    }
+
+    /// <summary>What a setting of the type takes, when the value is not of it; otherwise null.</summary>
+    private static string? Takes(Type type, JsonElement value)
+    {
+        if (type == typeof(bool))
+            return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : "true or false";
+        if (type.IsEnum)
+        {
+            string[] names = Enum.GetNames(type);
+            bool named = value.ValueKind == JsonValueKind.String
+                && names.Contains(value.GetString(), StringComparer.OrdinalIgnoreCase);
+            return named ? null : $"one of {string.Join(", ", names)}";
+        }
+
+        return value.ValueKind == JsonValueKind.String ? null : "a text in quotes";
+    }
+
+    /// <summary>The value as it stands in the file, cut short where it is long.</summary>
+    private static string Shown(JsonElement value)
+    {
+        const int Longest = 40;
+        string text = value.GetRawText();
+        return text.Length <= Longest ? text : string.Concat(text.AsSpan(0, Longest - 3), "...");
     }
 }

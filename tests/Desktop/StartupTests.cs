@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Tumblix.Tests;
 
-public class StartupTests
+public partial class StartupTests
 {
     private const string NoDisplay = "no display";
     private const string FrameLogColumns =

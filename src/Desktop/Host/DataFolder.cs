@@ -7,6 +7,9 @@ internal static partial class DataFolder
 {
     private const string LockName = "running.lock";
 
+    /// <summary>The files that keep the player's progress: the preferences, the framework's save and the board.</summary>
+    private static readonly string[] ProgressFiles = ["preferences.dat", "OVSystemData.sav", "save0.dat"];
+
     public static Settings ReadSettings(string folder)
     {
         try
@@ -30,12 +33,26 @@ internal static partial class DataFolder
         if (File.Exists(lockPath) && SafeFile.MarkOfTarget(lockPath) is { IsSet: true } mark)
             throw new StartupException($"the lock {lockPath} is marked {mark.Name}: {Clear(mark)}, or use another data folder");
 
+        // Where the folder is still to be made, the room is tried in the folder it would be made in, on the same disk.
+        string? made = FirstMissing(folder);
+        string touched = made is null ? folder : Path.GetDirectoryName(made) ?? made;
+        DateTime touchedAt = Directory.Exists(touched) ? Directory.GetLastWriteTimeUtc(touched) : default;
         try
         {
+            bool roomTried = TryRoomUnnamed(touched);
             Directory.CreateDirectory(folder);
 
             // The lock may be there already, and opening it shows nothing about making new files.
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            if (roomTried)
+                File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            else
+                TryRoom(folder);
+        }
+        catch (Exception exception) when (FileFault.IsDiskFull(exception))
+        {
+            LeaveAsItWas(made, touched, touchedAt);
+            throw new StartupException(
+                $"the game cannot save its progress, as the disk of the data folder {folder} is full: free some space on it, or choose another with --data-dir");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
@@ -46,6 +63,67 @@ internal static partial class DataFolder
         }
 
         return Lock(folder);
+    }
+
+    /// <summary>
+    /// As <see cref="TryRoomUnnamed"/>, where a file without a name cannot be made: this one is named in the folder for a
+    /// moment, which changes the folder's time.
+    /// </summary>
+    /// <exception cref="IOException">There is no room, or no file can be made there.</exception>
+    private static void TryRoom(string folder)
+    {
+        using var file = new FileStream(Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write,
+            FileShare.None, 1, FileOptions.DeleteOnClose);
+        Fill(file, folder);
+    }
+
+    /// <summary>Writes as much as a save of the progress in the folder needs, and flushes it to the disk.</summary>
+    private static void Fill(FileStream file, string folder)
+    {
+        // Random, so that a file system that compresses takes for it what a save would take.
+        byte[] probe = new byte[RoomForProgress(folder)];
+        System.Security.Cryptography.RandomNumberGenerator.Fill(probe);
+        file.Write(probe);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Each progress file is written anew beside the one it replaces, so a save needs room for all of them again, each in
+    /// whole blocks, and a new player's files need some more.
+    /// </summary>
+    private static long RoomForProgress(string folder)
+    {
+        const long Block = 4096;
+        const long NewPlayersFiles = 64 * 1024;
+        return NewPlayersFiles + ProgressFiles
+            .Select(name => new FileInfo(Path.Combine(folder, name)))
+            .Sum(file => file.Exists ? (file.Length + Block - 1) / Block * Block : 0);
+    }
+
+    /// <summary>The outermost of the folders that a start would make for the data folder, or null when it is there.</summary>
+    private static string? FirstMissing(string folder)
+    {
+        string? missing = null;
+        for (string? each = folder; each is not null && !Directory.Exists(each) && !File.Exists(each); each = Path.GetDirectoryName(each))
+            missing = each;
+        return missing;
+    }
+
+    /// <summary>Removes the folders made for a start that is refused, and gives the folder it tried its time again.</summary>
+    private static void LeaveAsItWas(string? made, string touched, DateTime touchedAt)
+    {
+        try
+        {
+            if (made is not null)
+                Directory.Delete(made, recursive: true);
+            // Only a named probe, or a folder made and removed, changes it; the runtime sets it to a tenth of a microsecond.
+            if (touchedAt != default && Directory.GetLastWriteTimeUtc(touched) != touchedAt)
+                Directory.SetLastWriteTimeUtc(touched, touchedAt);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // What is left is empty folders, or a folder's time: nothing of the player's.
+        }
     }
 
     private static FileStream Lock(string folder)

@@ -75,6 +75,80 @@ public class AnalyticsTests
         }
     });
 
+    // A start after a game that was killed in a write, or a disk that filled in one, finds the last line cut short. The
+    // next line would be glued to it, so the file is kept as it was found, and its whole lines go on.
+    [Theory]
+    [InlineData("{\"name\":\"cut")]
+    [InlineData("\0\0\0\0")]
+    public void ALastLineCutShortIsSetAsideAndTheWholeLinesGoOn(string tail) => Isolated.Run(host =>
+    {
+        string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
+        File.WriteAllText(path + ".damaged", "kept before");
+        byte[] found = System.Text.Encoding.UTF8.GetBytes("{\"name\":\"one\"}\n{\"name\":\"two\"}\n" + tail);
+        File.WriteAllBytes(path, found);
+        Start(host);
+        SendAndWait(host, "three");
+
+        Assert.Equal(["one", "two", "options", "three"], Recorded(App.DataFolder).Select(Name));
+        Assert.Equal(found, File.ReadAllBytes(path + ".damaged.2"));
+        Assert.Equal("kept before", File.ReadAllText(path + ".damaged"));
+        LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains("cut short"));
+        Assert.Equal($"The analytics events in {path} end in a line cut short: the file is kept as {path}.damaged.2, and its whole lines go on", told.Message);
+    });
+
+    [Fact]
+    public void AFileOfNoLineButOneCutShortIsSetAsideWhole() => Isolated.Run(host =>
+    {
+        string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
+        File.WriteAllText(path, "{\"na");
+        Start(host);
+        SendAndWait(host, "after");
+
+        Assert.Equal(["options", "after"], Recorded(App.DataFolder).Select(Name));
+        Assert.Equal("{\"na", File.ReadAllText(path + ".damaged"));
+    });
+
+    // The disk fills in play: what could not be written takes nothing of the file with it, and leaves none where there
+    // was none. Once there is room again the events are written on, every line whole.
+    [SmallDiskTheory]
+    [InlineData("{\"name\":\"one\"}\n")]
+    [InlineData(null)]
+    public void AnAppendThatFindsTheDiskFullLeavesTheFileAsItWas(string? before)
+    {
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(folder.Path);
+        string path = Path.Combine(folder.Path, AnalyticsService.FileName);
+        if (before is not null)
+            File.WriteAllText(path, before);
+        disk.Fill(0);
+        string filler = disk.Filler;
+        Isolated.Run(folder, host =>
+        {
+            Start(host);
+            SendAndWait(host, "lost", new string('x', 20_000));
+            Assert.Equal(before, File.Exists(path) ? File.ReadAllText(path) : null);
+            LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains(AnalyticsService.FileName));
+            Assert.Equal($"The analytics events could not be written to {path}: its disk is full", told.Message);
+
+            File.Delete(filler);
+            SendAndWait(host, "kept", new string('x', 20_000));
+            Assert.Equal(before is null ? ["kept"] : ["one", "kept"], Recorded(App.DataFolder).Select(Name));
+        });
+    }
+
+    // A device in the file's place has no end to cut back to.
+    [Fact]
+    public void AnAppendToADiskThatIsFullIsToldInTheGamesWords() => Isolated.Run(host =>
+    {
+        string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
+        File.CreateSymbolicLink(path, "/dev/full");
+        Start(host);
+        SendAndWait(host, "lost");
+
+        LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains("could not be written"));
+        Assert.Equal($"The analytics events could not be written to {path}: its disk is full", told.Message);
+    });
+
     [Fact]
     public void ABatchIsSentWhenFullOrAboutToGrowTooLong() => Isolated.Run(host =>
     {
@@ -147,6 +221,12 @@ public class AnalyticsTests
         Assert.Equal(["Int", "Float", "String", "Bool"], kinds);
         Assert.Contains("\"c\" is of type Null", Assert.Single(warnings));
     });
+
+    private static void SendAndWait(TestHost host, string name, string text = "")
+    {
+        MetricsManager.Instance.track_event(name, new Map { ["Text"] = text });
+        host.Seconds(6);
+    }
 
     private static void Start(TestHost host, bool consent = true)
     {
