@@ -304,6 +304,11 @@ public class StartupTests
             + (entry is FileInfo ? Convert.ToHexString(File.ReadAllBytes(entry.FullName)) : "folder")))
         + $"\n{Directory.GetLastWriteTimeUtc(folder):O}";
 
+    /// <summary>
+    /// Starts the game, which on Linux is killed when the test host ends, so that a host that dies leaves no game running.
+    /// The signal comes when the thread that started the game ends, as well as the host: that is a thread of the pool,
+    /// whose threads the host keeps, and it waits for the game to end.
+    /// </summary>
     private static Process Start(TempFolder folder, string options, string video, string? audio = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Tumblix.dll");
@@ -315,6 +320,8 @@ public class StartupTests
         };
         if (audio is not null)
             start.Environment["SDL_AUDIO_DRIVER"] = audio;
+        if (OperatingSystem.IsLinux())
+            (start.FileName, start.Arguments) = ("setpriv", $"--pdeathsig KILL dotnet {start.Arguments}");
         return Process.Start(start)!;
     }
 
