@@ -66,7 +66,7 @@ public partial class StartupTests
     /// A lock may be held by another copy, so the game never takes it over. Modes do not stop root, for whom the entry is
     /// marked instead: that case has its own advice.
     /// </summary>
-    [NotRootTheory]
+    [FileModesTheory]
     [InlineData("", "the data folder {0} cannot be used: access to it is denied; make it writable, or choose another with --data-dir")]
     [InlineData("running.lock", "the lock {0}/running.lock cannot be written: if no other copy of the game is using this data folder, make the file writable or remove it")]
     public void AReadOnlyDataFolderOrLockIsNamedWithWhatToDo(string entry, string expected)
@@ -85,7 +85,7 @@ public partial class StartupTests
     // A mark keeps out even the owner, whatever the mode, until it is cleared, and each system clears it with its own
     // command. New files can still be made in an append-only folder: a game that started there would leave its
     // temporary files and keep nothing it played.
-    [RootTheory]
+    [FileFlagsTheory]
     [InlineData("", "a", "the game cannot save its progress, as the data folder {0} is marked append-only: clear that mark (chattr -a), or use another data folder")]
     [InlineData("", "i", "the game cannot save its progress, as the data folder {0} is marked immutable: clear that mark (chattr -i), or use another data folder")]
     [InlineData("running.lock", "i", "the lock {0}/running.lock is marked immutable: clear that mark (chattr -i), or use another data folder")]
@@ -106,7 +106,7 @@ public partial class StartupTests
 
     // The mark that counts is that of the folder where the game's files are made: the one a link leads to, or for a data
     // folder still to be made, the folder above it.
-    [RootTheory]
+    [FileFlagsTheory]
     [InlineData("link", "a", "the game cannot save its progress, as the data folder {0} is marked append-only: clear that mark (chattr -a), or use another data folder")]
     [InlineData("missing", "i", "the data folder {0} cannot be used: the folder {1} is marked immutable; clear that mark (chattr -i), or choose another with --data-dir")]
     public void AMarkOnTheFolderThatTheDataFolderLeadsToIsNamed(string way, string flags, string expected)
@@ -128,7 +128,7 @@ public partial class StartupTests
 
     // Mode 000 keeps out the file's owner, though not root. A game that started would play on what it could read and
     // replace the file at its first save.
-    [NotRootTheory]
+    [FileModesTheory]
     [InlineData("preferences.dat")]
     [InlineData("OVSystemData.sav")]
     [InlineData("save0.dat")]
@@ -184,7 +184,7 @@ public partial class StartupTests
         string expected = kind switch
         {
             "folder" => $"Tumblix: the game cannot save its progress, as {folder.File(file)} is a folder: move that folder away, or use another data folder",
-            "unwritable" when Environment.IsPrivilegedProcess =>
+            "unwritable" when Unwritable.Marks =>
                 $"Tumblix: the game cannot save its progress, as {folder.File(file)} is marked immutable: clear that mark (chattr -i), or use another data folder",
             _ => NoDisplay,
         };
@@ -304,6 +304,11 @@ public partial class StartupTests
             + (entry is FileInfo ? Convert.ToHexString(File.ReadAllBytes(entry.FullName)) : "folder")))
         + $"\n{Directory.GetLastWriteTimeUtc(folder):O}";
 
+    /// <summary>
+    /// Starts the game, which on Linux is killed when the test host ends, so that a host that dies leaves no game running.
+    /// The signal comes when the thread that started the game ends, as well as the host: that is a thread of the pool,
+    /// whose threads the host keeps, and it waits for the game to end.
+    /// </summary>
     private static Process Start(TempFolder folder, string options, string video, string? audio = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Tumblix.dll");
@@ -315,6 +320,8 @@ public partial class StartupTests
         };
         if (audio is not null)
             start.Environment["SDL_AUDIO_DRIVER"] = audio;
+        if (OperatingSystem.IsLinux())
+            (start.FileName, start.Arguments) = ("setpriv", $"--pdeathsig KILL dotnet {start.Arguments}");
         return Process.Start(start)!;
     }
 

@@ -13,7 +13,7 @@ public class SafeFileTests
         Assert.Equal((name, linux, other), (mark.Name, mark.Command(linux: true), mark.Command(linux: false)));
     }
 
-    [RootTheory]
+    [FileFlagsTheory]
     [InlineData("file", "i")]
     [InlineData("file", "a")]
     [InlineData("folder", "a")]
@@ -34,7 +34,7 @@ public class SafeFileTests
 
     // A file that cannot be read would be replaced by the first write with what was never read; a temporary file is
     // only ever replaced.
-    [NotRootTheory]
+    [FileModesTheory]
     [InlineData("board.dat", true)]
     [InlineData("board.dat.tmp", false)]
     public void AFileThatCannotBeReadIsInTheWayButNotItsTemporaryFile(string name, bool inTheWay)

@@ -64,14 +64,33 @@ public sealed class FreshContextTests : IDisposable
     /// <summary>
     /// A thread that has run a game's code and ends while another game is freed has crashed the host. The tests' games
     /// run on the thread pool, whose idle threads the host keeps (tests/Tests.props), and not on a thread of the test
-    /// runner's own, which can end: this test's own thread is one of those at times.
+    /// runner's own, which can end: a game started from such a thread is played on the pool. The thread here is the
+    /// one that this test starts, joined before the test ends; it runs no game's code unless the move to the pool is
+    /// lost, and it ends among the tests that run alone, while no game is freed.
     /// </summary>
     [Fact]
-    public void TheTestsRunOnPoolThreadsThatTheHostKeeps() => Isolated.Run(_ =>
+    public void TheTestsRunOnPoolThreadsThatTheHostKeeps()
     {
-        Assert.True(Thread.CurrentThread.IsThreadPoolThread, "a test runs on a thread that is not the pool's");
+        bool onThePool = false;
+        Exception? fault = null;
+        var starter = new Thread(() =>
+        {
+            try
+            {
+                Isolated.Run(_ => onThePool = Thread.CurrentThread.IsThreadPoolThread);
+            }
+            catch (Exception e)
+            {
+                fault = e;
+            }
+        });
+        starter.Start();
+        starter.Join();
+
+        Assert.Null(fault);
+        Assert.True(onThePool, "a game started from a thread that is not the pool's was played on that thread");
         Assert.Equal("-1", AppContext.GetData("System.Threading.ThreadPool.ThreadsToKeepAlive")?.ToString());
-    });
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndUnload(string folder)

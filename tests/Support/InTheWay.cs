@@ -28,10 +28,10 @@ public sealed class InTheWay : IDisposable
     public bool IsFolder { get; }
 
     /// <summary>
-    /// Whether it stops a replace: a folder does; an unwritable file only for root, for whom it is made immutable. For
-    /// anyone else it is read-only by its mode, which a rename still replaces.
+    /// Whether it stops a replace: a folder does; an unwritable file only where it is made immutable, as for root. Where
+    /// it is read-only by its mode, a rename still replaces it.
     /// </summary>
-    public bool Blocks => IsFolder || Environment.IsPrivilegedProcess;
+    public bool Blocks => IsFolder || Unwritable.Marks;
 
     public void Dispose() => unwritable?.Dispose();
 }

@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Tumblix.Tests.Support;
 
 /// <summary>
-/// Sets a file flag, immutable ("i") or append-only ("a"), on a file or folder until disposed. Only root can; the test
-/// file system must allow it.
+/// Sets a file flag, immutable ("i") or append-only ("a"), on a file or folder until disposed. Where flags cannot be set
+/// (<see cref="Privilege.CanSetFileFlags"/>), the test is skipped with that reason.
 /// </summary>
 public sealed class Marked : IDisposable
 {
@@ -13,6 +11,8 @@ public sealed class Marked : IDisposable
 
     public Marked(string path, string flags)
     {
+        if (!Privilege.CanSetFileFlags)
+            throw new CannotCheckHereException(Privilege.NeedsFileFlags);
         (this.path, this.flags) = (path, flags);
         Change("+" + flags);
     }
@@ -21,10 +21,7 @@ public sealed class Marked : IDisposable
 
     private void Change(string change)
     {
-        using Process process = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true })!;
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
+        if (!Privilege.Chattr(change, path, out string errors))
             throw new InvalidOperationException($"chattr {change} {path} failed: {errors}");
     }
 }

@@ -49,7 +49,8 @@ public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramewor
     /// <summary>
     /// Reports each test's start before the test runs, rather than through a queue of its own: a test that ends its host
     /// at once, or crashes it, would otherwise end it before the test runner heard that it had started, and the runner
-    /// could not name it (Tests.runsettings).
+    /// could not name it (Tests.runsettings). A test that a fixture found it cannot check here is reported skipped
+    /// (<see cref="CannotCheckHereException"/>).
     /// </summary>
     private sealed class Executor(AssemblyName assembly, ISourceInformationProvider source, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(assembly, source, diagnostics)
@@ -61,7 +62,7 @@ public sealed class ShardFramework(IMessageSink diagnostics) : XunitTestFramewor
             ITestFrameworkExecutionOptions executionOptions)
         {
             executionOptions.SetValue(SynchronousMessageReporting, true);
-            base.RunTestCases(testCases, executionMessageSink, executionOptions);
+            base.RunTestCases(testCases, new SkipsWhatCannotBeChecked(executionMessageSink), executionOptions);
         }
     }
 

@@ -2,7 +2,8 @@ namespace Tumblix.Tests.Support;
 
 /// <summary>
 /// Takes every permission off a file until disposed, so that its owner can neither read nor write it. Root passes
-/// through any mode: tests that use this run as another user (<see cref="NotRootFactAttribute"/>).
+/// through any mode: tests that use this are skipped where modes do not keep the owner out
+/// (<see cref="FileModesFactAttribute"/>), and so is any other test that does.
 /// </summary>
 public sealed class Unreadable : IDisposable
 {
@@ -13,6 +14,8 @@ public sealed class Unreadable : IDisposable
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("file modes are Unix's");
+        if (!Privilege.ModesStopTheOwner)
+            throw new CannotCheckHereException(Privilege.NeedsModesThatStopTheOwner);
         this.path = path;
         mode = File.GetUnixFileMode(path);
         File.SetUnixFileMode(path, UnixFileMode.None);

@@ -111,7 +111,7 @@ public class ErrorDisplayTests
         using Unwritable? readOnly = kind == "read-only folder" ? new Unwritable(path) : null;
 
         // Root passes through a mode, so the folder is marked immutable instead; the line says so, as no mode would help.
-        if (readOnly is not null && Privilege.IsRoot)
+        if (readOnly is not null && Unwritable.Marks)
             expected = "Failed to write log: {0}/FileLogs/VadoRaro.ErrorDisplay.txt: the folder {0}/FileLogs is marked immutable;";
         Start();
         Raise("one", "two");

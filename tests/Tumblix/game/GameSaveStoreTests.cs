@@ -96,7 +96,7 @@ public class GameSaveStoreTests
         }
 
         // The file could be written; it is the folder that keeps it, by its mode or, for root, by its mark.
-        string why = Privilege.IsRoot ? $"the folder {folder.Path} is marked immutable" : $"access to the folder {folder.Path} is denied";
+        string why = Unwritable.Marks ? $"the folder {folder.Path} is marked immutable" : $"access to the folder {folder.Path} is denied";
         Assert.Equal(
             [$"SaveSystem: CheckDataCleared: the board file {folder.File("save0.dat")} has outlived the rest of the player's data, and could not be deleted: {why}"],
             said);
