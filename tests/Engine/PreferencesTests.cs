@@ -182,7 +182,7 @@ public sealed class PreferencesTests
 
     // Where the file is missing or damaged the game would need the backup; one its player cannot read would start a
     // new player, whose first write replaces it. Only looked at: nothing changes.
-    [NotRootTheory]
+    [FileModesTheory]
     [InlineData("damaged", true)]
     [InlineData("missing", true)]
     [InlineData("whole", false)]
