@@ -18,7 +18,7 @@ public partial class StartupTests
         Directory.CreateDirectory(data);
         foreach ((string name, int size) in new[] { ("preferences.dat", 40_000), ("preferences.bak", 40_000), ("OVSystemData.sav", 700), ("save0.dat", 48) })
             File.WriteAllBytes(Path.Combine(data, name), [.. Enumerable.Range(0, size).Select(n => (byte)n)]);
-        disk.Fill(room);
+        SmallDisk.Fill(disk.Path, room);
         string before = Listing(data) + Stamp(data);
 
         Assert.Equal($"Tumblix: the game cannot save its progress, as the disk of the data folder {data} is full: free some space on it, or choose another with --data-dir",
@@ -32,7 +32,7 @@ public partial class StartupTests
     {
         using var disk = new SmallDisk();
         using var folder = new TempFolder();
-        disk.Fill(0);
+        SmallDisk.Fill(disk.Path);
         string before = Listing(disk.Path) + Stamp(disk.Path);
 
         Assert.Contains("is full: free some space on it", Refusal(folder, $"--data-dir {disk.Path}/new/data", "disk"));

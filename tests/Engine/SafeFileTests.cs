@@ -67,21 +67,35 @@ public class SafeFileTests
     }
 
     // Unbuffered, the refused write fails once, where it is made, and leaves nothing to fill the disk further.
-    [FullDiskFact]
+    [SmallDiskFact]
     public void AWriteToAFullDiskLeavesTheEarlierFileAndNoTemporaryFileAndWorksWithRoomAgain()
     {
-        using var disk = new FullDisk();
+        using var disk = new SmallDisk(256);
         string path = disk.Folder.File("board.dat");
         SafeFile.Write(path, "kept"u8);
-        FullDisk.Fill(disk.Folder.Path);
+        SmallDisk.Fill(disk.Folder.Path);
 
         IOException refused = Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, new byte[20_000]));
         Assert.Equal(FileFault.DiskFullReason, FileFault.Of(path, refused).Reason);
-        Assert.Equal(["board.dat"], FullDisk.Entries(disk.Folder.Path));
+        Assert.Equal(["board.dat"], SmallDisk.Entries(disk.Folder.Path));
         Assert.Equal("kept", File.ReadAllText(path));
 
-        FullDisk.MakeRoom(disk.Folder.Path);
+        SmallDisk.MakeRoom(disk.Folder.Path);
         SafeFile.Write(path, "new"u8);
         Assert.Equal("new", File.ReadAllText(path));
+    }
+
+    // The file system's refusals that a player meets are told in words of the game's own, not the runtime's.
+    [Theory]
+    [InlineData("long", "its name is longer than the system allows")]
+    [InlineData("full", FileFault.DiskFullReason)]
+    public void ARefusalIsToldInTheGamesWords(string refusal, string reason)
+    {
+        using var folder = new TempFolder();
+        string path = refusal == "long" ? folder.File(new string('n', 300)) : folder.File("board.dat");
+        if (refusal == "full")
+            File.CreateSymbolicLink(path, "/dev/full");
+        IOException refused = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes(path, new byte[8192]));
+        Assert.Equal(reason, FileFault.Of(path, refused).Reason);
     }
 }

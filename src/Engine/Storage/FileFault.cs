@@ -56,6 +56,7 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
             IOException { HResult: ReadOnlyFileSystem } when !OperatingSystem.IsWindows() =>
                 new FileFault("its file system is read-only", true),
             _ when IsDiskFull(exception) => new FileFault(DiskFullReason, false),
+            PathTooLongException => new FileFault("its name is longer than the system allows", false),
 
             // The system's words for the error name no path, where the exception's may name a file made only to try a folder.
             IOException { HResult: > 0 and < 4096 } io when !OperatingSystem.IsWindows() =>

@@ -246,10 +246,10 @@ public class SaveStoreTests
 
     // Told once in the game's words, again only after a write succeeds in between; nothing left to fill the disk, and
     // what was stored meanwhile reaches the file at the first save with room.
-    [FullDiskFact]
+    [SmallDiskFact]
     public void AFullDiskIsToldOnceWithoutATraceAndSavingResumesWithRoom()
     {
-        using var disk = new FullDisk();
+        using var disk = new SmallDisk(256);
         string folder = disk.Folder.Path;
         Isolated.Run(disk.Folder, host =>
         {
@@ -261,15 +261,15 @@ public class SaveStoreTests
             Assert.NotNull(store.save_state());
             for (int round = 0; round < 2; round++)
             {
-                FullDisk.Fill(folder);
+                SmallDisk.Fill(folder);
                 for (int level = 2; level <= 4; level++)
                 {
                     store.set_int("level", level);
                     Assert.Null(store.save_state());
                 }
 
-                Assert.DoesNotContain("OVSystemData_temp.sav", FullDisk.Entries(folder));
-                FullDisk.MakeRoom(folder);
+                Assert.DoesNotContain("OVSystemData_temp.sav", SmallDisk.Entries(folder));
+                SmallDisk.MakeRoom(folder);
                 Assert.NotNull(store.save_state());
             }
 

@@ -116,12 +116,11 @@ public class AnalyticsTests
     public void AnAppendThatFindsTheDiskFullLeavesTheFileAsItWas(string? before)
     {
         using var folder = new TempFolder();
-        using var disk = new SmallDisk(folder.Path);
+        using var disk = new SmallDisk(folder: folder);
         string path = Path.Combine(folder.Path, AnalyticsService.FileName);
         if (before is not null)
             File.WriteAllText(path, before);
-        disk.Fill(0);
-        string filler = disk.Filler;
+        SmallDisk.Fill(folder.Path);
         Isolated.Run(folder, host =>
         {
             Start(host);
@@ -130,7 +129,7 @@ public class AnalyticsTests
             LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains(AnalyticsService.FileName));
             Assert.Equal($"The analytics events could not be written to {path}: its disk is full", told.Message);
 
-            File.Delete(filler);
+            SmallDisk.MakeRoom(folder.Path);
             SendAndWait(host, "kept", new string('x', 20_000));
             Assert.Equal(before is null ? ["kept"] : ["one", "kept"], Recorded(App.DataFolder).Select(Name));
         });

@@ -7,10 +7,10 @@ public class FullDiskPlayTests
 {
     private const string Mark = "playtest_mark";
 
-    [FullDiskFact]
+    [SmallDiskFact]
     public void EachFileIsToldOnceLeavesNoTemporaryFileAndEverythingIsSavedWithRoomAgain()
     {
-        using var disk = new FullDisk(kilobytes: 2048);
+        using var disk = new SmallDisk();
         string folder = disk.Folder.Path;
         string[] said = [];
         string[] leftOver = [];
@@ -19,7 +19,7 @@ public class FullDiskPlayTests
             BoardGame.Start(host);
             List<string> framework = [];
             OVLogger.on_log_event += entry => framework.Add(entry.Message);
-            FullDisk.Fill(folder);
+            SmallDisk.Fill(folder);
             for (int value = 1; value <= 3; value++)
             {
                 Preferences.SetInt(Mark, value);
@@ -31,8 +31,8 @@ public class FullDiskPlayTests
 
             said = [.. host.Logged.Where(entry => entry.Kind is not LogKind.Info).Select(entry => entry.Message), .. framework];
             said = [.. said.Distinct().Where(line => line.Contains("full", StringComparison.Ordinal) || line.Contains("   at ", StringComparison.Ordinal))];
-            leftOver = [.. FullDisk.Entries(folder).Where(name => name.EndsWith("tmp", StringComparison.Ordinal) || name.Contains("_temp", StringComparison.Ordinal))];
-            FullDisk.MakeRoom(folder);
+            leftOver = [.. SmallDisk.Entries(folder).Where(name => name.EndsWith("tmp", StringComparison.Ordinal) || name.Contains("_temp", StringComparison.Ordinal))];
+            SmallDisk.MakeRoom(folder);
             host.Seconds(6);
             Assert.True(App.Shutdown());
         });
