@@ -39,6 +39,26 @@ public partial class StartupTests
         Assert.Equal(before, Listing(disk.Path) + Stamp(disk.Path));
     }
 
+    // Sparse, they take no room; a start that made room for them as for saves would write gigabytes, or fail.
+    [Fact]
+    public void ProgressFilesFarLargerThanAnySaveAreSetAsideWithoutACopy()
+    {
+        using var folder = new TempFolder();
+        (string Name, long Length)[] huge = [("OVSystemData.sav", 3L << 30), ("preferences.dat", (2L << 30) + 1)];
+        foreach ((string name, long length) in huge)
+        {
+            using var file = new FileStream(folder.File(name), FileMode.CreateNew);
+            file.SetLength(length);
+        }
+
+        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+
+        Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("Overflow", StringComparison.Ordinal));
+        foreach ((string name, long length) in huge)
+            Assert.Equal(length, new FileInfo(folder.File(name + ".damaged")).Length);
+        Assert.True(new DriveInfo(folder.Path).AvailableFreeSpace > 0);
+    }
+
     /// <summary>The folder's time to the nanosecond, finer than the runtime shows or sets it.</summary>
     private static string Stamp(string folder)
     {

@@ -81,23 +81,27 @@ internal static partial class DataFolder
     private static void Fill(FileStream file, string folder)
     {
         // Random, so that a file system that compresses takes for it what a save would take.
-        byte[] probe = new byte[RoomForProgress(folder)];
+        byte[] probe = new byte[64 * 1024];
         System.Security.Cryptography.RandomNumberGenerator.Fill(probe);
-        file.Write(probe);
+        for (long left = RoomForProgress(folder); left > 0; left -= probe.Length)
+            file.Write(probe, 0, (int)Math.Min(left, probe.Length));
         file.Flush(flushToDisk: true);
     }
 
     /// <summary>
     /// Each progress file is written anew beside the one it replaces, so a save needs room for all of them again, each in
-    /// whole blocks, and a new player's files need some more.
+    /// whole blocks, and a new player's files need some more. A file far larger than any save is damaged: it is set
+    /// aside by a rename, which takes no room, and the save that replaces it is small.
     /// </summary>
     private static long RoomForProgress(string folder)
     {
         const long Block = 4096;
         const long NewPlayersFiles = 64 * 1024;
+        const long LargestSave = 4 * 1024 * 1024;
         return NewPlayersFiles + ProgressFiles
             .Select(name => new FileInfo(Path.Combine(folder, name)))
-            .Sum(file => file.Exists ? (file.Length + Block - 1) / Block * Block : 0);
+            .Where(file => file.Exists && file.Length <= LargestSave)
+            .Sum(file => (file.Length + Block - 1) / Block * Block);
     }
 
     /// <summary>The outermost of the folders that a start would make for the data folder, or null when it is there.</summary>
