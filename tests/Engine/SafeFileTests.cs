@@ -98,4 +98,21 @@ public class SafeFileTests
         IOException refused = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes(path, new byte[8192]));
         Assert.Equal(reason, FileFault.Of(path, refused).Reason);
     }
+
+    // The replace itself refused: nothing of the write stays, and the earlier file keeps its place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteWhoseReplaceIsRefusedLeavesNoTemporaryFile(bool withBackup)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("board.dat");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+
+        Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, [1, 2, 3], withBackup ? folder.File("board.bak") : null));
+
+        Assert.Equal(["board.dat"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
+    }
 }

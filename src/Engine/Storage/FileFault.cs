@@ -17,7 +17,8 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
 {
     private const int ReadOnlyFileSystem = 30;
     private const int NoSpace = 28;
-    private const int QuotaExceeded = 122;
+    private const int LinuxQuotaExceeded = 122;
+    private const int OtherQuotaExceeded = 69;
 
     // Windows' codes come wrapped as an HRESULT of its own errors.
     private const int WindowsDiskFull = unchecked((int)0x80070070);
@@ -27,10 +28,9 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     public const string DiskFullReason = "its disk is full";
 
     /// <summary>Whether the write failed for want of room: freeing space, or another folder, helps; nothing else does.</summary>
-    public static bool IsDiskFull(Exception exception) => exception is IOException
-    {
-        HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull,
-    };
+    public static bool IsDiskFull(Exception exception) => exception is IOException { HResult: var code }
+        && (code is NoSpace or WindowsDiskFull or WindowsHandleDiskFull
+            || code == (OperatingSystem.IsLinux() ? LinuxQuotaExceeded : OtherQuotaExceeded));
 
     /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
     public static FileFault Of(string path, Exception exception, bool isFolder = false)

@@ -14,6 +14,9 @@ public static class Preferences
     // Real time, not frame time: a game that falls behind on a busy machine counts fewer seconds than have passed.
     private static TimeSpan? unsavedSince;
     private static volatile bool writeFailed;
+
+    // Only the file system's refusals are tried again by themselves: a fault of ours would fail, and be told, every time.
+    private static volatile bool refusedByDisk;
     private static TimeSpan lastWriteStarted;
 
     private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
@@ -74,7 +77,7 @@ public static class Preferences
     {
         // A write that failed, for a full disk say, is tried again by itself, so that what changed before the disk had
         // room again is not lost to a kill.
-        bool retry = writeFailed && Clock.Elapsed - lastWriteStarted >= RetryDelay;
+        bool retry = refusedByDisk && Clock.Elapsed - lastWriteStarted >= RetryDelay;
         if ((Clock.Elapsed - unsavedSince >= WriteDelay || retry) && writing.IsCompleted)
             WriteInBackground();
     }
@@ -102,12 +105,14 @@ public static class Preferences
         {
             File.Write(values);
             writeFailed = false;
+            refusedByDisk = false;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             if (!writeFailed)
                 Log.Warning($"The preferences could not be written to {File.FilePath}: {FileFault.Of(File.FilePath, exception).Reason}; they are written again as soon as they can be");
             writeFailed = true;
+            refusedByDisk = true;
         }
         catch
         {

@@ -17,11 +17,13 @@ public static partial class SafeFile
         WriteTemporary(temporary, bytes);
 
         Exception? backupFailure = null;
+        bool backedUp = false;
         if (backupPath is not null && File.Exists(path))
         {
             try
             {
                 File.Move(path, backupPath, overwrite: true);
+                backedUp = true;
             }
             catch (Exception exception) when (IsFileError(exception))
             {
@@ -29,7 +31,19 @@ public static partial class SafeFile
             }
         }
 
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            // The earlier file goes back where it was, and nothing of the refused write stays.
+            if (backedUp)
+                RestoreQuietly(backupPath!, path);
+            RemoveQuietly(temporary);
+            throw;
+        }
+
         return backupFailure;
     }
 
@@ -59,6 +73,17 @@ public static partial class SafeFile
 
             RemoveQuietly(temporary);
             throw;
+        }
+    }
+
+    private static void RestoreQuietly(string backupPath, string path)
+    {
+        try
+        {
+            File.Move(backupPath, path, overwrite: false);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
         }
     }
 

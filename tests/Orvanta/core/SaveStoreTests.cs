@@ -192,7 +192,7 @@ public class SaveStoreTests
         SaveStateExporter.on_save_file_load_failed_event += (text, _) => raised = text;
 
         Assert.False(SaveStateExporter.load_game_state_from_file_path(App.DataFolder, out _, out _, out _, out _));
-        Assert.StartsWith("SaveStateExporter: read_file_header: Failed to read file header: ", entries[0]);
+        Assert.Equal($"SaveStateExporter: read_file_header: Failed to read file header: {App.DataFolder} cannot be read: it is a folder, not a file", entries[0].Split('\n')[0]);
         Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
         Assert.Equal(nameof(SaveStateExporter.ErrorTypes.InvalidHeader), raised);
     });

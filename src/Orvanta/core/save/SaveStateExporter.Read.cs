@@ -91,7 +91,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            string description = describe(exception);
+            string description = describe(exception, path);
             return fail_load($"load_bytes_from_file_path: Failed to load game data: {description}", description, path);
         }
         finally
@@ -141,7 +141,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception)
         {
-            return refuse_header($"Failed to read file header: {describe(exception)}");
+            return refuse_header($"Failed to read file header: {describe(exception, path)}");
         }
     }
 

@@ -88,6 +88,7 @@ public static partial class SaveStateExporter
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
+            SafeFile.RemoveQuietly(temporary);
             string path = FileFault.IsDiskFull(exception) ? destination : writing;
             throw new IOException($"{path} cannot be written: {FileFault.Of(path, exception).Reason}", exception);
         }

@@ -114,6 +114,10 @@ public static partial class SaveStateExporter
     private static string describe(Exception exception) =>
         SafeFile.IsFileError(exception) ? exception.Message : exception.ToString();
 
+    /// <summary>As <see cref="describe(Exception)"/>, with a refusal of the file system told in the game's words.</summary>
+    private static string describe(Exception exception, string path) =>
+        SafeFile.IsFileError(exception) ? $"{path} cannot be read: {FileFault.Of(path, exception).Reason}" : exception.ToString();
+
     private static void close(FileStream? stream, string failure = "SaveStateExporter: Failed to close save game data: ")
     {
         try
