@@ -33,6 +33,12 @@ public static class SaveAsset
         file.Update(tag ?? "", new SaveAssetFile.Entry(typeof(T).Name, value.ToString(CultureInfo.InvariantCulture)));
     }
 
+    /// <summary>
+    /// Writes the values that earlier saves to the file could not write, as for a full disk, if there are any. Throws as
+    /// <see cref="Save"/> does, and keeps them then.
+    /// </summary>
+    public static void Flush(string fileName, SaveAssetSettings settings) => new SaveAssetFile(fileName, settings).Flush();
+
     public static void Delete(string fileName, SaveAssetSettings settings) => new SaveAssetFile(fileName, settings).Delete();
 
     private static (SaveAssetFile File, string? Tag) Resolve(string identifier, SaveAssetSettings settings)

@@ -12,7 +12,7 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     private const int MacSize = 16;
     private const int HeaderSize = NonceSize + MacSize;
 
-    // What could not be written, by the path of its file. A file is made anew for each call.
+    // What could not be written yet, by the path of its file; reads see it as stored. A file is made anew for each call.
     private static readonly Dictionary<string, Dictionary<string, Entry>> Unwritten = [];
 
     private readonly string path = Path.Combine(App.DataFolder, name);
@@ -28,25 +28,41 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
         return entries ?? throw new SaveAssetException($"{name} is damaged, or was written with another password.");
     }
 
+    /// <summary>
+    /// Writes the entry together with whatever an earlier save could not write. Whatever stops the write, the entry is
+    /// kept for the next one: a later save of any value, or <see cref="Flush"/>.
+    /// </summary>
     public void Update(string tag, Entry entry) => Access("written", () =>
     {
-        Dictionary<string, Entry> entries = TryRead() ?? SetAside();
-        if (entries.GetValueOrDefault(tag) == entry)
-            return;
-        entries[tag] = entry;
-        byte[] json = JsonText.Bytes(entries);
         try
         {
-            SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
-            Unwritten.Remove(path);
+            Write(tag, entry);
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        catch (Exception exception) when (exception is SaveAssetException || SafeFile.IsFileError(exception))
         {
-            // Kept until a write succeeds, which then writes it too: nothing saved while the disk was full is lost.
             (CollectionsMarshal.GetValueRefOrAddDefault(Unwritten, path, out _) ??= [])[tag] = entry;
             throw;
         }
     });
+
+    /// <summary>Writes what earlier saves could not, if anything; they stay kept when this cannot write them either.</summary>
+    public void Flush()
+    {
+        if (Unwritten.ContainsKey(path))
+            Access("written", () => Write(null, default));
+    }
+
+    private void Write(string? tag, Entry entry)
+    {
+        Dictionary<string, Entry> entries = TryRead() ?? SetAside();
+        if (!Unwritten.ContainsKey(path) && (tag is null || entries.GetValueOrDefault(tag) == entry))
+            return;
+        if (tag is not null)
+            entries[tag] = entry;
+        byte[] json = JsonText.Bytes(entries);
+        SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
+        Unwritten.Remove(path);
+    }
 
     public void Delete() => Access("deleted", () =>
     {
@@ -89,7 +105,19 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     /// </summary>
     private Dictionary<string, Entry> SetAside()
     {
-        string kept = SafeFile.SetAside(path);
+        string kept;
+        try
+        {
+            kept = SafeFile.SetAside(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // Written over, what it holds would be lost for good: nothing is written until it can be kept.
+            throw new SaveAssetException(
+                $"{name} is damaged, or was written with another password, and it cannot be set aside at {path}: {FileFault.Of(path, exception).Reason}; nothing is written over it until it can be.",
+                exception);
+        }
+
         Log.Warning($"{name} is damaged and has been set aside as {Path.GetFileName(kept)}.");
         return Unwritten.GetValueOrDefault(path) is { } unwritten ? new(unwritten) : [];
     }

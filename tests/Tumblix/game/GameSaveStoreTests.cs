@@ -43,19 +43,91 @@ public class GameSaveStoreTests
     }
 
     [Fact]
-    public void ADamagedFileFallsBackToThePreferencesAndIsReplaced() => Isolated.Run(host =>
+    public void ADamagedFileFallsBackToThePreferencesIsToldOnceAndIsReplaced() => Isolated.Run(host =>
     {
         var log = new LoggedMessages();
         SaveSystem.SetFileMode(SaveSystem.FileMode.PLAYER_PREFS_AND_SAVE_FILE);
         SaveSystem.SetInt("balls", 3);
         string path = Path.Combine(App.DataFolder, "save.dat");
-        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^1]);
-        Assert.Equal((3, true), (SaveSystem.GetInt("balls"), SaveSystem.HasKey("balls")));
-        Assert.Equal(2, log.Take().Length);
+        byte[] damaged = File.ReadAllBytes(path)[..^1];
+        File.WriteAllBytes(path, damaged);
+        for (int read = 0; read < 3; read++)
+            Assert.Equal((3, true), (SaveSystem.GetInt("balls"), SaveSystem.HasKey("balls")));
+        Assert.Equal(["save.dat is damaged, or was written with another password."], log.Take());
 
         SaveSystem.SetInt("coins", 9);
         SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
         Assert.Equal(9, SaveSystem.GetInt("coins"));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+    });
+
+    // A value the full disk refused is written by the next write of the file, or at the latest on pause or quit, so a
+    // kill after that loses nothing; the disk is told once.
+    [SmallDiskTheory]
+    [InlineData("the same value saved again")]
+    [InlineData("a quit")]
+    public void AValueRefusedByAFullDiskIsWrittenByItselfWithRoomAgain(string then)
+    {
+        using var disk = new SmallDisk(256);
+        string folder = disk.Folder.Path;
+        string[] said = [];
+        Isolated.Run(disk.Folder, host =>
+        {
+            SceneObject.Create("Store").Add<SaveSystem>();
+            SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+            SaveSystem.SetInt("balls", 3);
+            SaveSystem.force_save_queue();
+            var log = new LoggedMessages();
+            SmallDisk.Fill(folder);
+            SaveSystem.SetInt("balls", 5);
+            SaveSystem.force_save_queue();
+            SaveSystem.force_save_queue();
+            said = [.. log.Take().Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
+
+            SmallDisk.MakeRoom(folder);
+            if (then == "a quit")
+                SaveSystem.force_save_queue();
+            else
+            {
+                SaveSystem.SetInt("balls", 5);
+                host.Frames();
+            }
+        });
+
+        Assert.Equal([$"save.dat could not be written at {disk.Folder.File("save.dat")}: its disk is full."], said);
+        Isolated.Run(disk.Folder, host =>
+        {
+            SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+            Assert.Equal(5, SaveSystem.GetInt("balls"));
+        });
+    }
+
+    // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once.
+    [Fact]
+    public void ADamagedFileThatCannotBeSetAsideKeepsItsBytesAndTheNewValuesWait() => Isolated.Run(host =>
+    {
+        SceneObject.Create("Store").Add<SaveSystem>();
+        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+        string path = Path.Combine(App.DataFolder, "save.dat");
+        byte[] damaged = [1, 2, 3];
+        File.WriteAllBytes(path, damaged);
+        var log = new LoggedMessages();
+        using (new Unwritable(path))
+        {
+            SaveSystem.SetInt("coins", 9);
+            SaveSystem.force_save_queue();
+            SaveSystem.SetInt("balls", 4);
+            SaveSystem.force_save_queue();
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+        }
+
+        string[] said = [.. log.Take().Where(line => line.Contains("set aside", StringComparison.Ordinal))];
+        Assert.Single(said);
+        Assert.StartsWith("save.dat is damaged, or was written with another password, and it cannot be set aside", said[0]);
+
+        SaveSystem.force_save_queue();
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal((9, 4), (SaveSystem.GetInt("coins"), SaveSystem.GetInt("balls")));
     });
 
     [Theory]

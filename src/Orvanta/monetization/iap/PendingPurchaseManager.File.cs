@@ -15,7 +15,8 @@ public sealed partial class PendingPurchaseManager
 
     private readonly SimpleEncodedInt m_encryption_key = new();
     private string? m_save_directory;
-    private string? m_write_failure;
+    private string? m_save_failure;
+    private bool m_damaged_file_in_place;
 
     /// <summary>The encoded form changes with every read, so reading stores it again.</summary>
     public string EncryptionKey
@@ -43,10 +44,15 @@ public sealed partial class PendingPurchaseManager
         if (SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 0)
             return;
         // A file that cannot be read loads nothing, and the listeners still hear what is pending.
-        if (read_file() is { Length: > 0 } text && text.list_from_json() is { Count: > 0 } entries)
+        if (read_file() is { Length: > 0 } text)
         {
-            IEnumerable<PendingPurchaseInfo> records = entries.OfType<string>().Select(json => new PendingPurchaseInfo(json));
-            m_pending_purchase_info.AddRange(records.Where(info => info.IsValid));
+            if (text.list_from_json() is { } entries)
+            {
+                IEnumerable<PendingPurchaseInfo> records = entries.OfType<string>().Select(json => new PendingPurchaseInfo(json));
+                m_pending_purchase_info.AddRange(records.Where(info => info.IsValid));
+            }
+            else
+                keep_damaged_file();
         }
 
         raise_changed_event();
@@ -56,6 +62,10 @@ public sealed partial class PendingPurchaseManager
     public void save_pending_purchases()
     {
         if (!try_create_directory())
+            return;
+
+        // Purchases paid and not yet granted may be in a damaged file: it is never replaced, nor deleted, until kept.
+        if (m_damaged_file_in_place && !keep_damaged_file())
             return;
         if (IsAnyPurchasePending)
             write_file();
@@ -72,8 +82,14 @@ public sealed partial class PendingPurchaseManager
         return DeviceUtilities.get_internal_storage_path() is { Length: > 0 } path ? path : App.DataFolder;
     }
 
-    private static void log_file_error(string message, Exception exception) =>
-        OVLogger.log_error(message, properties: new Dictionary<string, string> { ["error"] = exception.ToString() });
+    /// <summary>Told once for one cause, and again only after a write or a deletion of the file has succeeded.</summary>
+    private void tell_save_failure(string message, Dictionary<string, string>? properties = null)
+    {
+        string failure = properties is null ? message : $"{message} {string.Join(' ', properties)}";
+        if (failure != m_save_failure)
+            OVLogger.log_error(message, properties: properties);
+        m_save_failure = failure;
+    }
 
     private bool try_create_directory()
     {
@@ -84,24 +100,71 @@ public sealed partial class PendingPurchaseManager
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            OVLogger.log_error(
+            tell_save_failure(
                 "PendingPurchaseManager: save_pending_purchases: Failed to create directory at path",
-                properties: new Dictionary<string, string> { ["path"] = IAPSaveDirectory, ["error"] = exception.ToString() });
+                new() { ["path"] = IAPSaveDirectory, ["error"] = FileFault.Of(IAPSaveDirectory, exception, isFolder: true).Reason });
             return false;
         }
     }
 
+    /// <summary>The plain text, or null for a file that is missing, cannot be read or, set aside then, deciphered.</summary>
     private string? read_file()
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            if (exception is not (FileNotFoundException or DirectoryNotFoundException))
+            {
+                OVLogger.log_error(
+                    "PendingPurchaseManager: load_pending_purchases: Error reading receipts file",
+                    properties: new Dictionary<string, string> { ["error"] = FileFault.Of(FilePath, exception).Reason });
+            }
+
+            return null;
+        }
+
+        // Only a list is written, never an empty text: a text that deciphers to nothing is damaged.
+        string? plain = null;
+        try
+        {
+            plain = CryptoUtilities.ov_rc4_decrypt(EncryptionKey, text);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // Not a text this key enciphered: damaged, as below.
+        }
+
+        if (text.Length > 0 && string.IsNullOrEmpty(plain))
+            keep_damaged_file();
+        return plain;
+    }
+
+    /// <summary>
+    /// Sets a file that cannot be understood aside, byte for byte, for the purchases it may hold. False while it cannot
+    /// be: it then stays in place, and nothing is written over it.
+    /// </summary>
+    private bool keep_damaged_file()
     {
         try
         {
-            return CryptoUtilities.ov_rc4_decrypt(EncryptionKey, File.ReadAllText(FilePath));
+            if (File.Exists(FilePath))
+            {
+                string kept = SafeFile.SetAside(FilePath);
+                OVLogger.log_error($"PendingPurchaseManager: {FILE_NAME} could not be read, so purchases still pending in it are not known; it is kept as {Path.GetFileName(kept)}");
+            }
+
+            m_damaged_file_in_place = false;
+            return true;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            if (exception is not (FileNotFoundException or DirectoryNotFoundException))
-                log_file_error("PendingPurchaseManager: load_pending_purchases: Error reading receipts file", exception);
-            return null;
+            m_damaged_file_in_place = true;
+            tell_save_failure($"PendingPurchaseManager: {FILE_NAME} could not be read, and it cannot be set aside: {FileFault.Of(FilePath, exception).Reason}; nothing is written over it until it can be");
+            return false;
         }
     }
 
@@ -112,15 +175,12 @@ public sealed partial class PendingPurchaseManager
         {
             SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain)));
             SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
-            m_write_failure = null;
+            m_save_failure = null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            // Told once for one cause, and again only after a write has succeeded; the next save writes every record.
-            string failure = $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FilePath}: {FileFault.Of(FilePath, exception).Reason}";
-            if (failure != m_write_failure)
-                OVLogger.log_error(failure);
-            m_write_failure = failure;
+            // The next save writes every record.
+            tell_save_failure($"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FilePath}: {FileFault.Of(FilePath, exception).Reason}");
         }
     }
 
@@ -132,10 +192,13 @@ public sealed partial class PendingPurchaseManager
         {
             File.Delete(FilePath);
             SaveSystem.Instance.delete_key(FILE_CREATED_KEY);
+            m_save_failure = null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            log_file_error("PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file", exception);
+            tell_save_failure(
+                "PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file",
+                new() { ["error"] = FileFault.Of(FilePath, exception).Reason });
         }
     }
 }

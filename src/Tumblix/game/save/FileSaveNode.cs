@@ -13,11 +13,18 @@ public abstract class FileSaveNodeBase(string name)
     // A file that cannot be written is told once, and again only after a write of it has succeeded.
     private static string? s_last_failure;
 
-    protected void write<T>(T value, string save_file, SaveAssetSettings settings) where T : IConvertible
+    protected void write<T>(T value, string save_file, SaveAssetSettings settings) where T : IConvertible =>
+        guarded(() => SaveAsset.Save(value, save_file + SaveAsset.TagSeparator + variable_name, settings));
+
+    /// <summary>Writes the values that the save asset keeps from failed writes, as when room has come back on the disk.</summary>
+    public static void write_unwritten(string save_file, SaveAssetSettings settings) =>
+        guarded(() => SaveAsset.Flush(save_file, settings));
+
+    private static void guarded(Action write)
     {
         try
         {
-            SaveAsset.Save(value, save_file + SaveAsset.TagSeparator + variable_name, settings);
+            write();
             s_last_failure = null;
         }
         catch (SaveAssetException exception)

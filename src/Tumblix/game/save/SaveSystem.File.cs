@@ -9,6 +9,7 @@ public partial class SaveSystem
     private static readonly Lock m_queue_lock = new();
     private static SaveAssetSettings? s_save_settings;
     private static Queue<FileSaveNodeBase>? s_save_to_file_queue;
+    private static string? s_read_failure;
 
     private static string ENCRYPTION_PASSWORD => Settings.Current.SavePassword;
     private static SaveAssetSettings SaveSettings => s_save_settings ??= new SaveAssetSettings();
@@ -27,7 +28,15 @@ public partial class SaveSystem
         ?? Orvanta.Core.Save.SaveSystem.in_the_way()
         ?? SpawnerBase.in_the_way(0);
 
-    public static void force_save_queue() => write_queued(int.MaxValue);
+    /// <summary>Writes every queued value, and then what earlier writes could not, as on a full disk.</summary>
+    public static void force_save_queue()
+    {
+        lock (m_queue_lock)
+        {
+            write_queued(int.MaxValue);
+            FileSaveNodeBase.write_unwritten(s_save_file, SaveSettings);
+        }
+    }
 
     public static void DeleteSaveFile()
     {
@@ -114,8 +123,7 @@ public partial class SaveSystem
         }
         catch (Exception exception)
         {
-            // The save asset's failures are told in its own words; anything else is a fault, traced.
-            OVLogger.log_error(exception is SaveAssetException ? exception.Message : exception.ToString());
+            tell_read_failure(exception);
             return fallback;
         }
     }
@@ -125,14 +133,34 @@ public partial class SaveSystem
     {
         try
         {
-            return UsesFile ? SaveAsset.Exists(identifier_of(variable_name), SaveSettings) : null;
+            if (!UsesFile)
+                return null;
+            bool has_key = SaveAsset.Exists(identifier_of(variable_name), SaveSettings);
+            s_read_failure = null;
+            return has_key;
         }
         catch (Exception exception)
         {
-            // The save asset's failures are told in its own words; anything else is a fault, traced.
-            OVLogger.log_error(exception is SaveAssetException ? exception.Message : exception.ToString());
+            tell_read_failure(exception);
             return null;
         }
+    }
+
+    /// <summary>
+    /// The save asset's failures are told in its own words, once, and again only after a read has succeeded: every read
+    /// of a damaged file fails alike until a write sets it aside. Anything else is a fault, traced.
+    /// </summary>
+    private static void tell_read_failure(Exception exception)
+    {
+        if (exception is not SaveAssetException)
+        {
+            OVLogger.log_error(exception.ToString());
+            return;
+        }
+
+        if (exception.Message != s_read_failure)
+            OVLogger.log_error(exception.Message);
+        s_read_failure = exception.Message;
     }
 
     private static string identifier_of(string variable_name) => s_save_file + SaveAsset.TagSeparator + tag_of(variable_name);

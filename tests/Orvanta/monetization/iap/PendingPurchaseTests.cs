@@ -1,3 +1,4 @@
+using Orvanta.Core.Crypto;
 using Orvanta.Monetization.IAP;
 using FrameworkStore = Orvanta.Core.Save.SaveSystem;
 
@@ -36,26 +37,105 @@ public class PendingPurchaseTests
         Assert.False(FrameworkStore.Instance.has_key("PendingPurchaseManager::ReceiptFileCreated"));
     });
 
-    [Fact]
-    public void ADamagedOrUnwritableFileCostsOnlyTheStoredRecords() => Isolated.Run(host =>
+    // A damaged file may hold purchases paid and not yet granted: it is kept as it was, and the list starts empty.
+    [Theory]
+    [InlineData("not a cipher text")]
+    [InlineData("a cipher of no list")]
+    public void ADamagedFileIsSetAsideAsItWasAndTheListStartsEmpty(string damage) => Isolated.Run(host =>
     {
         PendingPurchaseManager pending = Start("a");
-        File.WriteAllText(FileOf(pending), "not a cipher text");
+        string file = FileOf(pending);
+        File.WriteAllText(file, damage == "a cipher of no list" ? CryptoUtilities.ov_rc4_encrypt(pending.EncryptionKey, "{}") : damage);
+        byte[] damaged = File.ReadAllBytes(file);
         bool? told = null;
         PendingPurchaseManager.on_pending_purchases_changed_event += any => told = any;
-        Assert.False(Start().IsAnyPurchasePending);
-        Assert.False(told);
+        List<string> said = Said();
 
-        string logged = "";
-        OVLogger.on_log_event += entry => logged += entry.Message;
+        PendingPurchaseManager restarted = Start();
+        Assert.False(restarted.IsAnyPurchasePending);
+        Assert.False(told);
+        Assert.Equal(["PendingPurchaseManager: pending_purchases.txt could not be read, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"], said);
+
+        restarted.try_add_pending_purchase("b", Clock.Now, "", null);
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.NotNull(Start().get_pending_purchase_info("b"));
+    });
+
+    [Fact]
+    public void ADamagedFileThatCannotBeSetAsideIsNeitherReplacedNorDeleted() => Isolated.Run(host =>
+    {
+        string file = FileOf(Start("a"));
+        byte[] damaged = [1, 2, 3];
+        File.WriteAllBytes(file, damaged);
+        List<string> said = Said();
+        PendingPurchaseManager pending;
+        using (new Unwritable(file))
+        {
+            pending = Start();
+            pending.try_add_pending_purchase("b", Clock.Now, "", null);
+            pending.remove_pending_purchase("b");
+            pending.try_add_pending_purchase("c", Clock.Now, "", null);
+            Assert.Equal(damaged, File.ReadAllBytes(file));
+        }
+
+        Assert.Single(said);
+        Assert.StartsWith("PendingPurchaseManager: pending_purchases.txt could not be read, and it cannot be set aside: ", said[0]);
+
+        pending.try_add_pending_purchase("d", Clock.Now, "", null);
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.Equal(2, Start().PendingPurchaseCount);
+    });
+
+    // The records in memory stay; what failed is told in the game's words, once, with no trace.
+    [Fact]
+    public void AFileOrFolderThatCannotBeUsedIsToldOnceInTheGamesWords() => Isolated.Run(host =>
+    {
+        PendingPurchaseManager pending = Start("a");
+        string folder = pending.IAPSaveDirectory;
+        List<string> said = Said();
         File.Delete(FileOf(pending));
         Directory.CreateDirectory(FileOf(pending));
-        Assert.True(pending.try_add_pending_purchase("b", Clock.Now, "", null));
-        Assert.Equal(2, pending.PendingPurchaseCount);
-        Assert.False(Start().IsAnyPurchasePending);
-        Assert.Contains("Failed to write pending purchases file", logged);
-        Assert.Contains("Error reading receipts file", logged);
+        pending = Start();
+        pending.try_add_pending_purchase("b", Clock.Now, "", null);
+        pending.try_add_pending_purchase("c", Clock.Now, "", null);
+
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        pending.try_add_pending_purchase("d", Clock.Now, "", null);
+        pending.try_add_pending_purchase("e", Clock.Now, "", null);
+
+        Assert.Equal(4, pending.PendingPurchaseCount);
+        Assert.Equal(
+            [
+                "PendingPurchaseManager: load_pending_purchases: Error reading receipts file error=it is a folder, not a file",
+                $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: it is a folder, not a file",
+                $"PendingPurchaseManager: save_pending_purchases: Failed to create directory at path path={folder} error=it is a file, not a folder",
+            ],
+            said);
     });
+
+    // A full disk refuses the writes but lets the file be deleted: that success ends the failure, so the next is told.
+    // The deleted file's room is taken again.
+    [SmallDiskFact]
+    public void AFullDiskIsToldAgainAfterTheFileWasDeleted()
+    {
+        using var disk = new SmallDisk(256);
+        Isolated.Run(disk.Folder, host =>
+        {
+            PendingPurchaseManager pending = Start("a");
+            List<string> said = Said();
+            SmallDisk.Fill(disk.Folder.Path);
+            pending.try_add_pending_purchase("b", Clock.Now, "", null);
+            pending.remove_pending_purchase("b");
+            pending.remove_pending_purchase("a");
+            Assert.False(File.Exists(FileOf(pending)));
+            SmallDisk.Fill(disk.Folder.Path);
+            pending.try_add_pending_purchase("c", Clock.Now, "", null);
+
+            string line = $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: its disk is full";
+            Assert.Equal([line, line], said);
+        });
+    }
 
     [Theory]
     [InlineData("""{"offer_id":"a","expire_time":"12/23/2026 14:30:05","game_info":"","event_data":null}""", true)]
@@ -64,6 +144,14 @@ public class PendingPurchaseTests
     [InlineData("[]", false)]
     public void OnlyWholeRecordsAreValid(string json, bool valid) =>
         Isolated.Run(host => Assert.Equal(valid, new PendingPurchaseInfo(json).IsValid));
+
+    /// <summary>The lines logged from now on, each with its properties.</summary>
+    private static List<string> Said()
+    {
+        List<string> said = [];
+        OVLogger.on_log_event += entry => said.Add(string.Join(' ', [entry.Message.Split('\n')[0], .. (entry.Properties ?? new Dictionary<string, string>()).Select(pair => $"{pair.Key}={pair.Value}")]));
+        return said;
+    }
 
     private static string FileOf(PendingPurchaseManager pending) =>
         Path.Combine(pending.IAPSaveDirectory, "pending_purchases.txt");
