@@ -112,7 +112,7 @@ public class GameSaveStoreTests
         byte[] damaged = [1, 2, 3];
         File.WriteAllBytes(path, damaged);
         var log = new LoggedMessages();
-        using (new Unwritable(path))
+        using (new Marked(path, "i"))
         {
             SaveSystem.SetInt("coins", 9);
             SaveSystem.force_save_queue();

@@ -69,7 +69,7 @@ public class PendingPurchaseTests
         File.WriteAllBytes(file, damaged);
         List<string> said = Said();
         PendingPurchaseManager pending;
-        using (new Unwritable(file))
+        using (new Marked(file, "i"))
         {
             pending = Start();
             pending.try_add_pending_purchase("b", Clock.Now, "", null);
