@@ -84,7 +84,7 @@ internal sealed class AnalyticsFile
         }
         catch (IOException) when (!existed && File.Exists(path))
         {
-            Delete(path);
+            SafeFile.RemoveQuietly(path);
             throw;
         }
     }
@@ -134,27 +134,14 @@ internal sealed class AnalyticsFile
         int whole = found is null ? 0 : Array.LastIndexOf(found, (byte)'\n') + 1;
         try
         {
+            // Written whole or not at all: a file written back in part would be found torn again.
             if (whole > 0)
-                WriteBack(found.AsSpan(0, whole));
-            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {kept}, and its whole lines go on");
+                SafeFile.WriteTemporary(path, found.AsSpan(0, whole));
+            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {Path.GetFileName(kept)}, and its whole lines go on");
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {kept}, and its whole lines cannot be written back: {FileFault.Of(path, exception)}");
-        }
-    }
-
-    private void WriteBack(ReadOnlySpan<byte> lines)
-    {
-        try
-        {
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 1);
-            file.Write(lines);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            Delete(path);
-            throw;
+            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {Path.GetFileName(kept)}, and its whole lines cannot be written back: {FileFault.Of(path, exception)}");
         }
     }
 
@@ -167,19 +154,6 @@ internal sealed class AnalyticsFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             // What is left is found at the next start, as after a game killed in a write.
-        }
-    }
-
-    /// <summary>Removes a file made by a write that failed.</summary>
-    private static void Delete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // An empty file, or whole lines: nothing that reads wrongly.
         }
     }
 }

@@ -93,7 +93,7 @@ public class AnalyticsTests
         Assert.Equal(found, File.ReadAllBytes(path + ".damaged.2"));
         Assert.Equal("kept before", File.ReadAllText(path + ".damaged"));
         LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains("cut short"));
-        Assert.Equal($"The analytics events in {path} end in a line cut short: the file is kept as {path}.damaged.2, and its whole lines go on", told.Message);
+        Assert.Equal($"The analytics events in {path} end in a line cut short: the file is kept as {AnalyticsService.FileName}.damaged.2, and its whole lines go on", told.Message);
     });
 
     [Fact]

@@ -140,7 +140,6 @@ public abstract partial class SpawnerBase
         }
     }
 
-
     /// <summary>Writes by the engine's safe write, so that a write cut short, even by a power cut, leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
     {
