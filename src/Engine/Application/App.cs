@@ -131,6 +131,7 @@ public static class App
         }
 
         Preferences.Save();
+        StoredFile.WriteOwed();
         return true;
     }
 
@@ -149,7 +150,10 @@ public static class App
         foreach (Action<bool> listener in Delegate.EnumerateInvocationList(PauseChanged))
             Log.Guard(paused, listener);
         if (paused)
+        {
             Preferences.Save();
+            StoredFile.WriteOwed();
+        }
     }
 
     private sealed class Suspension : IDisposable

@@ -7,17 +7,14 @@ namespace Tumblix.Engine;
 public static class Preferences
 {
     private static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private static Task writing = Task.CompletedTask;
 
     // Real time, not frame time: a game that falls behind on a busy machine counts fewer seconds than have passed.
     private static TimeSpan? unsavedSince;
-    private static volatile bool writeFailed;
 
-    // Only the file system's refusals are tried again by themselves: a fault of ours would fail, and be told, every time.
-    private static volatile bool refusedByDisk;
-    private static TimeSpan lastWriteStarted;
+    // A write that threw, a fault of ours rather than the disk's, is made again by the next save.
+    private static volatile bool writeThrew;
 
     private static PreferencesFile File => field ??= new PreferencesFile(App.DataFolder);
     private static Dictionary<string, object> Values => field ??= File.Read();
@@ -60,32 +57,37 @@ public static class Preferences
         unsavedSince ??= Clock.Elapsed;
     }
 
-    /// <summary>Writes unsaved changes and returns when they are on the disk.</summary>
+    /// <summary>Writes unsaved changes, or what a write that failed would have written, and returns when they are on the disk.</summary>
     public static void Save()
     {
         WaitForWrite();
-        if (unsavedSince is null && !writeFailed)
+        if (unsavedSince is null && !writeThrew)
+        {
+            File.WriteOwed();
             return;
+        }
+
         unsavedSince = null;
         Write(Values);
     }
 
-    /// <summary>Waits for the background write in progress, if any, without starting another.</summary>
-    public static void WaitForWrite() => writing.Wait();
+    /// <summary>Waits for the background write in progress, if any, or one made again, without starting another.</summary>
+    public static void WaitForWrite()
+    {
+        writing.Wait();
+        StoredFile.WaitForRetry();
+    }
 
+    // A write that the disk refused is made again by the file itself, once there is room.
     internal static void WriteIfDue()
     {
-        // A write that failed, for a full disk say, is tried again by itself, so that what changed before the disk had
-        // room again is not lost to a kill.
-        bool retry = refusedByDisk && Clock.Elapsed - lastWriteStarted >= RetryDelay;
-        if ((Clock.Elapsed - unsavedSince >= WriteDelay || retry) && writing.IsCompleted)
+        if (Clock.Elapsed - unsavedSince >= WriteDelay && writing.IsCompleted)
             WriteInBackground();
     }
 
     private static void WriteInBackground()
     {
         unsavedSince = null;
-        lastWriteStarted = Clock.Elapsed;
         KeyValuePair<string, object>[] snapshot = [.. Values];
         // A failure other than the disk's is logged once there; waiting for the write does not throw it again.
         writing = Background.Launch("preferences write", () => Write(snapshot));
@@ -104,20 +106,12 @@ public static class Preferences
         try
         {
             File.Write(values);
-            writeFailed = false;
-            refusedByDisk = false;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            if (!writeFailed)
-                Log.Warning($"The preferences could not be written to {File.FilePath}: {FileFault.Of(File.FilePath, exception).Reason}; they are written again as soon as they can be");
-            writeFailed = true;
-            refusedByDisk = true;
+            writeThrew = false;
         }
         catch
         {
             // Whoever hears of it, the next save tries again.
-            writeFailed = true;
+            writeThrew = true;
             throw;
         }
     }

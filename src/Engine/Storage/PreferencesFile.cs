@@ -11,13 +11,10 @@ internal sealed class PreferencesFile(string folder)
     private const string FileName = "preferences.dat";
     private const string BackupName = "preferences.bak";
 
-    private readonly string path = Path.Combine(folder, FileName);
-    private readonly string backupPath = Path.Combine(folder, BackupName);
+    private readonly StoredFile file = Of(folder, FileName);
+    private readonly StoredFile backup = Of(folder, BackupName);
 
-    public string FilePath => path;
-
-    // Written from the background writer and the main thread in turn, never at once.
-    private bool backupWarned;
+    public string FilePath => file.Path;
 
     /// <summary>
     /// What stops the file from being written, or from being read before it is replaced, or null. The backup counts only
@@ -26,18 +23,18 @@ internal sealed class PreferencesFile(string folder)
     /// </summary>
     public static SafeFile.Obstacle? InTheWay(string folder)
     {
-        string main = Path.Combine(folder, FileName);
-        if (SafeFile.InTheWay(main) is { } obstacle)
+        StoredFile main = Of(folder, FileName);
+        if (SafeFile.InTheWay(main.Path) is { } obstacle)
             return obstacle;
-        if (File.Exists(main) && !IsDamaged(main))
+        if (main.Look(bytes => Parse(bytes) is not null) == FileState.Whole)
             return null;
-        string backup = Path.Combine(folder, BackupName);
-        return SafeFile.InTheWay(backup) is { IsUnreadable: true } unreadable ? unreadable : null;
+        return SafeFile.InTheWay(Path.Combine(folder, BackupName)) is { IsUnreadable: true } unreadable ? unreadable : null;
     }
 
-    public Dictionary<string, object> Read() => TryRead(path) ?? TryRead(backupPath) ?? [];
+    public Dictionary<string, object> Read() => file.Read(Parse) ?? backup.Read(Parse) ?? [];
 
-    public void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
+    /// <summary>False when the file could not be written, which is told; the values are then written again by themselves.</summary>
+    public bool Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
     {
         using var body = new MemoryStream();
         using var writer = new BinaryWriter(body);
@@ -63,57 +60,25 @@ internal sealed class PreferencesFile(string folder)
         }
 
         byte[] bytes = body.ToArray();
-        Exception? backupFailure = SafeFile.Write(path, [.. SHA256.HashData(bytes), .. bytes], backupPath);
-        if (backupFailure is not null && !backupWarned)
-            Log.Warning($"{Path.GetFileName(backupPath)} cannot be replaced, so the preferences are written without a backup: {FileFault.Of(backupPath, backupFailure).Reason}");
-        backupWarned = backupFailure is not null;
+        return file.Write([.. SHA256.HashData(bytes), .. bytes]);
     }
 
-    private static Dictionary<string, object>? TryRead(string file)
-    {
-        if (!File.Exists(file))
-            return null;
-        try
-        {
-            if (!TooLarge(file) && Parse(File.ReadAllBytes(file)) is { } values)
-                return values;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"{Path.GetFileName(file)} could not be read: {FileFault.Of(file, exception).Reason}");
-            return null;
-        }
+    /// <summary>Makes the write that failed, if one did. False when it failed again.</summary>
+    public bool WriteOwed() => file.WriteOwedNow();
 
-        try
+    private static StoredFile Of(string folder, string name) => StoredFile.At(
+        Path.Combine(folder, name),
+        new FileWords
         {
-            string kept = SafeFile.SetAside(file);
-            Log.Warning($"{Path.GetFileName(file)} is damaged and has been set aside as {Path.GetFileName(kept)}.");
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"{Path.GetFileName(file)} is damaged and cannot be set aside: {FileFault.Of(file, exception).Reason}");
-        }
+            Damaged = kept => $"{name} is damaged and has been set aside as {kept}.",
+            NotKept = reason => $"{name} is damaged and cannot be set aside: {reason}",
+            Unreadable = (_, reason) => $"{name} could not be read: {reason}",
+            Unwritable = (path, reason) => $"The preferences could not be written to {path}: {reason}; they are written again as soon as they can be",
+            BackupUnwritable = reason => $"{BackupName} cannot be replaced, so the preferences are written without a backup: {reason}",
+        },
+        backup: name == FileName ? Path.Combine(folder, BackupName) : null);
 
-        return null;
-    }
-
-    /// <summary>Whether the file holds no preferences this game could have written. Reads it; changes nothing.</summary>
-    private static bool IsDamaged(string file)
-    {
-        try
-        {
-            return TooLarge(file) || Parse(File.ReadAllBytes(file)) is null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // Not a question of its content: reading it at the start will tell.
-            return false;
-        }
-    }
-
-    /// <summary>Far beyond any preferences, and beyond what can be read into memory: damaged, never read.</summary>
-    private static bool TooLarge(string file) => new FileInfo(file).Length > Array.MaxLength;
-
+    /// <summary>The values, or null where the file holds none that this game could have written.</summary>
     private static Dictionary<string, object>? Parse(byte[] bytes)
     {
         const int HashSize = SHA256.HashSizeInBytes;

@@ -10,9 +10,10 @@ public static partial class SafeFile
     /// backup that cannot be made never stops the write: the new file still replaces the old one.
     /// </summary>
     /// <returns>Why the backup could not be made, or null.</returns>
-    public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
+    /// <param name="temporary">Where the file is written before it replaces the earlier one; by default beside it.</param>
+    public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath, string? temporary = null)
     {
-        string temporary = TemporaryPath(path);
+        temporary ??= TemporaryPath(path);
         RemoveLeftover(temporary);
         WriteTemporary(temporary, bytes);
 

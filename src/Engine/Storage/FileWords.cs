@@ -1,0 +1,32 @@
+namespace Tumblix.Engine;
+
+/// <summary>
+/// What a store says of its file, in the game's words. Each line is whole: it names the file and what follows for the
+/// player. The reasons handed in come from <see cref="FileFault"/> and follow a colon.
+/// </summary>
+public sealed record FileWords
+{
+    /// <summary>A damaged file, or one far larger than any the store writes, was set aside; given the kept copy's name.</summary>
+    public required Func<string, string> Damaged { get; init; }
+
+    /// <summary>A file far larger than any the store writes was set aside unread; by default told as a damaged one.</summary>
+    public Func<string, string>? TooLarge { get; init; }
+
+    /// <summary>A damaged file could not be set aside, and nothing is written over it until it can be; given the reason.</summary>
+    public required Func<string, string> NotKept { get; init; }
+
+    /// <summary>The file, or the folder it is in, could not be read; given the path that failed and the reason.</summary>
+    public required Func<string, string, string> Unreadable { get; init; }
+
+    /// <summary>The file could not be written; given the path that failed and the reason.</summary>
+    public required Func<string, string, string> Unwritable { get; init; }
+
+    /// <summary>The file could not be deleted; given the reason. By default told as a write that failed.</summary>
+    public Func<string, string>? Undeletable { get; init; }
+
+    /// <summary>The backup could not be replaced, so the file was written without one; given the reason.</summary>
+    public Func<string, string>? BackupUnwritable { get; init; }
+
+    /// <summary>Where the lines go: the engine's log as warnings, unless the store logs another way.</summary>
+    public Action<string> Tell { get; init; } = Log.Warning;
+}
