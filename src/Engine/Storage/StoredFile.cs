@@ -23,6 +23,7 @@ public sealed class StoredFile
     private static Task retrying = Task.CompletedTask;
     private static TimeSpan lastRetry;
 
+
     private readonly Lock gate = new();
     private readonly string temporary;
     private readonly string? backup;
@@ -233,9 +234,10 @@ public sealed class StoredFile
     /// <summary>For the frame loop: makes again, in the background, the writes that a full disk refused a while ago.</summary>
     internal static void RetryIfDue()
     {
-        if (!retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
+        if (!OwedWrites.AnyRefused || !retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
             return;
         lastRetry = Clock.Elapsed;
+        OwedWrites.AnyRefused = false;
         StoredFile[] refused = [.. Owing().Where(file => file.owed is { ByFullDisk: true })];
         if (refused.Length > 0)
             retrying = Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
@@ -350,6 +352,7 @@ public sealed class StoredFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             owed = change with { ByFullDisk = FileFault.IsDiskFull(exception) };
+            OwedWrites.AnyRefused |= owed.ByFullDisk;
             string failed = FailedPath(exception, reading: false);
             string reason = FileFault.Of(failed, exception).Reason;
             TellOnce(change.Bytes is null && words.Undeletable is { } undeletable
@@ -371,6 +374,7 @@ public sealed class StoredFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             owed = new Owed(Newest(lines, Largest), FileFault.IsDiskFull(exception), Appended: true);
+            OwedWrites.AnyRefused |= owed.ByFullDisk;
             TellOnce(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
             return false;
         }
@@ -439,6 +443,18 @@ public sealed class StoredFile
     /// <param name="Bytes">What the file should hold, or null where it should be gone.</param>
     /// <param name="Appended">The bytes are lines that go at the end of the file.</param>
     private sealed record Owed(byte[]? Bytes, bool ByFullDisk = false, bool Appended = false);
+}
+
+/// <summary>Whether a full disk refused a write, so that a frame without one asks nothing of the files.</summary>
+internal static class OwedWrites
+{
+    public static volatile bool AnyRefused;
+
+    public static void RetryIfDue()
+    {
+        if (AnyRefused)
+            StoredFile.RetryIfDue();
+    }
 }
 
 /// <summary>What a read of a store's file found.</summary>

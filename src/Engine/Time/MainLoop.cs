@@ -35,7 +35,7 @@ public static class MainLoop
             RunTimers();
             Lifecycle.RunDestructions();
             Preferences.WriteIfDue();
-            StoredFile.RetryIfDue();
+            OwedWrites.RetryIfDue();
         }
     }
 
