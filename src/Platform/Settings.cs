@@ -130,7 +130,8 @@ public sealed record Settings
 
     /// <summary>
     /// Refuses, in words the player can act on, what the serializer would refuse in its own: the JSON, the names and the
-    /// kinds of the values. What passes here the serializer reads.
+    /// kinds of the values; and a setting given twice, of which it would read the last. What passes here the serializer
+    /// reads.
     /// </summary>
     private static void Check(string json)
     {
@@ -154,10 +155,13 @@ public sealed record Settings
                 throw new JsonException("it must hold one JSON object of settings, such as { \"Network\": \"Offline\" }");
 
             IList<JsonPropertyInfo> known = Format.GetTypeInfo(typeof(Settings)).Properties;
+            HashSet<JsonPropertyInfo> set = [];
             foreach (JsonProperty member in document.RootElement.EnumerateObject())
             {
                 JsonPropertyInfo setting = known.FirstOrDefault(each => each.Name.Equals(member.Name, StringComparison.OrdinalIgnoreCase))
                     ?? throw new JsonException($"there is no setting {member.Name}: the settings are {string.Join(", ", known.Select(each => each.Name))}");
+                if (!set.Add(setting))
+                    throw new JsonException($"{setting.Name} is set more than once: keep only the one you mean");
                 if (Takes(setting.PropertyType, member.Value) is { } takes)
                     throw new JsonException($"{setting.Name} takes {takes}, not {Shown(member.Value)}");
             }

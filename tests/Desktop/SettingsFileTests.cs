@@ -24,6 +24,8 @@ public class SettingsFileTests
     [InlineData("{ \"Ads\": \"Normal, NoFill\" }", "Ads takes one of Normal, NoFill, ShowFailure, ZeroReward, NoRewardRecord, not \"Normal, NoFill\"")]
     [InlineData("{ \"ConsentApiKey\": \"" + "0123456789012345678901234567890123456789\", \"Ads\": 1234567890123456789012345678901234567890123 }",
         "Ads takes one of Normal, NoFill, ShowFailure, ZeroReward, NoRewardRecord, not 1234567890123456789012345678901234567...")]
+    [InlineData("{ \"Network\": \"Offline\", \"Network\": \"Online\" }", "Network is set more than once: keep only the one you mean")]
+    [InlineData("{ \"network\": \"Offline\", \"Ads\": \"NoFill\", \"NETWORK\": \"Online\" }", "Network is set more than once: keep only the one you mean")]
     [InlineData("{ \"Network\": ", "it is not valid JSON: it goes wrong at line 1, character 14")]
     [InlineData("{\n  \"Network\": \"Offline\"\n  \"Ads\": \"NoFill\"\n}", "it is not valid JSON: it goes wrong at line 3, character 3")]
     [InlineData("{ \"Network\": \"Offline\", }", "it is not valid JSON: it goes wrong at line 1, character 25")]

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Tumblix.Tests;
 
-/// <summary>A name on the command line that the system could not take is refused before anything is made with it.</summary>
+/// <summary>A name or a folder that the system could not take is refused in the game's words before anything is made with it.</summary>
 public partial class StartupTests
 {
     private const string NotText =
@@ -50,6 +50,34 @@ public partial class StartupTests
         else
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, TooLong, expected, option), refusal);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
+    }
+
+    // A folder of the system may refuse a new file in the words of one that is missing, and a link may lead to nothing
+    // at all: a folder of either kind is told for what it is, and the files the game makes to try a folder go unnamed.
+    [Theory]
+    [InlineData("/proc/self", "the data folder /proc/self cannot be used: no file can be made in it; choose another with --data-dir")]
+    [InlineData("/proc/self/data", "the data folder /proc/self/data cannot be used: no folder can be made in /proc/self; choose another with --data-dir")]
+    [InlineData("{0}/nowhere", "the data folder {0}/nowhere cannot be used: it is a link that leads to {0}/gone, which is not there; choose another with --data-dir")]
+    [InlineData("{0}/nowhere/data", "the data folder {0}/nowhere/data cannot be used: {0}/nowhere is a link that leads to {0}/gone, which is not there; choose another with --data-dir")]
+    [InlineData("{0}/loop", "the data folder {0}/loop cannot be used: it is a link that leads round in a loop; choose another with --data-dir")]
+    [InlineData("{0}/held", "{0}/held/settings.json cannot be used: it is a link that leads to {0}/gone, which is not there")]
+    public void AFolderThatTakesNoFilesOrALinkToNothingIsToldForWhatItIs(string dataFolder, string expected)
+    {
+        if (dataFolder.StartsWith("/proc/", StringComparison.Ordinal) && !Directory.Exists("/proc/self"))
+            throw new CannotCheckHereException("there is no /proc here");
+        using var folder = new TempFolder();
+        File.CreateSymbolicLink(folder.File("nowhere"), folder.File("gone"));
+        File.CreateSymbolicLink(folder.File("loop"), folder.File("loop"));
+        Directory.CreateDirectory(folder.File("held"));
+        File.CreateSymbolicLink(folder.File("held/settings.json"), folder.File("gone"));
+        string Entries() => string.Join(' ', Directory.EnumerateFileSystemEntries(folder.Path).Concat(Directory.EnumerateFileSystemEntries(folder.File("held"))).Order());
+        string before = Entries();
+
+        string given = string.Format(CultureInfo.InvariantCulture, dataFolder, folder.Path);
+        Assert.Equal($"Tumblix: {string.Format(CultureInfo.InvariantCulture, expected, folder.Path)}",
+            Refusal(folder, $"--data-dir {given} --network offline", expected));
+        Assert.Equal(before, Entries());
+        Assert.False(Path.Exists("/proc/self/data"));
     }
 
     /// <summary>Starts the game from a shell, which passes the options' bytes as they are; returns its lines of standard error.</summary>

@@ -21,6 +21,7 @@ public static class PlayersBuild
     public static readonly string[] Tests =
     [
         "LoggerTests.NamesItsCallerAlsoInOptimisedCode",
+        "LoggerTests.NamesItsCallerAsItIsWritten",
         "PlayersBuildTests.TheTestsOfAPlayersBuildAreThoseListed",
         "ReleaseBuildTests.OnlyADebugBuildStartsWithTheDeveloperTools",
         "ReleaseBuildTests.TheGameShowsNoMenuBannerOrCheatYetItsErrorsReachTheLogFile",

@@ -7,8 +7,8 @@ namespace Tumblix.Tests.Support;
 /// tests make their own. File flags (chattr) take root with the right to set them (CAP_LINUX_IMMUTABLE, which a
 /// container's default rights leave out) and a file system that has them; file modes keep out a file's owner unless
 /// the owner may override them (root, CAP_DAC_OVERRIDE or CAP_DAC_READ_SEARCH). A test that needs either is skipped,
-/// with its reason, where it cannot check what it is about. CI runs the tests as root, as root without the right to
-/// set flags, and as a user who is not root (.ci/test-runs).
+/// with its reason, where it cannot check what it is about. CI runs the tests as root, as root without the rights to
+/// set flags and to mount a file system, and as a user who is not root (.ci/test-runs).
 /// </summary>
 public static class Privilege
 {

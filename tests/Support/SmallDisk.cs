@@ -4,7 +4,8 @@ namespace Tumblix.Tests.Support;
 
 /// <summary>
 /// A folder on a small file system of its own, which a test fills: a real full disk, where mounting one is allowed
-/// (root, in a container that grants it). Found by trying; a test that needs one skips with the reason elsewhere.
+/// (root with CAP_SYS_ADMIN, which a container's default rights leave out). Found by trying; a test that needs one
+/// skips with the reason elsewhere.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Tumblix.Engine;
 
 public enum LogKind
@@ -30,7 +33,9 @@ public static class Log
 
     public static void Warning(string message) => Write(new LogEntry(message, "", LogKind.Warning));
 
-    public static void Error(string message) => Write(new LogEntry(message, Environment.StackTrace, LogKind.Error));
+    /// <summary>An error, with the frames it was told from in the form of <see cref="Origin.Trace"/>.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Error(string message) => Write(new LogEntry(message, Origin.Trace(new StackTrace(1, true)), LogKind.Error));
 
     public static void Exception(Exception exception) => Write(Describe(exception));
 

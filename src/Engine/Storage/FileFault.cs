@@ -35,14 +35,27 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
     public static FileFault Of(string path, Exception exception, bool isFolder = false)
     {
+        // The runtime takes a link that leads to nothing for a file.
+        if (LeadsNowhere(path) is { } link)
+            return new FileFault($"it is {link}", false);
         if (!isFolder && Directory.Exists(path))
             return new FileFault("it is a folder, not a file", false);
         if (isFolder && File.Exists(path))
             return new FileFault("it is a file, not a folder", false);
         for (string? above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))
         {
+            if (LeadsNowhere(above) is { } aboveLink)
+                return new FileFault($"{above} is {aboveLink}", false);
             if (File.Exists(above))
                 return new FileFault($"{above} is a file, not a folder", false);
+        }
+
+        // A folder of the system, such as those of /proc, refuses a new entry as if a folder above it were missing, and
+        // the runtime's words would name the file made only to try the folder.
+        if (isFolder && exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return Directory.Exists(path) ? new FileFault("no file can be made in it", false)
+                : new FileFault($"no folder can be made in {NearestFolder(path)}", false);
         }
 
         // A marked entry refuses even its owner, whatever its mode: making it writable would not help.
@@ -82,6 +95,31 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     /// <summary>A folder is asked through a link, whose own flags never stop what is done in the folder.</summary>
     private static FileMark MarkOf(string denying, string path) =>
         denying == path && File.Exists(path) ? SafeFile.MarkOf(path) : SafeFile.MarkOfTarget(denying);
+
+    /// <summary>How the entry, where it is a link that leads to no file or folder, leads nowhere; otherwise null.</summary>
+    private static string? LeadsNowhere(string path)
+    {
+        // The system follows no more links than this on the way to one entry.
+        const int MostLinks = 40;
+        try
+        {
+            HashSet<string> passed = [];
+            string reached = Path.GetFullPath(path);
+            for (int links = 0; links <= MostLinks && passed.Add(reached); links++)
+            {
+                if (new FileInfo(reached).LinkTarget is not { } next)
+                    return links == 0 || Path.Exists(reached) ? null : $"a link that leads to {reached}, which is not there";
+                reached = Path.GetFullPath(next, Path.GetDirectoryName(reached) ?? reached);
+            }
+
+            return "a link that leads round in a loop";
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // What cannot be looked at is told by the checks that follow.
+            return null;
+        }
+    }
 
     private static string NearestFolder(string path)
     {

@@ -15,6 +15,37 @@ public class LoggerTests
         Assert.Empty(host.Logged);
     });
 
+    // The runtime's names carry a count of type parameters, and the compiler's a method of its own for each lambda,
+    // local function, iterator and async method: a line names the type and method as they are written. A player's
+    // build makes the state machine of an async method a struct rather than a class.
+    [Theory, Trait(PlayersBuild.Trait, PlayersBuild.Value)]
+    [InlineData("a generic type's method", "Generic::Tell", "Tumblix.Tests.LoggerTests.Generic::Tell")]
+    [InlineData("a lambda in a generic type", "Generic::Later", "Tumblix.Tests.LoggerTests.Generic::Later")]
+    [InlineData("a nested type's method", "Nested::Tell", "Tumblix.Tests.LoggerTests.Nested::Tell")]
+    [InlineData("a lambda", "LoggerTests::Lambda", "Tumblix.Tests.LoggerTests::Lambda")]
+    [InlineData("a lambda that holds a local", "LoggerTests::Closure", "Tumblix.Tests.LoggerTests::Closure")]
+    [InlineData("a local function", "LoggerTests::LocalFunction", "Tumblix.Tests.LoggerTests::LocalFunction")]
+    [InlineData("an iterator", "LoggerTests::Counted", "Tumblix.Tests.LoggerTests::Counted")]
+    [InlineData("an async method", "LoggerTests::Awaited", "Tumblix.Tests.LoggerTests::Awaited")]
+    [InlineData("an async lambda", "LoggerTests::AsyncLambda", "Tumblix.Tests.LoggerTests::AsyncLambda")]
+    public void NamesItsCallerAsItIsWritten(string way, string origin, string detailed) => Isolated.Run(host =>
+    {
+        Ways[way]();
+        DetailedStackTracesEnabled = true;
+        Ways[way]();
+
+        Assert.Equal($"said\n{origin}", host.DeviceLog[0].Text);
+        Assert.StartsWith($"  {detailed} in ", host.DeviceLog[1].Text.Split('\n')[2]);
+    });
+
+    [Fact]
+    public void TheEnginesErrorsNameWhereTheyCameFromAsTheLoggerDoes() => Isolated.Run(host =>
+    {
+        Generic<int>.Fail();
+
+        Assert.StartsWith("  Tumblix.Tests.LoggerTests.Generic::Fail in ", host.Logged.Single().StackTrace);
+    });
+
     [Fact]
     public void PropertiesReachTheDeviceAsJsonAndSubscribersAsTheyAre() => Isolated.Run(host =>
     {
@@ -70,6 +101,61 @@ public class LoggerTests
         Assert.Empty(host.DeviceLog);
     });
 
+    private static readonly Dictionary<string, Action> Ways = new()
+    {
+        ["a generic type's method"] = Generic<int>.Tell,
+        ["a lambda in a generic type"] = Generic<int>.Later,
+        ["a nested type's method"] = Nested.Tell,
+        ["a lambda"] = Lambda,
+        ["a lambda that holds a local"] = Closure,
+        ["a local function"] = LocalFunction,
+        ["an iterator"] = () => Counted().ToList(),
+        ["an async method"] = () => Awaited().Wait(),
+        ["an async lambda"] = AsyncLambda,
+    };
+
+    private static void Lambda()
+    {
+        Action tell = () => log_error("said");
+        tell();
+    }
+
+    private static void Closure()
+    {
+        string said = "said";
+        Action tell = () => log_error(said);
+        tell();
+    }
+
+    private static void LocalFunction()
+    {
+        Tell();
+
+        static void Tell() => log_error("said");
+    }
+
+    private static IEnumerable<int> Counted()
+    {
+        log_error("said");
+        yield return 1;
+    }
+
+    private static async Task Awaited()
+    {
+        log_error("said");
+        await Task.CompletedTask;
+    }
+
+    private static void AsyncLambda()
+    {
+        Func<Task> tell = async () =>
+        {
+            log_error("said");
+            await Task.CompletedTask;
+        };
+        tell().Wait();
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     private static void Outer()
     {
@@ -82,4 +168,26 @@ public class LoggerTests
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Direct() => log(LogLevel.LogWarning, null);
+
+    private static class Generic<T>
+    {
+        public static void Tell() => log_error("said");
+
+        public static void Later()
+        {
+            Action tell = () => log_error("said");
+            tell();
+        }
+
+        public static void Fail()
+        {
+            Action fail = () => Tumblix.Engine.Log.Error("failed");
+            fail();
+        }
+    }
+
+    private static class Nested
+    {
+        public static void Tell() => log_error("said");
+    }
 }

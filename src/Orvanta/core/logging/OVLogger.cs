@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Security;
-using System.Text;
 
 namespace Orvanta.Core;
 
@@ -95,27 +93,13 @@ public static partial class OVLogger
 
     /// <summary>One line a frame, outermost last. With 1 rewind the first line is the caller's.</summary>
     [MethodImpl(MethodImplOptions.NoInlining), DynamicSecurityMethod]
-    public static string get_current_stack_trace(int num_stack_rewinds = 1)
-    {
-        var text = new StringBuilder();
-        foreach (StackFrame frame in new StackTrace(num_stack_rewinds, true).GetFrames())
-        {
-            MethodBase? method = frame.GetMethod();
-            text.Append($"  {method?.DeclaringType?.FullName}::{method?.Name}");
-            text.Append(CultureInfo.InvariantCulture, $" in {frame.GetFileName()}:{frame.GetFileLineNumber()}\n");
-        }
-
-        return text.ToString();
-    }
+    public static string get_current_stack_trace(int num_stack_rewinds = 1) =>
+        Origin.Trace(new StackTrace(num_stack_rewinds, true));
 
     /// <param name="num_stack_rewinds">Frames above the method that asks.</param>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string get_caller_name(int num_stack_rewinds, bool include_type = true)
-    {
-        if (new StackFrame(num_stack_rewinds + 1).GetMethod() is not { } method)
-            return "";
-        return include_type ? $"{method.DeclaringType?.Name}::{method.Name}" : method.Name;
-    }
+    private static string get_caller_name(int num_stack_rewinds) =>
+        new StackFrame(num_stack_rewinds + 1).GetMethod() is { } method ? Origin.Of(method) : "";
 
     private static Color? get_editor_color(LogLevel level) => level switch
     {
