@@ -31,6 +31,9 @@ public sealed class StoredFile
     // What the last write that failed would have written, or a deletion that failed; reads see it as stored.
     private Owed? owed;
     private bool damagedInPlace;
+
+    // The store's words for the damage it found in what it read, until the file is set aside.
+    private FileWords? damage;
     private string? told;
     private bool backupTold;
 
@@ -119,6 +122,7 @@ public sealed class StoredFile
             if (bytes is not null && value is null)
             {
                 Found = FileState.Damaged;
+                damage = null;
                 KeepAside();
             }
 
@@ -155,10 +159,17 @@ public sealed class StoredFile
     /// Sets the file aside as damaged, where the store finds it so after reading it, and tells it. False while it cannot
     /// be: it stays in place, and no write lands over it until it can be set aside.
     /// </summary>
-    public bool SetAside()
+    /// <param name="words">
+    /// The store's words for this damage, where they differ by what it found (such as what of the file is lost); they
+    /// hold until the file is set aside. By default those it was given.
+    /// </param>
+    public bool SetAside(FileWords? words = null)
     {
         lock (gate)
+        {
+            damage = words;
             return KeepAside();
+        }
     }
 
     /// <summary>
@@ -263,6 +274,7 @@ public sealed class StoredFile
             {
                 stream.Dispose();
                 Found = FileState.Damaged;
+                damage = null;
                 KeepAside(tooLarge: true);
                 return null;
             }
@@ -298,22 +310,24 @@ public sealed class StoredFile
 
     private bool KeepAside(bool tooLarge = false)
     {
+        FileWords said = damage ?? words;
         try
         {
             if (File.Exists(Path))
             {
                 string kept = System.IO.Path.GetFileName(SafeFile.SetAside(Path));
                 damagedInPlace = false;
-                words.Tell(tooLarge && words.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : words.Damaged(kept));
+                words.Tell(tooLarge && said.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : said.Damaged(kept));
             }
 
             damagedInPlace = false;
+            damage = null;
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             damagedInPlace = true;
-            TellOnce(words.NotKept(FileFault.Of(Path, exception).Reason));
+            TellOnce(said.NotKept(FileFault.Of(Path, exception).Reason));
             return false;
         }
     }
