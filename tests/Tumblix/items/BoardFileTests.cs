@@ -418,6 +418,32 @@ public sealed class BoardFileTests
         Assert.Equal([1, 0, 25, 0, 25, -1, -1, -1], Words(File.ReadAllBytes(path)));
     }
 
+    // A board left from before the player's data was cleared would hand a new player the old buckets: where it cannot be
+    // deleted, the board starts empty all the same, and the deletion is made once it can be, as at a pause.
+    [Fact]
+    public void ABoardThatOutlivedTheDataAndCannotBeDeletedIsNotPlayed()
+    {
+        using var folder = new TempFolder();
+        StoreBoard(folder, 5, (Coins, 1, 0));
+        string data = folder.Path;
+        int items = -1;
+        Isolated.Run(folder, host =>
+        {
+            using (new Unwritable(data))
+            {
+                SaveSystem.CheckDataCleared();
+                TestBoard board = TestBoard.Build();
+                board.Spawner.load_from_file(Scene);
+                items = board.Spawner.get_current_spawns();
+            }
+
+            StoredFile.WriteOwed();
+        });
+
+        Assert.Equal(0, items);
+        Assert.False(File.Exists(folder.File("save0.dat")));
+    }
+
     /// <summary>
     /// A run that stores a board of that many buckets holding (type, template, bucket) items, and returns its file.
     /// The type is a number: a lambda run in isolation captures only .NET's own types.

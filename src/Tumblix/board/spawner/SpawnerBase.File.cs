@@ -115,6 +115,17 @@ public abstract partial class SpawnerBase
     public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
     /// <summary>
+    /// Deletes a scene's board file. One that cannot be deleted is told, and reads as gone: it is deleted at the next
+    /// pause, or replaced by the next board written.
+    /// </summary>
+    public static void delete_board_file(int scene_number)
+    {
+        StoredFile file = board_file(get_board_file_path(scene_number));
+        if (file.Exists)
+            file.Delete();
+    }
+
+    /// <summary>
     /// The board file at that path, read and written the one way every store's file is: one far larger than any board
     /// is set aside unread, a cause that lasts is told once, and a write that failed is owed.
     /// </summary>
@@ -157,6 +168,9 @@ public abstract partial class SpawnerBase
         Unwritable = (failed, reason) => failed == path
             ? $"The board file {path} could not be written: {reason}"
             : $"The board file {path} could not be written: the temporary file {failed} is in its way, as {reason}",
+
+        // The only board deleted is one that outlived the rest of the player's data.
+        Undeletable = reason => $"SaveSystem: CheckDataCleared: the board file {path} has outlived the rest of the player's data, and could not be deleted: {reason}",
         Tell = line => OVLogger.log_warning(line),
     };
 }
