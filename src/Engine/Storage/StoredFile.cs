@@ -247,15 +247,34 @@ public sealed class StoredFile
         if (!retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
             return;
         lastRetry = Clock.Elapsed;
-        StoredFile[] refused = [.. Owing().Where(file => file.owed is { ByFullDisk: true })];
-        if (refused.Length > 0)
-            retrying = Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
+
+        // Asked without a list, and launched elsewhere, whose closure this would make in every call: a frame in which
+        // nothing changes allocates nothing.
+        if (AnyRefusedByFullDisk())
+            retrying = RetryInBackground([.. Owing().Where(file => file.owed is { ByFullDisk: true })]);
     }
+
+    private static Task RetryInBackground(StoredFile[] refused) =>
+        Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
 
     private static StoredFile[] Owing()
     {
         lock (Registry)
             return [.. Files.Values.Where(file => file.owed is not null)];
+    }
+
+    private static bool AnyRefusedByFullDisk()
+    {
+        lock (Registry)
+        {
+            foreach ((string _, StoredFile file) in Files)
+            {
+                if (file.owed is { ByFullDisk: true })
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     private byte[]? ReadBytes()
