@@ -160,8 +160,8 @@ public sealed class StoredFile
     /// be: it stays in place, and no write lands over it until it can be set aside.
     /// </summary>
     /// <param name="words">
-    /// The store's words for this damage, where they differ by what it found (such as what of the file is lost); they
-    /// hold until the file is set aside. By default those it was given.
+    /// The store's lines for this damage, where they differ by what it found (such as what of the file is lost); they
+    /// hold until the file is set aside, and go where its other lines go. By default those it was given.
     /// </param>
     public bool SetAside(FileWords? words = null)
     {
