@@ -66,6 +66,26 @@ public class SafeFileTests
         Assert.Equal([[0, 0xff], [1, 0xff], [2, 0xff]], kept.Select(File.ReadAllBytes));
     }
 
+    // A file that a mark holds in place stays there alone, however often a store tries to set it aside: where it cannot
+    // be renamed, the runtime moves it by a copy, which it leaves behind when the file then cannot be deleted.
+    [Theory]
+    [InlineData("i")]
+    [InlineData("a")]
+    public void AFileThatCannotBeSetAsideIsLeftAloneWhereItWas(string flags)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("save0.dat");
+        File.WriteAllBytes(path, [1, 2]);
+        using (new Marked(path, flags))
+        {
+            for (int tried = 0; tried < 2; tried++)
+                Assert.True(SafeFile.IsFileError(Record.Exception(() => SafeFile.SetAside(path))));
+        }
+
+        Assert.Equal(["save0.dat"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.Equal([1, 2], File.ReadAllBytes(path));
+    }
+
     // Unbuffered, the refused write fails once, where it is made, and leaves nothing to fill the disk further.
     [SmallDiskFact]
     public void AWriteToAFullDiskLeavesTheEarlierFileAndNoTemporaryFileAndWorksWithRoomAgain()

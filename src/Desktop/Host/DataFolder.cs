@@ -90,17 +90,17 @@ internal static partial class DataFolder
 
     /// <summary>
     /// Each progress file is written anew beside the one it replaces, so a save needs room for all of them again, each in
-    /// whole blocks, and a new player's files need some more. A file far larger than any save is damaged: it is set
-    /// aside by a rename, which takes no room, and the save that replaces it is small.
+    /// whole blocks, and a new player's files need some more. A file far larger than any save is damaged: its store
+    /// sets it aside by a rename, unread, which takes no room, and the save that replaces it is small. Far larger is
+    /// what it is to the stores, whose files all keep the engine's bound.
     /// </summary>
     private static long RoomForProgress(string folder)
     {
         const long Block = 4096;
         const long NewPlayersFiles = 64 * 1024;
-        const long LargestSave = 4 * 1024 * 1024;
         return NewPlayersFiles + ProgressFiles
             .Select(name => new FileInfo(Path.Combine(folder, name)))
-            .Where(file => file.Exists && file.Length <= LargestSave)
+            .Where(file => file.Exists && file.Length <= StoredFile.LargestDefault)
             .Sum(file => (file.Length + Block - 1) / Block * Block);
     }
 

@@ -20,15 +20,13 @@ public static partial class SafeFile
             string kept = AsidePath(path, copy);
             if (File.Exists(kept) || Directory.Exists(kept))
                 continue;
-            try
-            {
-                File.Move(path, kept, overwrite: false);
-                return kept;
-            }
-            catch (IOException) when (File.Exists(kept) || Directory.Exists(kept))
-            {
-                // Another kept copy appeared in between: the next name is tried.
-            }
+
+            // A plain rename to the name found free: the runtime's move that refuses to replace makes a hard link, and
+            // where it cannot (a file marked immutable or append-only, a file system without links) copies the file,
+            // however large, and leaves the copy when the file then cannot be deleted. Only one copy of the game uses
+            // the folder, so nothing else names a kept copy in between.
+            File.Move(path, kept, overwrite: true);
+            return kept;
         }
     }
 

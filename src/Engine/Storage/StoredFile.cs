@@ -23,7 +23,6 @@ public sealed class StoredFile
     private static Task retrying = Task.CompletedTask;
     private static TimeSpan lastRetry;
 
-
     private readonly Lock gate = new();
     private readonly string temporary;
     private readonly string? backup;
@@ -32,6 +31,9 @@ public sealed class StoredFile
     // What the last write that failed would have written, or a deletion that failed; reads see it as stored.
     private Owed? owed;
     private bool damagedInPlace;
+
+    // The store's words for the damage it found in what it read, until the file is set aside.
+    private FileWords? damage;
     private string? told;
     private bool backupTold;
 
@@ -120,6 +122,7 @@ public sealed class StoredFile
             if (bytes is not null && value is null)
             {
                 Found = FileState.Damaged;
+                damage = null;
                 KeepAside();
             }
 
@@ -156,10 +159,17 @@ public sealed class StoredFile
     /// Sets the file aside as damaged, where the store finds it so after reading it, and tells it. False while it cannot
     /// be: it stays in place, and no write lands over it until it can be set aside.
     /// </summary>
-    public bool SetAside()
+    /// <param name="words">
+    /// The store's lines for this damage, where they differ by what it found (such as what of the file is lost); they
+    /// hold until the file is set aside, and go where its other lines go. By default those it was given.
+    /// </param>
+    public bool SetAside(FileWords? words = null)
     {
         lock (gate)
+        {
+            damage = words;
             return KeepAside();
+        }
     }
 
     /// <summary>
@@ -234,19 +244,37 @@ public sealed class StoredFile
     /// <summary>For the frame loop: makes again, in the background, the writes that a full disk refused a while ago.</summary>
     internal static void RetryIfDue()
     {
-        if (!OwedWrites.AnyRefused || !retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
+        if (!retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
             return;
         lastRetry = Clock.Elapsed;
-        OwedWrites.AnyRefused = false;
-        StoredFile[] refused = [.. Owing().Where(file => file.owed is { ByFullDisk: true })];
-        if (refused.Length > 0)
-            retrying = Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
+
+        // Asked without a list, and launched elsewhere, whose closure this would make in every call: a frame in which
+        // nothing changes allocates nothing.
+        if (AnyRefusedByFullDisk())
+            retrying = RetryInBackground([.. Owing().Where(file => file.owed is { ByFullDisk: true })]);
     }
+
+    private static Task RetryInBackground(StoredFile[] refused) =>
+        Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
 
     private static StoredFile[] Owing()
     {
         lock (Registry)
             return [.. Files.Values.Where(file => file.owed is not null)];
+    }
+
+    private static bool AnyRefusedByFullDisk()
+    {
+        lock (Registry)
+        {
+            foreach ((string _, StoredFile file) in Files)
+            {
+                if (file.owed is { ByFullDisk: true })
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     private byte[]? ReadBytes()
@@ -265,6 +293,7 @@ public sealed class StoredFile
             {
                 stream.Dispose();
                 Found = FileState.Damaged;
+                damage = null;
                 KeepAside(tooLarge: true);
                 return null;
             }
@@ -300,22 +329,24 @@ public sealed class StoredFile
 
     private bool KeepAside(bool tooLarge = false)
     {
+        FileWords said = damage ?? words;
         try
         {
             if (File.Exists(Path))
             {
                 string kept = System.IO.Path.GetFileName(SafeFile.SetAside(Path));
                 damagedInPlace = false;
-                words.Tell(tooLarge && words.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : words.Damaged(kept));
+                words.Tell(tooLarge && said.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : said.Damaged(kept));
             }
 
             damagedInPlace = false;
+            damage = null;
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             damagedInPlace = true;
-            TellOnce(words.NotKept(FileFault.Of(Path, exception).Reason));
+            TellOnce(said.NotKept(FileFault.Of(Path, exception).Reason));
             return false;
         }
     }
@@ -352,7 +383,6 @@ public sealed class StoredFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             owed = change with { ByFullDisk = FileFault.IsDiskFull(exception) };
-            OwedWrites.AnyRefused |= owed.ByFullDisk;
             string failed = FailedPath(exception, reading: false);
             string reason = FileFault.Of(failed, exception).Reason;
             TellOnce(change.Bytes is null && words.Undeletable is { } undeletable
@@ -374,7 +404,6 @@ public sealed class StoredFile
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             owed = new Owed(Newest(lines, Largest), FileFault.IsDiskFull(exception), Appended: true);
-            OwedWrites.AnyRefused |= owed.ByFullDisk;
             TellOnce(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
             return false;
         }
@@ -443,18 +472,6 @@ public sealed class StoredFile
     /// <param name="Bytes">What the file should hold, or null where it should be gone.</param>
     /// <param name="Appended">The bytes are lines that go at the end of the file.</param>
     private sealed record Owed(byte[]? Bytes, bool ByFullDisk = false, bool Appended = false);
-}
-
-/// <summary>Whether a full disk refused a write, so that a frame without one asks nothing of the files.</summary>
-internal static class OwedWrites
-{
-    public static volatile bool AnyRefused;
-
-    public static void RetryIfDue()
-    {
-        if (AnyRefused)
-            StoredFile.RetryIfDue();
-    }
 }
 
 /// <summary>What a read of a store's file found.</summary>

@@ -35,7 +35,7 @@ public static class MainLoop
             RunTimers();
             Lifecycle.RunDestructions();
             Preferences.WriteIfDue();
-            OwedWrites.RetryIfDue();
+            StoredFile.RetryIfDue();
         }
     }
 

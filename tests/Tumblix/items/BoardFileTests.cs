@@ -311,6 +311,139 @@ public sealed class BoardFileTests
         Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(path))[0]);
     }
 
+    // However it begins, a file far larger than any board is damaged: set aside by a rename, never read into memory, and
+    // the board starts empty. Under 2 GB, a reader bounded only by what an array holds would take it all.
+    [Theory]
+    [InlineData(3L << 30)]
+    [InlineData(1900L << 20)]
+    public void ABoardFileFarLargerThanAnyIsSetAsideUnread(long size)
+    {
+        using var folder = new TempFolder();
+        StoreBoard(folder, 5, (Coins, 1, 0), (Pieces, 0, 2));
+        string path = folder.File("save0.dat");
+        using (FileStream grown = File.Open(path, FileMode.Open))
+            grown.SetLength(size);
+        string[] said = [];
+        (int items, bool piece, long allocated) = (-1, true, -1);
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            board.Spawner.load_from_file(Scene);
+            piece = board.Spawner.is_puzzle_piece_in_scene(Scene);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            said = log.Take();
+            items = board.Spawner.get_current_spawns();
+        });
+
+        Assert.Equal([$"The board file {path} is far larger than any the game writes, so the board starts empty; the file is kept as save0.dat.damaged."], said);
+        Assert.Equal((0, false), (items, piece));
+        Assert.Equal(size, new FileInfo(path + ".damaged").Length);
+        Assert.InRange(allocated, 0, 1 << 20);
+    }
+
+    // Told once in the game's words, with no temporary file left; with room again the last board is written by itself,
+    // without another save, so that a kill then loses nothing.
+    [SmallDiskFact]
+    public void ABoardThatAFullDiskRefusedIsToldOnceAndWrittenByItselfWithRoomAgain()
+    {
+        using var disk = new SmallDisk(256);
+        string folder = disk.Path;
+        string path = disk.Folder.File("save0.dat");
+        string[] said = [];
+        Isolated.Run(disk.Folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            board.Spawner.load_from_file(Scene);
+            board.Place(board.Coins[0], 0);
+            board.Spawner.save_to_file(Scene);
+            SmallDisk.Fill(folder);
+            for (int bucket = 1; bucket < 4; bucket++)
+            {
+                board.Place(board.Coins[1], bucket);
+                board.Spawner.save_to_file(Scene);
+                host.Seconds(1);
+            }
+
+            said = [.. log.Take().Where(line => line.Contains("board file", StringComparison.Ordinal))];
+            Assert.DoesNotContain("save0.dat.tmp", SmallDisk.Entries(folder));
+            Assert.Equal([1, 0, 5, -1, -1, -1, -1], Words(File.ReadAllBytes(path)));
+
+            SmallDisk.MakeRoom(folder);
+            host.Seconds(6);
+            StoredFile.WaitForRetry();
+        });
+
+        Assert.Equal([$"The board file {path} could not be written: its disk is full"], said);
+        Assert.Equal([1, 0, 5, 0, 25, 0, 25, 0, 25, -1], Words(File.ReadAllBytes(path)));
+    }
+
+    // What a damaged board holds may yet be recovered: while it cannot be set aside no write lands over it, and the first
+    // write once it can be keeps it aside before it replaces it. It is held in place by a mark, which no write could
+    // pass, and then freed.
+    [Fact]
+    public void ADamagedBoardFileThatCannotBeSetAsideIsKeptBeforeItIsWrittenOver()
+    {
+        using var folder = new TempFolder();
+        byte[] damaged = StoreBoard(folder, 5, (Coins, 0, 4))[..^3];
+        string path = folder.File("save0.dat");
+        File.WriteAllBytes(path, damaged);
+        string[] said = [];
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            TestBoard board = TestBoard.Build();
+            using (new Marked(path, "i"))
+            {
+                board.Spawner.load_from_file(Scene);
+                board.Place(board.Coins[1], 0);
+                board.Spawner.save_to_file(Scene);
+                board.Place(board.Coins[1], 1);
+                board.Spawner.save_to_file(Scene);
+            }
+
+            board.Spawner.save_to_file(Scene);
+            said = log.Take();
+        });
+
+        Assert.Equal(
+            [
+                $"The board file {path} is damaged, so the items after the damage are lost; the file could not be kept: it is marked immutable.",
+                $"The board file {path} is damaged, so the items after the damage are lost; the file is kept as save0.dat.damaged.",
+            ],
+            said);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal([1, 0, 25, 0, 25, -1, -1, -1], Words(File.ReadAllBytes(path)));
+    }
+
+    // A board left from before the player's data was cleared would hand a new player the old buckets: where it cannot be
+    // deleted, the board starts empty all the same, and the deletion is made once it can be, as at a pause.
+    [Fact]
+    public void ABoardThatOutlivedTheDataAndCannotBeDeletedIsNotPlayed()
+    {
+        using var folder = new TempFolder();
+        StoreBoard(folder, 5, (Coins, 1, 0));
+        string data = folder.Path;
+        int items = -1;
+        Isolated.Run(folder, host =>
+        {
+            using (new Unwritable(data))
+            {
+                SaveSystem.CheckDataCleared();
+                TestBoard board = TestBoard.Build();
+                board.Spawner.load_from_file(Scene);
+                items = board.Spawner.get_current_spawns();
+            }
+
+            StoredFile.WriteOwed();
+        });
+
+        Assert.Equal(0, items);
+        Assert.False(File.Exists(folder.File("save0.dat")));
+    }
+
     /// <summary>
     /// A run that stores a board of that many buckets holding (type, template, bucket) items, and returns its file.
     /// The type is a number: a lambda run in isolation captures only .NET's own types.

@@ -4,6 +4,10 @@ public abstract partial class SpawnerBase
 {
     private const string TOTAL_SPAWNS_KEY = "SB::total_spawns";
     protected const string DAMAGED_PART_LOST = "is damaged, so the items after the damage are lost";
+    protected const string DAMAGED_BOARD_LOST = "is damaged or of another version, so the board starts empty";
+
+    // The one damage found without reading: the file is set aside by its size alone.
+    private const string FAR_LARGER = "is far larger than any the game writes, so the board starts empty";
 
     private static readonly SaveKeyCache s_board_file_paths = new(static parts =>
         Path.Combine(parts.Text!, string.Create(CultureInfo.InvariantCulture, $"save{parts.Scene}.dat")));
@@ -14,8 +18,8 @@ public abstract partial class SpawnerBase
     private BinaryWriter? m_board_writer;
     private (string Path, byte[] Bytes)? m_board_written;
 
-    // The board is read and written often: a cause that lasts is told once, and again only after a write succeeds.
-    private static string? s_last_board_file_warning;
+    // The last board file asked for, nearly always the game scene's: its words are made once.
+    private static StoredFile? s_board_file;
 
     public void save_instance_data(int scene_number)
     {
@@ -56,36 +60,29 @@ public abstract partial class SpawnerBase
 
     public virtual void load_from_file(int scene_number)
     {
-        string path = get_board_file_path(scene_number);
-        if (!File.Exists(path))
+        StoredFile file = board_file(get_board_file_path(scene_number));
+        if (file.Read(whole_file) is not { } bytes)
             return;
-        string? what_is_lost = null;
+        string? what_is_lost;
         try
         {
-            using (var reader = new BinaryReader(File.OpenRead(path)))
-            {
-                if (read_items(reader) is { } damage)
-                    what_is_lost = damage;
-            }
-
-            if (what_is_lost is not null)
-                keep_damaged_board_file(path, what_is_lost);
+            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
+            what_is_lost = read_items(reader);
         }
         catch (EndOfStreamException)
         {
-            keep_damaged_board_file(path, DAMAGED_PART_LOST);
+            what_is_lost = DAMAGED_PART_LOST;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            warn_unreadable_board_file(path, exception);
-        }
+
+        if (what_is_lost is not null)
+            keep_damaged_board_file(file, what_is_lost);
     }
 
     /// <summary>Null when the whole file was read; else what the damage found costs the board.</summary>
     private string? read_items(BinaryReader reader)
     {
         if (reader.ReadInt32() != FILE_VERSION_NUMBER)
-            return "is damaged or of another version, so the board starts empty";
+            return DAMAGED_BOARD_LOST;
         int count = reader.ReadInt32();
         for (int i = 0; i < count; i++)
         {
@@ -117,28 +114,35 @@ public abstract partial class SpawnerBase
     /// </summary>
     public static SafeFile.Obstacle? in_the_way(int scene_number) => SafeFile.InTheWay(get_board_file_path(scene_number));
 
-    protected static void warn_unreadable_board_file(string path, Exception exception) =>
-        warn_about_board_file(exception is EndOfStreamException
-            ? $"The board file {path} is damaged: it ends before its last record"
-            : $"The board file {path} could not be read: {FileFault.Of(path, exception).Reason}");
+    /// <summary>
+    /// Deletes a scene's board file. One that cannot be deleted is told, and reads as gone: it is deleted at the next
+    /// pause, or replaced by the next board written.
+    /// </summary>
+    public static void delete_board_file(int scene_number)
+    {
+        StoredFile file = board_file(get_board_file_path(scene_number));
+        if (file.Exists)
+            file.Delete();
+    }
+
+    /// <summary>
+    /// The board file at that path, read and written the one way every store's file is: one far larger than any board
+    /// is set aside unread, a cause that lasts is told once, and a write that failed is owed.
+    /// </summary>
+    protected static StoredFile board_file(string path) =>
+        s_board_file is { } file && file.Path == path ? file : s_board_file = StoredFile.At(path, board_file_words(path, FAR_LARGER));
+
+    /// <summary>The whole file, for the spawner to read: what it finds damaged, it sets aside itself.</summary>
+    protected static byte[] whole_file(byte[] bytes) => bytes;
 
     /// <summary>
     /// Sets aside a board file that this game cannot have written whole, beside any copy kept before and never over one,
     /// as the other stores set aside theirs: what it held may yet be recovered, and the next save writes a new one. A
-    /// file that begins with another version is damaged too: there has only ever been one.
+    /// file that begins with another version is damaged too: there has only ever been one. Until it can be set aside,
+    /// nothing is written over it.
     /// </summary>
-    protected static void keep_damaged_board_file(string path, string what_follows)
-    {
-        try
-        {
-            string kept = SafeFile.SetAside(path);
-            OVLogger.log_warning($"The board file {path} {what_follows}; the file is kept as {Path.GetFileName(kept)}.");
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            OVLogger.log_warning($"The board file {path} {what_follows}; the file could not be kept: {FileFault.Of(path, exception).Reason}.");
-        }
-    }
+    protected static void keep_damaged_board_file(StoredFile file, string what_follows) =>
+        file.SetAside(board_file_words(file.Path, what_follows));
 
     /// <summary>Writes by the engine's safe write, so that a write cut short, even by a power cut, leaves the earlier file.</summary>
     protected void write_board_file(string path, Action<BinaryWriter> write)
@@ -150,24 +154,23 @@ public abstract partial class SpawnerBase
         if (m_board_written is (string written_path, byte[] written) && written_path == path && bytes.SequenceEqual(written))
             return;
 
-        m_board_written = null;
-        try
-        {
-            SafeFile.Write(path, bytes);
-            m_board_written = (path, bytes.ToArray());
-            s_last_board_file_warning = null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            warn_about_board_file($"The board file {path} could not be written: {FileFault.Of(path, exception).Reason}");
-        }
+        // One that failed is made again by the next save, even of the same board, and by the file itself on a full disk.
+        byte[] board = bytes.ToArray();
+        m_board_written = board_file(path).Write(board) ? (path, board) : null;
     }
 
-    private static void warn_about_board_file(string warning)
+    /// <summary>What the game says of a board file; <paramref name="what_follows"/> is what its damage costs the board.</summary>
+    private static FileWords board_file_words(string path, string what_follows) => new()
     {
-        if (warning == s_last_board_file_warning)
-            return;
-        s_last_board_file_warning = warning;
-        OVLogger.log_warning(warning);
-    }
+        Damaged = kept => $"The board file {path} {what_follows}; the file is kept as {kept}.",
+        NotKept = reason => $"The board file {path} {what_follows}; the file could not be kept: {reason}.",
+        Unreadable = (_, reason) => $"The board file {path} could not be read: {reason}",
+        Unwritable = (failed, reason) => failed == path
+            ? $"The board file {path} could not be written: {reason}"
+            : $"The board file {path} could not be written: the temporary file {failed} is in its way, as {reason}",
+
+        // The only board deleted is one that outlived the rest of the player's data.
+        Undeletable = reason => $"SaveSystem: CheckDataCleared: the board file {path} has outlived the rest of the player's data, and could not be deleted: {reason}",
+        Tell = line => OVLogger.log_warning(line),
+    };
 }

@@ -48,35 +48,38 @@ public partial class SpawnerTumblix
     /// <summary>Puts the stored items back in their buckets and the resting balls above theirs.</summary>
     public override void load_from_file(int scene_number)
     {
-        string path = get_board_file_path(scene_number);
-        if (!File.Exists(path))
+        StoredFile file = board_file(get_board_file_path(scene_number));
+        if (file.Read(whole_file) is not { } bytes)
         {
+            // A board that could not be read is told; the balls resting on it still come back. Resting balls are not
+            // restored without the board they rested on, one that was never written or was set aside for its size.
+            if (file.Found == FileState.Unreadable)
+                restore_resting_balls(SaveSystem.GetString(BUCKET_HAS_BALL_KEY, ""));
             m_has_loaded = true;
             return;
         }
 
+        BoardFileRead read;
         try
         {
-            switch (read_board_file(path))
-            {
-                case BoardFileRead.OtherVersion:
-                    // Resting balls are not restored without the board they rested on.
-                    keep_damaged_board_file(path, "is damaged or of another version, so the board starts empty");
-                    m_has_loaded = true;
-                    return;
-                case BoardFileRead.Damaged:
-                    keep_damaged_board_file(path, DAMAGED_PART_LOST);
-                    break;
-            }
+            read = read_board_file(bytes);
         }
         catch (EndOfStreamException)
         {
             // Cut short, or emptied: what was read before the end stays on the board.
-            keep_damaged_board_file(path, DAMAGED_PART_LOST);
+            read = BoardFileRead.Damaged;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+        switch (read)
         {
-            warn_unreadable_board_file(path, exception);
+            case BoardFileRead.OtherVersion:
+                // Resting balls are not restored without the board they rested on.
+                keep_damaged_board_file(file, DAMAGED_BOARD_LOST);
+                m_has_loaded = true;
+                return;
+            case BoardFileRead.Damaged:
+                keep_damaged_board_file(file, DAMAGED_PART_LOST);
+                break;
         }
 
         restore_resting_balls(SaveSystem.GetString(BUCKET_HAS_BALL_KEY, ""));
@@ -105,12 +108,12 @@ public partial class SpawnerTumblix
     /// <summary>Whether the stored board of a scene holds a puzzle piece, read as this board would read it.</summary>
     public bool is_puzzle_piece_in_scene(int scene_number)
     {
-        string path = get_board_file_path(scene_number);
-        if (!File.Exists(path))
+        StoredFile file = board_file(get_board_file_path(scene_number));
+        if (file.Read(whole_file) is not { } bytes)
             return false;
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
+            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
             if (reader.ReadInt32() != FILE_VERSION_NUMBER)
                 return false;
             for (int i = 0; i < m_spawning_locations.Length; i++)
@@ -127,9 +130,9 @@ public partial class SpawnerTumblix
                     return true;
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (EndOfStreamException)
         {
-            warn_unreadable_board_file(path, exception);
+            file.TellOnce($"The board file {file.Path} is damaged: it ends before its last record");
         }
 
         return false;
@@ -143,9 +146,9 @@ public partial class SpawnerTumblix
     }
 
     /// <summary>Nothing is restored from a file of another version; from a damaged one, the records before the damage.</summary>
-    private BoardFileRead read_board_file(string path)
+    private BoardFileRead read_board_file(byte[] bytes)
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
+        using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
         if (reader.ReadInt32() != FILE_VERSION_NUMBER)
             return BoardFileRead.OtherVersion;
         return read_bucket_records(reader) ? BoardFileRead.Whole : BoardFileRead.Damaged;

@@ -15,7 +15,7 @@ public partial class SaveSystem
     private static SaveAssetSettings SaveSettings => s_save_settings ??= new SaveAssetSettings();
 
     /// <summary>The board file of the first scene, which the spawner writes.</summary>
-    public static string get_existing_save_file_path() => App.DataFolder + "/save0.dat";
+    public static string get_existing_save_file_path() => SpawnerBase.get_board_file_path(0);
 
     /// <summary>
     /// A folder, or a file that cannot be replaced, where the player's progress must be written, or a file of it that
@@ -62,19 +62,11 @@ public partial class SaveSystem
         SetFileMode(preferences_lost ? FileMode.SAVE_FILE : FileMode.PLAYER_PREFS_AND_SAVE_FILE);
     }
 
-    /// <summary>Deletes a board that has outlived the rest of the player's data.</summary>
+    /// <summary>Deletes a board that has outlived the rest of the player's data; one that cannot be is told, and not played.</summary>
     public static void CheckDataCleared()
     {
-        string path = get_existing_save_file_path();
-        try
-        {
-            if (GetInt(RUN_COUNT_KEY, 0) == 0 && File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            OVLogger.log_error($"SaveSystem: CheckDataCleared: the board file {path} has outlived the rest of the player's data, and could not be deleted: {FileFault.Of(path, exception).Reason}");
-        }
+        if (GetInt(RUN_COUNT_KEY, 0) == 0)
+            SpawnerBase.delete_board_file(0);
     }
 
     protected override void Awake()
