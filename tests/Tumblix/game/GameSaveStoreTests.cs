@@ -102,7 +102,9 @@ public class GameSaveStoreTests
         });
     }
 
-    // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once.
+    // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once. The
+    // mark that keeps it from being set aside would refuse a write over it too, which would be told: that nothing else
+    // was said shows that none was tried.
     [Fact]
     public void ADamagedFileThatCannotBeSetAsideKeepsItsBytesAndTheNewValuesWait() => Isolated.Run(host =>
     {
@@ -112,6 +114,7 @@ public class GameSaveStoreTests
         byte[] damaged = [1, 2, 3];
         File.WriteAllBytes(path, damaged);
         var log = new LoggedMessages();
+        string[] said;
         using (new Marked(path, "i"))
         {
             SaveSystem.SetInt("coins", 9);
@@ -119,9 +122,9 @@ public class GameSaveStoreTests
             SaveSystem.SetInt("balls", 4);
             SaveSystem.force_save_queue();
             Assert.Equal(damaged, File.ReadAllBytes(path));
+            said = [.. log.Take(), .. host.Logged.Select(entry => entry.Message).Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
         }
 
-        string[] said = [.. log.Take().Where(line => line.Contains("set aside", StringComparison.Ordinal))];
         Assert.Single(said);
         Assert.StartsWith("save.dat is damaged, or was written with another password, and it cannot be set aside", said[0]);
 
