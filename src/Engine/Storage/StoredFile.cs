@@ -266,8 +266,13 @@ public sealed class StoredFile
     /// <summary>For the frame loop: makes again, in the background, the writes that a full disk refused a while ago.</summary>
     internal static void RetryIfDue()
     {
-        if (!retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
-            return;
+        // Apart, so that a frame with nothing due allocates nothing, not even the closure of the retry.
+        if (retrying.IsCompleted && Clock.Elapsed - lastRetry >= RetryDelay)
+            Retry();
+    }
+
+    private static void Retry()
+    {
         lastRetry = Clock.Elapsed;
         StoredFile[] refused = [.. Owing().Where(file => file.owed is { ByFullDisk: true })];
         if (refused.Length > 0)
