@@ -135,4 +135,22 @@ public class SafeFileTests
         Assert.Equal(["board.dat"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
     }
+
+    // The replace refused once the earlier file has become the backup: the earlier file goes back where it was. A
+    // temporary file can be made in an append-only folder, but not moved out of it.
+    [FileFlagsFact]
+    public void AWriteWhoseReplaceIsRefusedPutsTheEarlierFileBack()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("board.dat");
+        string held = folder.File("held");
+        Directory.CreateDirectory(held);
+        File.WriteAllText(path, "earlier");
+
+        using (new Marked(held, "a"))
+            Assert.ThrowsAny<UnauthorizedAccessException>(() => SafeFile.Write(path, "new"u8, folder.File("board.bak"), Path.Combine(held, "board.dat.tmp")));
+
+        Assert.Equal("earlier", File.ReadAllText(path));
+        Assert.False(File.Exists(folder.File("board.bak")));
+    }
 }

@@ -27,6 +27,12 @@ public sealed record FileWords
     /// <summary>The backup could not be replaced, so the file was written without one; given the reason.</summary>
     public Func<string, string>? BackupUnwritable { get; init; }
 
+    /// <summary>
+    /// The store's callers hear of each failure and tell it as they will, taking its line from
+    /// <see cref="StoredFile.Failure"/>: the file itself then tells only what it did, such as setting a damaged file aside.
+    /// </summary>
+    public bool ToldByCallers { get; init; }
+
     /// <summary>Where the lines go: the engine's log as warnings, unless the store logs another way.</summary>
     public Action<string> Tell { get; init; } = Log.Warning;
 }

@@ -35,6 +35,7 @@ public sealed class StoredFile
     // The store's words for the damage it found in what it read, until the file is set aside.
     private FileWords? damage;
     private string? told;
+    private string? failure;
     private bool backupTold;
 
     private StoredFile(string path, FileWords words, long largest, string? temporary, string? backup)
@@ -61,6 +62,19 @@ public sealed class StoredFile
         {
             lock (gate)
                 return owed is not null;
+        }
+    }
+
+    /// <summary>
+    /// The line that tells why the last read, write or setting aside failed, whether it was told again or not; null once
+    /// one has succeeded. For a store whose callers tell its failures (<see cref="FileWords.ToldByCallers"/>).
+    /// </summary>
+    public string? Failure
+    {
+        get
+        {
+            lock (gate)
+                return failure;
         }
     }
 
@@ -182,6 +196,22 @@ public sealed class StoredFile
             return WriteNow(new Owed(bytes));
     }
 
+    /// <summary>
+    /// As <see cref="Write"/>, for a change that counts only if it lands now, such as a payment booked: when it fails,
+    /// nothing of it is owed, and what was owed before stays owed.
+    /// </summary>
+    public bool TryWrite(byte[] bytes)
+    {
+        lock (gate)
+        {
+            Owed? before = owed;
+            if (WriteNow(new Owed(bytes)))
+                return true;
+            owed = before;
+            return false;
+        }
+    }
+
     /// <summary>Deletes the file. False when that failed, which is told once for its cause; the deletion is then owed.</summary>
     public bool Delete()
     {
@@ -193,13 +223,19 @@ public sealed class StoredFile
     /// Adds the lines at the end of the file, whole or not at all: where the append fails part-way, as on a disk that
     /// fills, the file is cut back to what it was. False when it failed, which is told once for its cause; the lines are
     /// then owed, and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept.
+    /// Where a write of the whole file is owed, the lines go at its end; nothing is added to a damaged file that is not
+    /// kept yet.
     /// </summary>
     public bool Append(byte[] lines)
     {
         lock (gate)
         {
-            byte[] all = owed is { Appended: true, Bytes: { } earlier } ? [.. earlier, .. lines] : lines;
-            return AppendNow(all);
+            return owed switch
+            {
+                { Appended: false } whole => WriteNow(new Owed([.. whole.Bytes ?? [], .. lines])),
+                { Bytes: { } earlier } => AppendNow([.. earlier, .. lines]),
+                _ => AppendNow(lines),
+            };
         }
     }
 
@@ -235,10 +271,7 @@ public sealed class StoredFile
     public void Written()
     {
         lock (gate)
-        {
-            owed = null;
-            told = null;
-        }
+            Succeeded();
     }
 
     /// <summary>For the frame loop: makes again, in the background, the writes that a full disk refused a while ago.</summary>
@@ -300,18 +333,20 @@ public sealed class StoredFile
 
             byte[] bytes = ReadAll(stream);
             Found = FileState.Whole;
+            failure = null;
             return bytes;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             Found = FileState.Missing;
+            failure = null;
             return null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             Found = FileState.Unreadable;
             string failed = FailedPath(exception, reading: true);
-            TellOnce(words.Unreadable(failed, FileFault.Of(failed, exception).Reason));
+            Fail(words.Unreadable(failed, FileFault.Of(failed, exception).Reason));
             return null;
         }
     }
@@ -341,12 +376,13 @@ public sealed class StoredFile
 
             damagedInPlace = false;
             damage = null;
+            failure = null;
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             damagedInPlace = true;
-            TellOnce(said.NotKept(FileFault.Of(Path, exception).Reason));
+            Fail(said.NotKept(FileFault.Of(Path, exception).Reason));
             return false;
         }
     }
@@ -376,8 +412,7 @@ public sealed class StoredFile
             else
                 backupTold = false;
 
-            owed = null;
-            told = null;
+            Succeeded();
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -385,7 +420,7 @@ public sealed class StoredFile
             owed = change with { ByFullDisk = FileFault.IsDiskFull(exception) };
             string failed = FailedPath(exception, reading: false);
             string reason = FileFault.Of(failed, exception).Reason;
-            TellOnce(change.Bytes is null && words.Undeletable is { } undeletable
+            Fail(change.Bytes is null && words.Undeletable is { } undeletable
                 ? undeletable(reason)
                 : words.Unwritable(failed, reason));
             return false;
@@ -394,19 +429,40 @@ public sealed class StoredFile
 
     private bool AppendNow(byte[] lines)
     {
+        // Glued to a damaged file, the lines would be set aside with it, and make what it holds harder to recover.
+        if (damagedInPlace && !KeepAside())
+        {
+            owed = new Owed(Newest(lines, Largest), Appended: true);
+            return false;
+        }
+
         try
         {
             AppendWhole(lines);
-            owed = null;
-            told = null;
+            Succeeded();
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             owed = new Owed(Newest(lines, Largest), FileFault.IsDiskFull(exception), Appended: true);
-            TellOnce(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
+            Fail(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
             return false;
         }
+    }
+
+    private void Succeeded()
+    {
+        owed = null;
+        told = null;
+        failure = null;
+    }
+
+    /// <summary>Tells a failure once for its cause, unless the store's callers tell it.</summary>
+    private void Fail(string line)
+    {
+        failure = line;
+        if (!words.ToldByCallers)
+            TellOnce(line);
     }
 
     private void AppendWhole(byte[] lines)

@@ -13,12 +13,22 @@ internal sealed class AnalyticsFile
     private const float FlushDelay = 5;
 
     private readonly string path;
+    private readonly StoredFile file;
     private readonly StringBuilder waiting = new();
-    private bool failureReported;
+
+    // A file that could not become the ".old" one grows on for the rest of the run, rather than losing its lines.
+    private bool cannotMakeRoom;
 
     public AnalyticsFile(string path)
     {
         this.path = path;
+        file = StoredFile.At(path, new FileWords
+        {
+            Damaged = kept => $"The analytics events in {path} end in a line cut short: the file is kept as {kept}, and its whole lines go on",
+            NotKept = reason => $"The analytics events in {path} end in a line cut short, and the file cannot be set aside: {reason}",
+            Unreadable = (failed, reason) => $"The analytics events could not be read from {failed}: {reason}",
+            Unwritable = (failed, reason) => $"The analytics events could not be written to {failed}: {reason}",
+        }, largest: 4 * MaxBytes);
         SetAsideALineCutShort();
         App.PauseChanged += _ => Flush();
         App.Quitting += Flush;
@@ -35,83 +45,56 @@ internal sealed class AnalyticsFile
             Flush();
     }
 
-    /// <summary>Lines that cannot be written are lost; a run of failures is reported once.</summary>
+    /// <summary>
+    /// Lines that cannot be written wait, the newest of them, and go before the next; a run of failures is told once.
+    /// </summary>
     public void Flush()
     {
         if (waiting.Length == 0)
             return;
-
-        try
-        {
-            if (new FileInfo(path) is { Exists: true } current && current.Length + waiting.Length > MaxBytes)
-                current.MoveTo(path + ".old", overwrite: true);
-            AppendWhole(Encoding.UTF8.GetBytes(waiting.ToString()));
-            failureReported = false;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            if (!failureReported)
-                Log.Warning($"The analytics events could not be written to {path}: {FileFault.Of(path, exception)}");
-            failureReported = true;
-        }
-
+        if (!cannotMakeRoom && new FileInfo(path) is { Exists: true } current && current.Length + waiting.Length > MaxBytes)
+            MakeRoom(current);
+        file.Append(Encoding.UTF8.GetBytes(waiting.ToString()));
         waiting.Clear();
     }
 
-    /// <summary>
-    /// Appends the lines, or where that fails part-way, as on a disk that fills, cuts the file back to what it was, and
-    /// removes a file that the append made.
-    /// </summary>
-    private void AppendWhole(byte[] lines)
+    private void MakeRoom(FileInfo current)
     {
-        bool existed = File.Exists(path);
+        string old = path + ".old";
         try
         {
-            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 1);
-
-            // A device in the file's place, such as the one that is always full, has no end to go back to.
-            long end = file.CanSeek ? file.Seek(0, SeekOrigin.End) : -1;
-            try
-            {
-                file.Write(lines);
-                file.Flush();
-            }
-            catch (IOException) when (end >= 0)
-            {
-                TakeBack(file, end);
-                throw;
-            }
+            current.MoveTo(old, overwrite: true);
         }
-        catch (IOException) when (!existed && File.Exists(path))
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            SafeFile.RemoveQuietly(path);
-            throw;
+            cannotMakeRoom = true;
+            file.TellOnce($"The analytics events in {path} cannot make room by becoming {old}, so the file grows on: {FileFault.Of(old, exception)}");
         }
     }
 
     /// <summary>
     /// Keeps a file whose last line was cut short as it was found, and writes its whole lines back in its place, so that
     /// the next line is not glued to the torn one. The kept copy is the file itself, renamed, which costs no room; a copy
-    /// kept before is never replaced.
+    /// kept before is never replaced. Until the file can be kept, no line is added to it.
     /// </summary>
     private void SetAsideALineCutShort()
     {
         byte[]? found;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (!file.CanSeek || file.Length == 0)
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (!stream.CanSeek || stream.Length == 0)
                 return;
-            file.Seek(-1, SeekOrigin.End);
-            if (file.ReadByte() == '\n')
+            stream.Seek(-1, SeekOrigin.End);
+            if (stream.ReadByte() == '\n')
                 return;
 
             // Far larger than the game lets the file grow: no line of it is written back.
-            found = file.Length > 4 * MaxBytes ? null : new byte[file.Length];
+            found = stream.Length > file.Largest ? null : new byte[stream.Length];
             if (found is not null)
             {
-                file.Seek(0, SeekOrigin.Begin);
-                file.ReadExactly(found);
+                stream.Seek(0, SeekOrigin.Begin);
+                stream.ReadExactly(found);
             }
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -120,40 +103,7 @@ internal sealed class AnalyticsFile
             return;
         }
 
-        string kept;
-        try
-        {
-            kept = SafeFile.SetAside(path);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"The analytics events in {path} end in a line cut short, and the file cannot be set aside: {FileFault.Of(path, exception)}");
-            return;
-        }
-
-        int whole = found is null ? 0 : Array.LastIndexOf(found, (byte)'\n') + 1;
-        try
-        {
-            // Written whole or not at all: a file written back in part would be found torn again.
-            if (whole > 0)
-                SafeFile.WriteTemporary(path, found.AsSpan(0, whole));
-            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {Path.GetFileName(kept)}, and its whole lines go on");
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"The analytics events in {path} end in a line cut short: the file is kept as {Path.GetFileName(kept)}, and its whole lines cannot be written back: {FileFault.Of(path, exception)}");
-        }
-    }
-
-    private static void TakeBack(FileStream file, long end)
-    {
-        try
-        {
-            file.SetLength(end);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // What is left is found at the next start, as after a game killed in a write.
-        }
+        if (file.SetAside() && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
+            file.Write(found[..whole]);
     }
 }

@@ -1,126 +1,112 @@
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
 namespace Tumblix.Platform;
 
-/// <summary>The save asset's file: its entries as JSON or, encrypted, a nonce, an AES-GCM tag and the enciphered JSON.</summary>
+/// <summary>
+/// The save asset's file: its entries as JSON or, encrypted, a nonce, an AES-GCM tag and the enciphered JSON. What a write
+/// could not store, as on a full disk, is owed by the file, and reads see it as stored.
+/// </summary>
 internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
 {
     private const int NonceSize = 12;
     private const int MacSize = 16;
     private const int HeaderSize = NonceSize + MacSize;
 
-    // What could not be written yet, by the path of its file; reads see it as stored. A file is made anew for each call.
-    private static readonly Dictionary<string, Dictionary<string, Entry>> Unwritten = [];
-
-    private readonly string path = Path.Combine(App.DataFolder, name);
+    private readonly StoredFile file = StoredFile.At(Path.Combine(App.DataFolder, name), WordsOf(name));
 
     public readonly record struct Entry(string Type, string Text);
 
-    public bool Exists => File.Exists(path);
+    /// <summary>A read of the file: its entries, or null where they cannot be understood.</summary>
+    private sealed record Contents(Dictionary<string, Entry>? Entries);
 
-    public Dictionary<string, Entry> Read()
-    {
-        Dictionary<string, Entry>? entries = null;
-        Access("read", () => entries = TryRead());
-        return entries ?? throw new SaveAssetException($"{name} is damaged, or was written with another password.");
-    }
+    public bool Exists => file.Exists;
+
+    public Dictionary<string, Entry> Read() =>
+        Entries() ?? throw new SaveAssetException($"{name} is damaged, or was written with another password.");
 
     /// <summary>
     /// Writes the entry together with whatever an earlier save could not write. Whatever stops the write, the entry is
-    /// kept for the next one: a later save of any value, or <see cref="Flush"/>.
+    /// kept for the next one: a later save of any value, <see cref="Flush"/>, or the file's own write with room again.
     /// </summary>
-    public void Update(string tag, Entry entry) => Access("written", () =>
+    public void Update(string tag, Entry entry)
     {
-        try
+        Dictionary<string, Entry>? entries = Entries();
+        if (entries is null)
         {
-            Write(tag, entry);
+            // Left in place, a damaged file would refuse every later save. Written over, what it holds would be lost
+            // for good: while it cannot be set aside, the write below is owed instead.
+            file.SetAside();
+            entries = [];
         }
-        catch (Exception exception) when (exception is SaveAssetException || SafeFile.IsFileError(exception))
-        {
-            (CollectionsMarshal.GetValueRefOrAddDefault(Unwritten, path, out _) ??= [])[tag] = entry;
-            throw;
-        }
-    });
+        else if (!file.IsOwed && entries.GetValueOrDefault(tag) == entry)
+            return;
+
+        entries[tag] = entry;
+        byte[] json = JsonText.Bytes(entries);
+        if (!file.Write(settings.Encrypt ? Encrypt(json) : json))
+            throw Failed();
+    }
 
     /// <summary>Writes what earlier saves could not, if anything; they stay kept when this cannot write them either.</summary>
     public void Flush()
     {
-        if (Unwritten.ContainsKey(path))
-            Access("written", () => Write(null, default));
+        if (!file.WriteOwedNow())
+            throw Failed();
     }
 
-    private void Write(string? tag, Entry entry)
+    public void Delete()
     {
-        Dictionary<string, Entry> entries = TryRead() ?? SetAside();
-        if (!Unwritten.ContainsKey(path) && (tag is null || entries.GetValueOrDefault(tag) == entry))
-            return;
-        if (tag is not null)
-            entries[tag] = entry;
-        byte[] json = JsonText.Bytes(entries);
-        SafeFile.Write(path, settings.Encrypt ? Encrypt(json) : json);
-        Unwritten.Remove(path);
+        if (!file.Delete())
+            throw Failed();
     }
 
-    public void Delete() => Access("deleted", () =>
+    private static FileWords WordsOf(string name)
     {
-        File.Delete(path);
-        Unwritten.Remove(path);
-    });
-
-    /// <summary>Null for a file that cannot be understood. The values that could not be written yet are read as stored.</summary>
-    private Dictionary<string, Entry>? TryRead()
-    {
-        Dictionary<string, Entry>? entries = [];
-        if (Exists)
+        string path = Path.Combine(App.DataFolder, name);
+        return new FileWords
         {
-            // Beyond what can be read into memory, and far beyond what a save holds: damaged, never read.
-            if (new FileInfo(path).Length > Array.MaxLength)
-                return null;
-            byte[] bytes = File.ReadAllBytes(path);
-            try
-            {
-                entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(settings.Encrypt ? Decrypt(bytes) : bytes);
-            }
-            catch (Exception exception) when (exception is CryptographicException or JsonException)
-            {
-                return null;
-            }
-        }
+            Damaged = kept => $"{name} is damaged and has been set aside as {kept}.",
+            NotKept = reason => $"{name} is damaged, or was written with another password, and it cannot be set aside at {path}: {reason}; nothing is written over it until it can be.",
+            Unreadable = (failed, reason) => $"{name} could not be read at {failed}: {reason}.",
+            Unwritable = (failed, reason) => $"{name} could not be written at {failed}: {reason}.",
+            Undeletable = reason => $"{name} could not be deleted at {path}: {reason}.",
 
-        if (entries is not null && Unwritten.GetValueOrDefault(path) is { } unwritten)
-        {
-            foreach ((string tag, Entry entry) in unwritten)
-                entries[tag] = entry;
-        }
-
-        return entries;
+            // The save asset's failures reach its callers as exceptions, whose words they tell.
+            ToldByCallers = true,
+        };
     }
 
     /// <summary>
-    /// Left in place, a damaged file would refuse every later save. It is kept beside any copy kept before, never over
-    /// one, and by a rename, which takes no room however large it is.
+    /// The entries, or null for a file that cannot be understood and is still in place. One far larger than any save is
+    /// set aside unread, and holds nothing.
     /// </summary>
-    private Dictionary<string, Entry> SetAside()
+    private Dictionary<string, Entry>? Entries()
     {
-        string kept;
+        if (file.Read(bytes => new Contents(Parse(bytes))) is { } contents)
+            return contents.Entries;
+        return file.Found switch
+        {
+            FileState.Unreadable => throw Failed(),
+            FileState.Damaged when file.Exists => null,
+            _ => [],
+        };
+    }
+
+    private Dictionary<string, Entry>? Parse(byte[] bytes)
+    {
         try
         {
-            kept = SafeFile.SetAside(path);
+            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(settings.Encrypt ? Decrypt(bytes) : bytes);
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        catch (Exception exception) when (exception is CryptographicException or JsonException)
         {
-            // Written over, what it holds would be lost for good: nothing is written until it can be kept.
-            throw new SaveAssetException(
-                $"{name} is damaged, or was written with another password, and it cannot be set aside at {path}: {FileFault.Of(path, exception).Reason}; nothing is written over it until it can be.",
-                exception);
+            return null;
         }
-
-        Log.Warning($"{name} is damaged and has been set aside as {Path.GetFileName(kept)}.");
-        return Unwritten.GetValueOrDefault(path) is { } unwritten ? new(unwritten) : [];
     }
+
+    private SaveAssetException Failed() => new(file.Failure ?? $"{name} could not be used at {file.Path}.");
 
     private byte[] Encrypt(byte[] plain)
     {
@@ -142,16 +128,4 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     }
 
     private AesGcm CreateCipher() => new(SHA256.HashData(Encoding.UTF8.GetBytes(settings.Password)), MacSize);
-
-    private void Access(string done, Action operation)
-    {
-        try
-        {
-            operation();
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            throw new SaveAssetException($"{name} could not be {done} at {path}: {FileFault.Of(path, exception).Reason}.", exception);
-        }
-    }
 }

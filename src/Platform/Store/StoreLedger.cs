@@ -13,15 +13,24 @@ internal sealed class StoreLedger
         RespectRequiredConstructorParameters = true,
     };
 
-    private readonly string path = Path.Combine(App.DataFolder, FileName);
-    private Dictionary<string, Transaction> transactions;
-    private string? writeFailure;
+    private readonly StoredFile file = StoredFile.At(Path.Combine(App.DataFolder, FileName), new FileWords
+    {
+        Damaged = kept => $"The simulated store's {FileName} is damaged, so its transactions start anew; it is kept as {kept}",
+        NotKept = reason => $"The simulated store's {FileName} is damaged, so its transactions start anew; it could not be kept: {reason}",
+        Unreadable = (path, reason) => $"The simulated store cannot read its transactions from {path}: {reason}",
+        Unwritable = (path, reason) => $"The simulated store cannot write its transactions to {path}: {reason}",
+    });
 
-    public StoreLedger() => transactions = Read();
+    private Dictionary<string, Transaction> transactions;
+
+    public StoreLedger() => transactions = file.Read(Parse) ?? [];
 
     public Transaction? Find(StoreProduct product) => transactions.GetValueOrDefault(product.Definition.Id);
 
-    /// <summary>Books a payment. False, with nothing changed, when it cannot be stored.</summary>
+    /// <summary>
+    /// Books a payment. False, with nothing changed, when it cannot be stored: the payment is refused, and never booked
+    /// later.
+    /// </summary>
     /// <param name="replaced">The subscription that ends with it, if any.</param>
     public bool Open(StoreProduct product, StoreProduct? replaced)
     {
@@ -29,12 +38,13 @@ internal sealed class StoreLedger
         if (replaced is not null)
             changed.Remove(replaced.Definition.Id);
         changed[product.Definition.Id] = new Transaction($"simulated:{Clock.UtcNow:O}", IsOpen: true);
-        if (!Write(changed))
+        if (!file.TryWrite(JsonText.Bytes(changed, Format)))
             return false;
         transactions = changed;
         return true;
     }
 
+    /// <summary>What the disk refuses is written again by itself, once there is room.</summary>
     public void Close(StoreProduct product)
     {
         if (Find(product) is not { IsOpen: true } open)
@@ -43,56 +53,19 @@ internal sealed class StoreLedger
             transactions.Remove(product.Definition.Id);
         else
             transactions[product.Definition.Id] = open with { IsOpen = false };
-        Write(transactions);
+        file.Write(JsonText.Bytes(transactions, Format));
     }
 
-    private Dictionary<string, Transaction> Read()
+    /// <summary>The books, or null where the file is not books that the store writes.</summary>
+    private static Dictionary<string, Transaction>? Parse(byte[] bytes)
     {
-        if (!File.Exists(path))
-            return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Transaction>>(File.ReadAllBytes(path), Format) ?? [];
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"The simulated store cannot read its transactions from {path}: {FileFault.Of(path, exception)}");
-            return [];
+            return JsonSerializer.Deserialize<Dictionary<string, Transaction>>(bytes, Format) ?? [];
         }
         catch (JsonException)
         {
-        }
-
-        // What it held may yet be recovered; the next payment would write over it.
-        try
-        {
-            string kept = SafeFile.SetAside(path);
-            Log.Warning($"The simulated store's {FileName} is damaged, so its transactions start anew; it is kept as {Path.GetFileName(kept)}");
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Warning($"The simulated store's {FileName} is damaged, so its transactions start anew; it could not be kept: {FileFault.Of(path, exception)}");
-        }
-
-        return [];
-    }
-
-    private bool Write(Dictionary<string, Transaction> books)
-    {
-        try
-        {
-            SafeFile.Write(path, JsonText.Bytes(books, Format));
-            writeFailure = null;
-            return true;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // Told once for one cause, and again only after a write has succeeded.
-            string warning = $"The simulated store cannot write its transactions to {path}: {FileFault.Of(path, exception)}";
-            if (warning != writeFailure)
-                Log.Warning(warning);
-            writeFailure = warning;
-            return false;
+            return null;
         }
     }
 

@@ -52,6 +52,7 @@ public class AnalyticsTests
         Assert.False(File.Exists(Path.Combine(App.DataFolder, AnalyticsService.FileName)));
     });
 
+    // What could not be written waits, and goes before the next events once the file can be written.
     [Fact]
     public void AnUnwritableFileIsReportedOnceAndAFullOneIsSetAside() => Isolated.Run(host =>
     {
@@ -66,7 +67,7 @@ public class AnalyticsTests
         Directory.Delete(path);
         File.WriteAllBytes(path, new byte[3_000_000]);
         SendAndWait("kept");
-        Assert.Equal(["kept"], Recorded(App.DataFolder).Select(Name));
+        Assert.Equal(["options", "lost", "lost", "kept"], Recorded(App.DataFolder).Select(Name));
 
         void SendAndWait(string name)
         {
@@ -96,6 +97,31 @@ public class AnalyticsTests
         Assert.Equal($"The analytics events in {path} end in a line cut short: the file is kept as {AnalyticsService.FileName}.damaged.2, and its whole lines go on", told.Message);
     });
 
+    // Glued to the torn line, the next would be lost with it: a file cut short that cannot be set aside takes no line. Its
+    // append-only mark keeps it from being renamed; that nothing else is said of it shows that no line was tried.
+    [FileFlagsFact]
+    public void ALastLineCutShortThatCannotBeSetAsideTakesNoLine()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(AnalyticsService.FileName);
+        const string Found = "{\"name\":\"one\"}\n{\"name\":\"cut";
+        File.WriteAllText(path, Found);
+        string[] said = [];
+        using (new Marked(path, "a"))
+        {
+            Isolated.Run(folder, host =>
+            {
+                Start(host);
+                SendAndWait(host, "two");
+                App.SetMinimised(true);
+                said = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains(path, StringComparison.Ordinal))];
+            });
+            Assert.Equal(Found, File.ReadAllText(path));
+        }
+
+        Assert.Equal([$"The analytics events in {path} end in a line cut short, and the file cannot be set aside: it is marked append-only"], said);
+    }
+
     [Fact]
     public void AFileOfNoLineButOneCutShortIsSetAsideWhole() => Isolated.Run(host =>
     {
@@ -109,7 +135,7 @@ public class AnalyticsTests
     });
 
     // The disk fills in play: what could not be written takes nothing of the file with it, and leaves none where there
-    // was none. Once there is room again the events are written on, every line whole.
+    // was none. Once there is room again the events are written on, those refused first, every line whole.
     [SmallDiskTheory]
     [InlineData("{\"name\":\"one\"}\n")]
     [InlineData(null)]
@@ -131,7 +157,7 @@ public class AnalyticsTests
 
             SmallDisk.MakeRoom(folder.Path);
             SendAndWait(host, "kept", new string('x', 20_000));
-            Assert.Equal(before is null ? ["kept"] : ["one", "kept"], Recorded(App.DataFolder).Select(Name));
+            Assert.Equal(before is null ? ["options", "lost", "kept"] : ["one", "options", "lost", "kept"], Recorded(App.DataFolder).Select(Name));
         });
     }
 

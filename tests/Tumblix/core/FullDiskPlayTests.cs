@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Orvanta.Monetization.IAP;
 
 namespace Tumblix.Tests;
 
@@ -29,8 +30,19 @@ public class FullDiskPlayTests
                 host.Seconds(3);
             }
 
+            // Payments the books cannot record are refused, each of them.
+            App.IsInternetReachable = true;
+            for (int payment = 0; payment < 2; payment++)
+            {
+                IAPManager.Instance.purchase("275 Tumblix Balls", null, "shop");
+                host.Seconds(1);
+                host.Tap("Buy");
+                host.Seconds(1);
+            }
+
+            // Every line counts: one said again would name its file twice.
             said = [.. host.Logged.Where(entry => entry.Kind is not LogKind.Info).Select(entry => entry.Message), .. framework];
-            said = [.. said.Distinct().Where(line => line.Contains("full", StringComparison.Ordinal) || line.Contains("   at ", StringComparison.Ordinal))];
+            said = [.. said.Where(line => line.Contains("full", StringComparison.Ordinal) || line.Contains("   at ", StringComparison.Ordinal))];
             leftOver = [.. SmallDisk.Entries(folder).Where(name => name.EndsWith("tmp", StringComparison.Ordinal) || name.Contains("_temp", StringComparison.Ordinal))];
             SmallDisk.MakeRoom(folder);
             host.Seconds(6);
@@ -45,6 +57,8 @@ public class FullDiskPlayTests
         // Once for each file: the file is the path the line names.
         string[] files = [.. said.Select(line => Regex.Match(line, @"[^ ]*/[^ :]+").Value)];
         Assert.Equal(files.Distinct(), files);
+        Assert.Contains(disk.Folder.File("notifications.json"), files);
+        Assert.Contains(disk.Folder.File("simulated_store.json"), files);
 
         Isolated.Run(disk.Folder, host =>
         {

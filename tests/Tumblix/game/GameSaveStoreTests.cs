@@ -61,6 +61,26 @@ public class GameSaveStoreTests
         Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
     });
 
+    // Far larger than any save, though not beyond what memory could hold: set aside by a rename in one line, not a byte
+    // of it read, and the game goes on without it.
+    [Fact]
+    public void ASaveFileFarLargerThanAnySaveIsSetAsideUnread() => Isolated.Run(host =>
+    {
+        const long Size = 1900L << 20;
+        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
+        string path = Path.Combine(App.DataFolder, "save.dat");
+        using (FileStream grown = File.Create(path))
+            grown.SetLength(Size);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(7, SaveSystem.GetInt("balls", 7));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+
+        Assert.Equal(Size, new FileInfo(path + ".damaged").Length);
+        string[] said = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
+        Assert.Equal(["save.dat is damaged and has been set aside as save.dat.damaged."], said);
+    });
+
     // A value the full disk refused is written by the next write of the file, or at the latest on pause or quit, so a
     // kill after that loses nothing; the disk is told once.
     [SmallDiskTheory]
@@ -102,7 +122,9 @@ public class GameSaveStoreTests
         });
     }
 
-    // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once.
+    // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once. The
+    // mark that keeps it from being set aside would refuse a write over it too, which would be told: that nothing else
+    // was said shows that none was tried.
     [Fact]
     public void ADamagedFileThatCannotBeSetAsideKeepsItsBytesAndTheNewValuesWait() => Isolated.Run(host =>
     {
@@ -112,6 +134,7 @@ public class GameSaveStoreTests
         byte[] damaged = [1, 2, 3];
         File.WriteAllBytes(path, damaged);
         var log = new LoggedMessages();
+        string[] said;
         using (new Marked(path, "i"))
         {
             SaveSystem.SetInt("coins", 9);
@@ -119,9 +142,9 @@ public class GameSaveStoreTests
             SaveSystem.SetInt("balls", 4);
             SaveSystem.force_save_queue();
             Assert.Equal(damaged, File.ReadAllBytes(path));
+            said = [.. log.Take(), .. host.Logged.Select(entry => entry.Message).Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
         }
 
-        string[] said = [.. log.Take().Where(line => line.Contains("set aside", StringComparison.Ordinal))];
         Assert.Single(said);
         Assert.StartsWith("save.dat is damaged, or was written with another password, and it cannot be set aside", said[0]);
 

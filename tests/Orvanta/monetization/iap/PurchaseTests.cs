@@ -118,6 +118,27 @@ public class PurchaseTests
         Assert.Equal(damaged, File.ReadAllBytes(ledger + ".damaged"));
     }
 
+    // A payment that the books could not record was refused: it is not recorded later, once the disk has room, and no
+    // start grants it.
+    [SmallDiskFact]
+    public void APaymentTheBooksCouldNotRecordIsNeverGrantedLater()
+    {
+        using var disk = new SmallDisk(256);
+        string folder = disk.Folder.Path;
+        Isolated.Run(disk.Folder, host =>
+        {
+            var shopper = new Shopper(host);
+            SmallDisk.Fill(folder);
+            shopper.Buy(Balls);
+            Assert.Single(shopper.Failed);
+            SmallDisk.MakeRoom(folder);
+            host.Seconds(6);
+            StoredFile.WaitForRetry();
+            App.Shutdown();
+        });
+        Isolated.Run(disk.Folder, host => Assert.Empty(new Shopper(host).Granted));
+    }
+
     [Fact]
     public void KilledRightAfterTheGrantKeepsTheGoods()
     {

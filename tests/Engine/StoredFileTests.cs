@@ -1,0 +1,176 @@
+namespace Tumblix.Tests;
+
+public class StoredFileTests
+{
+    // The store's judgement of a file: one it could not have written, or one it could.
+    private static readonly Func<byte[], byte[]?> Damaged = _ => null;
+    private static readonly Func<byte[], byte[]?> Whole = bytes => bytes;
+
+    // Far larger than the store could have written: a rename keeps it as it is, and not a byte of it is read. Reading
+    // even the smaller one would take its size in memory.
+    [Theory]
+    [InlineData(3L << 30)]
+    [InlineData(StoredFile.LargestDefault + 1)]
+    public void AFileFarLargerThanTheStoreWritesIsSetAsideUnreadInOneLine(long size)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        using (FileStream grown = File.Create(path))
+            grown.SetLength(size);
+        List<string> said = [];
+        bool parsed = false;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        byte[]? found = StoredFile.At(path, Words(said)).Read(bytes =>
+        {
+            parsed = true;
+            return bytes;
+        });
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(found);
+        Assert.False(parsed);
+        Assert.InRange(allocated, 0, 256 * 1024);
+        Assert.Equal(["too large, kept as store.json.damaged"], said);
+        Assert.Equal(size, new FileInfo(path + ".damaged").Length);
+        Assert.False(File.Exists(path));
+    }
+
+    // Each damaged file is kept beside those kept before, never over one, and the line names where.
+    [Theory]
+    [InlineData(0, "store.json.damaged")]
+    [InlineData(1, "store.json.damaged.2")]
+    [InlineData(2, "store.json.damaged.3")]
+    public void ADamagedFileIsSetAsideUnderTheNextFreeNameAndToldInOneLine(int keptBefore, string keptAs)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        for (int copy = 1; copy <= keptBefore; copy++)
+            File.WriteAllText(SafeFile.AsidePath(path, copy), $"earlier {copy}");
+        File.WriteAllText(path, "damaged");
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said));
+
+        Assert.Null(file.Read(Damaged));
+
+        Assert.Equal(FileState.Damaged, file.Found);
+        Assert.Equal([$"damaged, kept as {keptAs}"], said);
+        Assert.Equal("damaged", File.ReadAllText(folder.File(keptAs)));
+        for (int copy = 1; copy <= keptBefore; copy++)
+            Assert.Equal($"earlier {copy}", File.ReadAllText(SafeFile.AsidePath(path, copy)));
+        Assert.False(File.Exists(path));
+    }
+
+    // However many writes it refuses, a cause is told once; a write that lands lets the next failure be told again.
+    [Theory]
+    [InlineData("store.json")]
+    [InlineData("store.json.tmp")]
+    public void ACauseIsToldOnceAndAgainOnlyAfterAWriteSucceeded(string obstacle)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said));
+
+        Directory.CreateDirectory(folder.File(obstacle));
+        bool[] refused = [file.Write([1]), file.Write([2]), file.WriteOwedNow()];
+        file.TellOnce("the store's own");
+        file.TellOnce("the store's own");
+        Directory.Delete(folder.File(obstacle));
+        Assert.True(file.Write([3]));
+        Assert.Equal([3], File.ReadAllBytes(path));
+        File.Delete(path);
+        Directory.CreateDirectory(folder.File(obstacle));
+        Assert.False(file.Write([4]));
+        file.TellOnce("the store's own");
+
+        Assert.Equal([false, false, false], refused);
+        string line = $"{folder.File(obstacle)} unwritable: it is a folder, not a file";
+        Assert.Equal([line, "the store's own", line, "the store's own"], said);
+    }
+
+    // Owed, the refused bytes are what a read finds; the disk keeps the last good file until there is room, and then the
+    // write is made without the store asking again.
+    [SmallDiskFact]
+    public void AWriteRefusedByAFullDiskIsOwedSeenByReadsAndMadeByItselfWithRoomAgain()
+    {
+        using var disk = new SmallDisk(256);
+        string folder = disk.Folder.Path;
+        string path = disk.Folder.File("store.json");
+        Isolated.Run(disk.Folder, host =>
+        {
+            List<string> said = [];
+            StoredFile file = StoredFile.At(path, Words(said));
+            byte[] first = [1, 2, 3], second = new byte[20_000];
+            second.AsSpan().Fill(7);
+            Assert.True(file.Write(first));
+            SmallDisk.Fill(folder);
+
+            Assert.False(file.Write(second));
+            host.Seconds(6);
+            Assert.True(file.IsOwed);
+            Assert.Equal(second, file.Read(Whole));
+            Assert.Equal(first, File.ReadAllBytes(path));
+            Assert.Equal(["store.json"], SmallDisk.Entries(folder));
+
+            SmallDisk.MakeRoom(folder);
+            host.Seconds(6);
+            StoredFile.WaitForRetry();
+            Assert.False(file.IsOwed);
+            Assert.Equal(second, File.ReadAllBytes(path));
+            Assert.Equal([$"{path} unwritable: {FileFault.DiskFullReason}"], said);
+        });
+    }
+
+    // A name whose kept form is longer than the system allows, while its temporary form is not: the damaged file cannot
+    // be set aside, yet a write over it would land. None does, nor does a deletion or an append; what they would have
+    // made is owed, and a read sees it.
+    [Fact]
+    public void ADamagedFileThatCannotBeSetAsideIsNeverWrittenOver()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(new string('n', 250));
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said));
+        Assert.True(file.Write("written"u8.ToArray()));
+        File.WriteAllText(path, "damaged");
+
+        Assert.Null(file.Read(bytes => bytes.AsSpan().SequenceEqual("damaged"u8) ? null : bytes));
+        bool[] landed = [file.Write("new"u8.ToArray()), file.Delete(), file.Append("line\n"u8.ToArray()), file.WriteOwedNow()];
+
+        Assert.Equal([false, false, false, false], landed);
+        Assert.Equal("damaged", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+        Assert.Equal(["damaged, not kept: its name is longer than the system allows"], said);
+        Assert.Equal("line\n", System.Text.Encoding.UTF8.GetString(file.Read(Whole) ?? []));
+    }
+
+    // Lines appended while a whole write is owed go at the end of that write, not after the file it would replace.
+    [Fact]
+    public void LinesAppendedWhileAWriteIsOwedFollowIt()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("events.jsonl");
+        StoredFile file = StoredFile.At(path, Words([]));
+        File.WriteAllText(path, "torn");
+        Directory.CreateDirectory(path + ".tmp");
+        Assert.False(file.Write("one\n"u8.ToArray()));
+
+        Assert.False(file.Append("two\n"u8.ToArray()));
+        Directory.Delete(path + ".tmp");
+        Assert.True(file.WriteOwedNow());
+        Assert.True(file.Append("three\n"u8.ToArray()));
+
+        Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(path));
+    }
+
+    private static FileWords Words(List<string> said) => new()
+    {
+        Damaged = kept => $"damaged, kept as {kept}",
+        TooLarge = kept => $"too large, kept as {kept}",
+        NotKept = reason => $"damaged, not kept: {reason}",
+        Unreadable = (path, reason) => $"{path} unreadable: {reason}",
+        Unwritable = (path, reason) => $"{path} unwritable: {reason}",
+        Tell = said.Add,
+    };
+}
