@@ -88,7 +88,10 @@ public sealed class StoredFile
         }
     }
 
-    /// <summary>The store's file at <paramref name="path"/>; the words and sizes given first hold for its lifetime.</summary>
+    /// <summary>
+    /// The store's file at <paramref name="path"/>. The sizes and paths given first hold for its lifetime; the words are
+    /// those given last.
+    /// </summary>
     /// <param name="largest">The size beyond which a file cannot be one the store wrote.</param>
     /// <param name="temporary">Where a write goes before it replaces the file; by default beside it, with ".tmp".</param>
     /// <param name="backup">Where a write keeps the file it replaces, if anywhere.</param>
