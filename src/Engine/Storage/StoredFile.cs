@@ -236,6 +236,13 @@ public sealed class StoredFile
         if (!retrying.IsCompleted || Clock.Elapsed - lastRetry < RetryDelay)
             return;
         lastRetry = Clock.Elapsed;
+        RetryRefused();
+    }
+
+    // Apart from the frame's check, whose every call would otherwise make the closure: a frame of the game's own
+    // allocates nothing.
+    private static void RetryRefused()
+    {
         StoredFile[] refused = [.. Owing().Where(file => file.owed is { ByFullDisk: true })];
         if (refused.Length > 0)
             retrying = Background.Launch("owed file writes", () => Array.ForEach(refused, file => file.WriteOwedNow()));
