@@ -1,9 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace Tumblix.Engine;
 
 public static partial class SafeFile
 {
     /// <summary>The name under which the first damaged copy of a file is kept.</summary>
     public const string DamagedSuffix = ".damaged";
+
+    private const int CurrentFolderHandle = -100;
+    private const uint NoReplace = 1;
+    private const int Denied = 13;
+    private const int NoSuchEntry = 2;
+    private const int AlreadyThere = 17;
+    private const int NameTooLong = 36;
+    private const int NotSupported = 22;
+    private const int NoSuchCall = 38;
 
     /// <summary>
     /// Moves a file that cannot be used out of the way, byte for byte, so that what it holds may yet be recovered: to
@@ -22,7 +33,7 @@ public static partial class SafeFile
                 continue;
             try
             {
-                File.Move(path, kept, overwrite: false);
+                Rename(path, kept);
                 return kept;
             }
             catch (IOException) when (File.Exists(kept) || Directory.Exists(kept))
@@ -35,4 +46,59 @@ public static partial class SafeFile
     /// <summary>Where <see cref="SetAside"/> keeps the copy of that number, the first one numbered 1.</summary>
     public static string AsidePath(string path, int copy) =>
         copy <= 1 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{copy}";
+
+    /// <summary>
+    /// Renames, never over an entry that is there. The runtime's move copies a file that it cannot rename, as one that
+    /// is marked immutable, and leaves the copy where the file then cannot be deleted: every try to set such a file
+    /// aside would leave one more copy of it, as large as the file.
+    /// </summary>
+    private static void Rename(string path, string kept)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            File.Move(path, kept, overwrite: false);
+            return;
+        }
+
+        if (RenameNoReplace(path, kept) == 0)
+            return;
+        int error = Marshal.GetLastPInvokeError();
+        string message = $"{path} could not be renamed {kept}: {Marshal.GetPInvokeErrorMessage(error)}";
+        throw error switch
+        {
+            NotPermitted or Denied => new UnauthorizedAccessException(message),
+            NoSuchEntry => new FileNotFoundException(message, path),
+            NameTooLong => new PathTooLongException(message),
+            _ => new IOException(message, error),
+        };
+    }
+
+    /// <summary>The system's rename, where it can refuse to replace what is there; elsewhere, after a look.</summary>
+    private static int RenameNoReplace(string path, string kept)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                int done = renameat2(CurrentFolderHandle, path, CurrentFolderHandle, kept, NoReplace);
+                if (done == 0 || Marshal.GetLastPInvokeError() is not (NotSupported or NoSuchCall))
+                    return done;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library too old to offer it.
+            }
+        }
+
+        if (File.Exists(kept) || Directory.Exists(kept))
+            throw new IOException($"{kept} is there already", AlreadyThere);
+        return rename(path, kept);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int rename([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [MarshalAs(UnmanagedType.LPUTF8Str)] string kept);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int renameat2(
+        int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int keptFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string kept, uint flags);
 }

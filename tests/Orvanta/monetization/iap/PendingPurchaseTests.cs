@@ -83,6 +83,9 @@ public class PendingPurchaseTests
 
         pending.try_add_pending_purchase("d", Clock.Now, "", null);
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+
+        // Each try to set it aside was a rename that failed, and left no copy behind.
+        Assert.Equal(["pending_purchases.txt", "pending_purchases.txt.damaged"], Directory.GetFiles(pending.IAPSaveDirectory).Select(Path.GetFileName).Order());
         Assert.Equal(2, Start().PendingPurchaseCount);
     });
 
