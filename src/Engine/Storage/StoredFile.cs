@@ -31,6 +31,9 @@ public sealed class StoredFile
     // What the last write that failed would have written, or a deletion that failed; reads see it as stored.
     private Owed? owed;
     private bool damagedInPlace;
+
+    // The line that tells the damaged file kept, while it waits to be set aside.
+    private Func<string, string>? keptTold;
     private string? told;
     private bool backupTold;
 
@@ -155,10 +158,14 @@ public sealed class StoredFile
     /// Sets the file aside as damaged, where the store finds it so after reading it, and tells it. False while it cannot
     /// be: it stays in place, and no write lands over it until it can be set aside.
     /// </summary>
-    public bool SetAside()
+    /// <param name="kept">
+    /// The line that tells it, given the kept copy's name, where the store knows why better than "damaged"; by default
+    /// the words' own.
+    /// </param>
+    public bool SetAside(Func<string, string>? kept = null)
     {
         lock (gate)
-            return KeepAside();
+            return KeepAside(kept);
     }
 
     /// <summary>
@@ -270,7 +277,7 @@ public sealed class StoredFile
             {
                 stream.Dispose();
                 Found = FileState.Damaged;
-                KeepAside(tooLarge: true);
+                KeepAside(words.TooLarge);
                 return null;
             }
 
@@ -303,23 +310,27 @@ public sealed class StoredFile
         return read == bytes.Length ? bytes : bytes[..read];
     }
 
-    private bool KeepAside(bool tooLarge = false)
+    /// <param name="told">The line that tells the kept copy's name; by default the words' for a damaged file.</param>
+    private bool KeepAside(Func<string, string>? told = null)
     {
+        told ??= words.Damaged;
         try
         {
             if (File.Exists(Path))
             {
                 string kept = System.IO.Path.GetFileName(SafeFile.SetAside(Path));
                 damagedInPlace = false;
-                words.Tell(tooLarge && words.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : words.Damaged(kept));
+                words.Tell(told(kept));
             }
 
             damagedInPlace = false;
+            keptTold = null;
             return true;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             damagedInPlace = true;
+            keptTold = told;
             TellOnce(words.NotKept(FileFault.Of(Path, exception).Reason));
             return false;
         }
@@ -328,7 +339,7 @@ public sealed class StoredFile
     private bool WriteNow(Owed change)
     {
         // What the damaged file holds may yet be recovered: it is never written over, nor deleted, before it is kept.
-        if (damagedInPlace && !KeepAside())
+        if (damagedInPlace && !KeepAside(keptTold))
         {
             owed = change;
             return false;
