@@ -57,7 +57,10 @@ public sealed partial class PendingPurchaseManager
     public void load_pending_purchases()
     {
         if (SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 0)
+        {
+            keep_unmarked_file();
             return;
+        }
 
         // A file that cannot be read loads nothing, and the listeners still hear what is pending.
         if (StoredRecords.Read(parse) is { } records)
@@ -117,6 +120,17 @@ public sealed partial class PendingPurchaseManager
             m_folder_failure = failure;
             return false;
         }
+    }
+
+    /// <summary>
+    /// A file that the save file holds no mark of was written under a key that went with the mark, as when the save file
+    /// was damaged and kept aside, and may hold purchases paid and not yet granted: it is set aside before a write would
+    /// replace it, beside the kept save file whose key can still read it.
+    /// </summary>
+    private void keep_unmarked_file()
+    {
+        if (StoredRecords.Exists)
+            StoredRecords.SetAside(kept => $"PendingPurchaseManager: the save file holds no key for {FILE_NAME}, so purchases still pending in it are not known; it is kept as {kept}");
     }
 
     /// <summary>The valid records, or null for a file that this key did not encipher, or that holds no list.</summary>

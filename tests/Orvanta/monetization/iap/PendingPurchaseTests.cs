@@ -165,6 +165,39 @@ public class PendingPurchaseTests
         });
     }
 
+    // The save file's mark of the records and their key went with it when it was damaged: the records, which may be
+    // purchases paid and not yet granted, are kept as they were before the first write, in one line.
+    [Fact]
+    public void AFileWhoseMarkWentWithADamagedSaveFileIsKeptBeforeTheFirstWrite()
+    {
+        using var folder = new TempFolder();
+        string file = "";
+        Isolated.Run(folder, host =>
+        {
+            FrameworkStore.Instance.initialize();
+            file = FileOf(Start("a"));
+            FrameworkStore.Instance.save_state();
+        });
+        byte[] records = File.ReadAllBytes(file);
+        string save = folder.File("OVSystemData.sav");
+        File.WriteAllBytes(save, File.ReadAllBytes(save)[..20]);
+
+        Isolated.Run(folder, host =>
+        {
+            List<string> said = Said();
+            FrameworkStore.Instance.initialize();
+            PendingPurchaseManager pending = Start();
+            Assert.False(pending.IsAnyPurchasePending);
+            pending.try_add_pending_purchase("b", Clock.Now, "", null);
+
+            Assert.Equal(
+                ["PendingPurchaseManager: the save file holds no key for pending_purchases.txt, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"],
+                said.Where(line => line.Contains("pending_purchases", StringComparison.Ordinal)));
+            Assert.NotNull(Start().get_pending_purchase_info("b"));
+        });
+        Assert.Equal(records, File.ReadAllBytes(file + ".damaged"));
+    }
+
     [Theory]
     [InlineData("""{"offer_id":"a","expire_time":"12/23/2026 14:30:05","game_info":"","event_data":null}""", true)]
     [InlineData("""{"offer_id":"a","expire_time":"12/23/2026 14:30:05","event_data":null}""", false)]
