@@ -131,6 +131,23 @@ public class PurchaseTests
         Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
     }
 
+    // Each start's clock begins at the same time, as a clock set back would: the second purchase is paid at the very time
+    // of the first, and is still a transaction of its own, granted.
+    [Fact]
+    public void APurchasePaidAtTheTimeOfAnEarlierOneIsGrantedToo()
+    {
+        using var folder = new TempFolder();
+        for (int start = 0; start < 2; start++)
+        {
+            Isolated.Run(folder, host =>
+            {
+                var shopper = new Shopper(host);
+                shopper.Buy(Balls);
+                Assert.Single(shopper.Granted);
+            });
+        }
+    }
+
     // The simulated store's books, cut short while a payment was open: kept aside as they were, and the store starts.
     [Fact]
     public void ADamagedLedgerIsKeptAsideAsItWas()
