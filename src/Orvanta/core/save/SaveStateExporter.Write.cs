@@ -103,10 +103,13 @@ public static partial class SaveStateExporter
                 Unreadable = (path, reason) => $"SaveStateExporter: read_file_header: Failed to read file header: {path} cannot be read: {reason}",
                 Unwritable = (path, reason) => SAVE_FAILED + ": " + (s_write_failure = $"{path} cannot be written: {reason}"),
                 Undeletable = reason => $"SaveStateExporter: delete_save_files: {name} could not be deleted: {reason}",
-                Tell = line => OVLogger.log_error(line),
+                Tell = tell_file,
             },
             temporary: get_temporary_file_path(save_file_name));
     }
+
+    // A method of its own, for the line's origin to name.
+    private static void tell_file(string line) => OVLogger.log_error(line);
 
     /// <summary>
     /// The save file, or the temporary file it is written through, when that is a folder or a file that cannot be

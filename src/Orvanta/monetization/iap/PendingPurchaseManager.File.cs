@@ -45,7 +45,7 @@ public sealed partial class PendingPurchaseManager
         Unreadable = (_, reason) => $"PendingPurchaseManager: load_pending_purchases: Error reading receipts file: {reason}",
         Unwritable = (path, reason) => $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {path}: {reason}",
         Undeletable = reason => $"PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file: {reason}",
-        Tell = line => OVLogger.log_error(line),
+        Tell = tell_file,
     });
 
     public void load_encryption_key()
@@ -88,6 +88,9 @@ public sealed partial class PendingPurchaseManager
             m_folder_failure = null;
         }
     }
+
+    // A method of its own, for the line's origin to name.
+    private static void tell_file(string line) => OVLogger.log_error(line);
 
     private static string? get_base_directory()
     {
