@@ -57,18 +57,18 @@ public static class Preferences
         unsavedSince ??= Clock.Elapsed;
     }
 
-    /// <summary>Writes unsaved changes, or what a write that failed would have written, and returns when they are on the disk.</summary>
-    public static void Save()
+    /// <summary>
+    /// Writes unsaved changes, or what a write that failed would have written, and returns when they are on the disk.
+    /// False when they are not: they are written again by themselves, once there is room, or at pause and quit.
+    /// </summary>
+    public static bool Save()
     {
         WaitForWrite();
         if (unsavedSince is null && !writeThrew)
-        {
-            File.WriteOwed();
-            return;
-        }
+            return File.WriteOwed();
 
         unsavedSince = null;
-        Write(Values);
+        return Write(Values);
     }
 
     /// <summary>Waits for the background write in progress, if any, or one made again, without starting another.</summary>
@@ -101,12 +101,13 @@ public static class Preferences
         unsavedSince ??= Clock.Elapsed;
     }
 
-    private static void Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
+    private static bool Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
     {
         try
         {
-            File.Write(values);
+            bool written = File.Write(values);
             writeThrew = false;
+            return written;
         }
         catch
         {

@@ -329,8 +329,9 @@ public sealed class StoredFile
             {
                 stream.Dispose();
                 Found = FileState.Damaged;
-                damage = null;
-                KeepAside(tooLarge: true);
+                // Its own line, also where it can be kept only later.
+                damage = words.TooLarge is { } tooLarge ? words with { Damaged = tooLarge } : null;
+                KeepAside();
                 return null;
             }
 
@@ -365,7 +366,7 @@ public sealed class StoredFile
         return read == bytes.Length ? bytes : bytes[..read];
     }
 
-    private bool KeepAside(bool tooLarge = false)
+    private bool KeepAside()
     {
         FileWords said = damage ?? words;
         try
@@ -374,7 +375,7 @@ public sealed class StoredFile
             {
                 string kept = System.IO.Path.GetFileName(SafeFile.SetAside(Path));
                 damagedInPlace = false;
-                words.Tell(tooLarge && said.TooLarge is { } tooLargeLine ? tooLargeLine(kept) : said.Damaged(kept));
+                words.Tell(said.Damaged(kept));
             }
 
             damagedInPlace = false;
@@ -403,8 +404,14 @@ public sealed class StoredFile
         {
             if (change.Bytes is null)
             {
-                if (File.Exists(Path))
-                    File.Delete(Path);
+                // Nothing to delete proves nothing of the disk: a cause told stays told.
+                if (!File.Exists(Path))
+                {
+                    owed = null;
+                    return true;
+                }
+
+                File.Delete(Path);
             }
             else if (SafeFile.Write(Path, change.Bytes, backup, temporary) is { } backupFailure && backup is not null)
             {

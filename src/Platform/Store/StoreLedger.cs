@@ -37,7 +37,8 @@ internal sealed class StoreLedger
         var changed = new Dictionary<string, Transaction>(transactions);
         if (replaced is not null)
             changed.Remove(replaced.Definition.Id);
-        changed[product.Definition.Id] = new Transaction($"simulated:{Clock.UtcNow:O}", IsOpen: true);
+        // A receipt names one transaction, as a real store's does, also where the clock has been set back.
+        changed[product.Definition.Id] = new Transaction($"simulated:{Clock.UtcNow:O}:{Guid.NewGuid():N}", IsOpen: true);
         if (!file.TryWrite(JsonText.Bytes(changed, Format)))
             return false;
         transactions = changed;

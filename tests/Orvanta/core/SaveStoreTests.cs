@@ -75,31 +75,35 @@ public class SaveStoreTests
     });
 
     [Fact]
-    public void AFailedWriteKeepsTheEarlierFileAndStaysPending() => Isolated.Run(host =>
+    public void AFailedWriteKeepsTheEarlierFileAndStaysPending()
     {
-        var log = new LoggedMessages();
-        Store store = Start();
-        foreach (char key in "abcdef")
-            store.set_int($"{key}", key);
-        string blocker = SaveStateExporter.get_save_file_path("OVSystemData_temp");
-        Directory.CreateDirectory(blocker);
-        Assert.Null(store.save_state(false));
-        Assert.Equal(0, Preferences.GetInt(Store.SAVE_KEY_SAVE_FILE_EXPECTED));
-        log.Take();
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            Store store = Start();
+            foreach (char key in "abcdef")
+                store.set_int($"{key}", key);
+            string blocker = SaveStateExporter.get_save_file_path("OVSystemData_temp");
+            Directory.CreateDirectory(blocker);
+            Assert.Null(store.save_state(false));
+            Assert.Equal(0, Preferences.GetInt(Store.SAVE_KEY_SAVE_FILE_EXPECTED));
+            log.Take();
 
-        Directory.Delete(blocker);
-        store.save_state(false);
-        Directory.CreateDirectory(blocker);
-        store.set_int("a", 0);
-        Assert.Null(store.save_state(false));
-        Assert.True(store.IsDataModified);
+            Directory.Delete(blocker);
+            store.save_state(false);
+            Directory.CreateDirectory(blocker);
+            store.set_int("a", 0);
+            Assert.Null(store.save_state(false));
+            Assert.True(store.IsDataModified);
 
-        // Told again after the write that succeeded, by what failed, in the game's words: the data itself was built.
-        Assert.Equal([$"SaveStateExporter: save_game_state_to_file: Failed to save game data: {blocker} cannot be written: it is a folder, not a file"], log.Take());
+            // Told again after the write that succeeded, by what failed, in the game's words: the data itself was built.
+            Assert.Equal([$"SaveStateExporter: save_game_state_to_file: Failed to save game data: {blocker} cannot be written: it is a folder, not a file"], log.Take());
+        });
 
-        Store.dispose();
-        Assert.Equal('a', Start().get_int("a"));
-    });
+        // Killed with the write still refused, the game starts on the earlier file.
+        Isolated.Run(folder, host => Assert.Equal('a', Start().get_int("a")));
+    }
 
     [Theory]
     [InlineData("emptied")]
@@ -137,6 +141,43 @@ public class SaveStoreTests
         Store.dispose();
         Assert.Equal(2, Start().get_int("save"));
     });
+
+    // What the damaged file holds may yet be recovered: while it cannot be set aside, no save is written over it, nor
+    // tried, which would be told as a write that failed, and once it can, it is kept before the first write.
+    [Fact]
+    public void ADamagedFileIsNotWrittenOverUntilItIsKept()
+    {
+        using var folder = new TempFolder();
+        string file = folder.File(FileName);
+        byte[] damaged = [.. Convert.FromHexString(PlainHeader), 1, 2, 3];
+        File.WriteAllBytes(file, damaged);
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            Store store;
+            using (new Marked(file, "i"))
+            {
+                store = Start();
+                for (int save = 0; save < 3; save++)
+                {
+                    store.set_int("save", save);
+                    Assert.Null(store.save_state());
+                }
+
+                string[] said = log.Take();
+                Assert.Single(said, line => line.Contains("OVSystemData.sav could not be read, and it cannot be set aside: it is marked immutable", StringComparison.Ordinal));
+                Assert.DoesNotContain(said, line => line.Contains("cannot be written", StringComparison.Ordinal));
+            }
+
+            Assert.NotNull(store.save_state());
+            Assert.Single(log.Take(), line => line.EndsWith("could not be read, so a new one is written in its place; the old one is kept as OVSystemData.sav.damaged", StringComparison.Ordinal));
+        });
+
+        // Each try to set it aside was a rename that failed, and left no copy behind.
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.Equal(["OVSystemData.sav", "OVSystemData.sav.damaged"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Isolated.Run(folder, host => Assert.Equal(2, Start().get_int("save")));
+    }
 
     [Fact]
     public void AFileThatIsAFolderIsReportedOnceInALineWithoutATrace() => Isolated.Run(host =>

@@ -216,6 +216,69 @@ public class ShopPurchaseTests
         });
     }
 
+    // A start delivers a payment that the store still holds open, and dies at one of the delivery's writes: once the
+    // pending record is dropped (its folder copied then, as a kill would leave it), with the goods' write refused, or
+    // with the books' refused after the goods were written. The next start ends with the balls granted once, and the
+    // store's transaction closed.
+    [Theory]
+    [InlineData("pending record")]
+    [InlineData("goods")]
+    [InlineData("books")]
+    public void APaymentDeliveredByAStartThatDiesAtAnyOfItsWritesIsGrantedOnce(string write)
+    {
+        using var folder = new TempFolder();
+        using var killed = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            OpenStore(host);
+            host.Tap("275TumblixBalls");
+            host.Seconds(1);
+            host.TapDialog("Buy");
+            Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
+        });
+
+        string refused = write switch
+        {
+            "goods" => folder.File("preferences.dat.tmp"),
+            "books" => folder.File("simulated_store.json.tmp"),
+            _ => "",
+        };
+        string copy = killed.Path;
+        Isolated.Run(folder, host =>
+        {
+            bool heard = false;
+            host.AfterFrame = () =>
+            {
+                if (heard || !Orvanta.Monetization.IAP.IAPManager.Instance.IsInitialized)
+                    return;
+                heard = true;
+
+                // Heard after the game's own grant, which only changes what is in memory, and before the goods' write.
+                Orvanta.Monetization.IAP.IAPManager.Instance.PurchaseAttemptSuccessHandler += (_, _) =>
+                {
+                    if (refused == "")
+                        CopyFolder(App.DataFolder, copy);
+                    else
+                        Directory.CreateDirectory(refused);
+                };
+            };
+            host.StartGame();
+            host.Until(() => Player.get_instance()?.m_current_consumables_count == 315, 10);
+            host.Seconds(1);
+        });
+        if (refused != "")
+            Directory.Delete(refused);
+
+        Isolated.Run(write == "pending record" ? killed : folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 10);
+            host.Seconds(2);
+            Assert.Equal(315, Player.get_instance()!.m_current_consumables_count);
+            Assert.False(Orvanta.Monetization.IAP.IAPManager.Instance.get_offer_by_name("275 Tumblix Balls")!.Product!.HasReceipt);
+        });
+    }
+
     [Fact]
     public void AnUnreadableCatalogueLeavesTheStoreCardsDeadAndTheRestOfTheShopSelling() => Isolated.Run(host =>
     {
@@ -328,6 +391,16 @@ public class ShopPurchaseTests
         host.Tap("StoreTab");
         host.Seconds(0.5f);
         return shop;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string copied = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copied)!);
+            File.Copy(file, copied);
+        }
     }
 
     /// <summary>A page's copy of a template, found by the template's name.</summary>

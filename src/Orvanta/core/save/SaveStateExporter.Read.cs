@@ -11,6 +11,10 @@ public static partial class SaveStateExporter
 
     private static uint[]? s_file_header;
 
+    /// <summary>The four maps of a file, in the order they are written.</summary>
+    private sealed record Sections(
+        Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, double> Doubles, Dictionary<string, string> Texts);
+
     public static bool load_state_from_file(
         string? save_file_name,
         [NotNullWhen(true)] out Dictionary<string, int>? int_dictionary,
@@ -18,10 +22,14 @@ public static partial class SaveStateExporter
         [NotNullWhen(true)] out Dictionary<string, double>? double_dictionary,
         [NotNullWhen(true)] out Dictionary<string, string>? string_dictionary)
     {
-        byte[]? body = preprocess_data(load_bytes_from_file(save_file_name));
-        return parse_data(body, out int_dictionary, out float_dictionary, out double_dictionary, out string_dictionary);
+        (int_dictionary, float_dictionary, double_dictionary, string_dictionary) = (null, null, null, null);
+        if (read_save_file(save_file_name) is not { } sections)
+            return false;
+        (int_dictionary, float_dictionary, double_dictionary, string_dictionary) = sections;
+        return true;
     }
 
+    /// <summary>Reads any file in the save file's format, as it is: nothing is set aside or written.</summary>
     public static bool load_game_state_from_file_path(
         string file_path,
         [NotNullWhen(true)] out Dictionary<string, int>? int_dictionary,
@@ -29,8 +37,11 @@ public static partial class SaveStateExporter
         [NotNullWhen(true)] out Dictionary<string, double>? double_dictionary,
         [NotNullWhen(true)] out Dictionary<string, string>? string_dictionary)
     {
-        byte[]? body = preprocess_data(load_bytes_from_file_path(file_path));
-        return parse_data(body, out int_dictionary, out float_dictionary, out double_dictionary, out string_dictionary);
+        (int_dictionary, float_dictionary, double_dictionary, string_dictionary) = (null, null, null, null);
+        if (read_file_bytes(file_path) is not { } bytes || parse_file(bytes, file_path) is not { } sections)
+            return false;
+        (int_dictionary, float_dictionary, double_dictionary, string_dictionary) = sections;
+        return true;
     }
 
     public static bool load_game_state_from_file_data(
@@ -57,62 +68,76 @@ public static partial class SaveStateExporter
     }
 
     /// <summary>Only reports what is wrong with the file; nothing is written or kept.</summary>
-    public static void convert_save_file_to_readable(string? file_name) =>
-        load_state_from_file(file_name, out _, out _, out _, out _);
+    public static void convert_save_file_to_readable(string? file_name)
+    {
+        if (!string.IsNullOrEmpty(file_name))
+            file_of(file_name).Look(bytes => parse_file(bytes, get_save_file_path(file_name)) is not null);
+    }
 
-    private static byte[]? load_bytes_from_file(string? save_file_name)
+    /// <summary>
+    /// What the store's file holds, or null once it has been told why there is none. A damaged file, or one far larger
+    /// than any save, is set aside, and nothing is written over it before it is.
+    /// </summary>
+    private static Sections? read_save_file(string? save_file_name)
     {
         if (string.IsNullOrEmpty(save_file_name))
         {
             const string MESSAGE = "load_bytes_from_file: Failed to load game data, Save file name was null or empty!";
-            return fail_load(MESSAGE, ErrorTypes.InvalidFileName, "");
+            fail_load(MESSAGE, ErrorTypes.InvalidFileName, "");
+            return null;
         }
 
         string path = get_save_file_path(save_file_name);
         if (Directory.Exists(path))
-            return fail_load($"load_bytes_from_file: {path} is a folder, not a save file", ErrorTypes.FileMissing, path);
-        return File.Exists(path)
-            ? load_bytes_from_file_path(path)
-            : fail_load(
-                $"load_bytes_from_file: No save file found for file_name: {save_file_name}", ErrorTypes.FileMissing, path);
+        {
+            fail_load($"load_bytes_from_file: {path} is a folder, not a save file", ErrorTypes.FileMissing, path);
+            return null;
+        }
+
+        StoredFile file = file_of(save_file_name);
+        bool parsed = false;
+        Sections? sections = file.Read(bytes =>
+        {
+            parsed = true;
+            return parse_file(bytes, path);
+        });
+        if (sections is not null)
+            return sections;
+
+        // The file layer has told a file it set aside unread, or one it could not read; a parse tells its own failure.
+        switch (file.Found)
+        {
+            case FileState.Missing:
+                fail_load($"load_bytes_from_file: No save file found for file_name: {save_file_name}", ErrorTypes.FileMissing, path);
+                break;
+            case FileState.Unreadable:
+                invoke_load_failed_event(nameof(ErrorTypes.InvalidHeader), path);
+                break;
+            case FileState.Damaged when !parsed:
+                invoke_load_failed_event(nameof(ErrorTypes.InvalidData), path);
+                break;
+        }
+
+        return null;
     }
 
-    private static byte[]? load_bytes_from_file_path(string path)
+    /// <summary>A whole file's bytes, header and body, read as its sections; null once it has been told why not.</summary>
+    private static Sections? parse_file(byte[] bytes, string path)
     {
-        s_file_header = read_file_header(path);
+        s_file_header = read_file_header(bytes.AsSpan());
         if (s_file_header is null)
-            return fail_load("load_bytes_from_file_path:could not read the file header", ErrorTypes.InvalidHeader, path);
-
-        FileStream? stream = null;
-        try
-        {
-            stream = File.OpenRead(path);
-            return read_body(stream, path);
-        }
-        catch (Exception exception)
-        {
-            string description = describe(exception, path);
-            return fail_load($"load_bytes_from_file_path: Failed to load game data: {description}", description, path);
-        }
-        finally
-        {
-            close(stream);
-        }
+            return fail_load_sections("load_bytes_from_file_path:could not read the file header", ErrorTypes.InvalidHeader, path);
+        if (bytes.Length <= FILE_HEADER_SIZE)
+            return fail_load_sections("load_bytes_from_file_path: Game save file was empty.", ErrorTypes.FileEmpty, path);
+        return parse_data(preprocess_data(bytes[FILE_HEADER_SIZE..]), out var ints, out var floats, out var doubles, out var texts)
+            ? new Sections(ints, floats, doubles, texts)
+            : null;
     }
 
-    private static byte[]? read_body(FileStream stream, string path)
+    private static Sections? fail_load_sections(string message, ErrorTypes cause, string path)
     {
-        if (stream.Length <= FILE_HEADER_SIZE)
-            return fail_load("load_bytes_from_file_path: Game save file was empty.", ErrorTypes.FileEmpty, path);
-
-        // No body this game writes comes near the largest array; such a file is damaged, and is not read at all.
-        if (stream.Length - FILE_HEADER_SIZE > Array.MaxLength)
-            return fail_load($"load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", ErrorTypes.InvalidData, path);
-        byte[] body = new byte[stream.Length - FILE_HEADER_SIZE];
-        stream.Position = FILE_HEADER_SIZE;
-        return stream.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) == body.Length
-            ? body
-            : fail_load("load_bytes_from_file_path: Failed to read game save data from file!", ErrorTypes.InvalidData, path);
+        fail_load(message, cause, path);
+        return null;
     }
 
     private static byte[]? load_bytes_from_file_data(byte[]? file_data)
@@ -132,16 +157,23 @@ public static partial class SaveStateExporter
         }
     }
 
-    private static uint[]? read_file_header(string path)
+    /// <summary>A file's bytes, or null once told why not. One far larger than any save is damaged, and is not read at all.</summary>
+    private static byte[]? read_file_bytes(string path)
     {
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            return read_file_header(reader.ReadBytes(FILE_HEADER_SIZE));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            if (stream.Length > StoredFile.LargestDefault)
+                return fail_load($"load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", ErrorTypes.InvalidData, path);
+            byte[] bytes = new byte[stream.Length];
+            return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length
+                ? bytes
+                : fail_load("load_bytes_from_file_path: Failed to read game save data from file!", ErrorTypes.InvalidData, path);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return refuse_header($"Failed to read file header: {describe(exception, path)}");
+            refuse_header($"Failed to read file header: {describe(exception, path)}");
+            return fail_load("load_bytes_from_file_path:could not read the file header", ErrorTypes.InvalidHeader, path);
         }
     }
 

@@ -10,7 +10,13 @@ public static partial class SaveStateExporter
 
     private static string? s_last_save_failure;
 
-    /// <summary>The body as it was written, or null after any failure; the earlier file is then untouched.</summary>
+    // Why the write in progress failed, as the file layer put it.
+    private static string? s_write_failure;
+
+    /// <summary>
+    /// The body as it was written, or null after any failure; the earlier file is then untouched. A body that the file
+    /// system refused is written again by itself, where a full disk refused it, and at pause and quit.
+    /// </summary>
     public static byte[]? save_state_to_file(
         string? save_file_name,
         Dictionary<string, int>? int_dictionary,
@@ -59,42 +65,51 @@ public static partial class SaveStateExporter
     private static byte[]? replace_file(string save_file_name, byte[] body)
     {
         string destination = get_save_file_path(save_file_name);
-        string temporary = get_temporary_file_path(save_file_name);
         on_save_file_output_attempt_started_event?.Invoke(destination);
         if (Directory.Exists(destination))
             throw new IOException($"{destination} is a folder, not a save file");
 
-        // What failed is told by the file it failed on, in the game's words; a full disk by the save file itself.
-        string writing = temporary;
-        try
-        {
-            delete_if_present(temporary);
-            create_data_directory_if_needed();
+        create_data_directory_if_needed();
+        s_write_failure = null;
+        if (file_of(save_file_name).Write([.. create_file_header(), .. body]))
+            return body;
 
-            // Written whole or removed: a full disk is not left fuller by every save it refuses.
-            SafeFile.WriteTemporary(temporary, [.. create_file_header(), .. body], FileMode.OpenOrCreate);
-
-            long length = new FileInfo(temporary).Length;
-            long expected = FILE_HEADER_SIZE + body.Length;
-            if (length != expected)
-            {
-                SafeFile.RemoveQuietly(temporary);
-                string detail = $" to temp file: {temporary} file length: {length}, expected length: {expected}";
-                return fail_save(detail, nameof(ErrorTypes.FileEmpty));
-            }
-
-            writing = destination;
-            File.Move(temporary, destination, overwrite: true);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            SafeFile.RemoveQuietly(temporary);
-            string path = FileFault.IsDiskFull(exception) ? destination : writing;
-            throw new IOException($"{path} cannot be written: {FileFault.Of(path, exception).Reason}", exception);
-        }
-
-        return body;
+        // The file layer has told it in the game's words, once for its cause; the listeners hear every failure.
+        invoke_save_output_failed(s_write_failure ?? $"{destination} cannot be written");
+        return null;
     }
+
+    /// <summary>
+    /// Sets a file that could not be read aside, before the first write would replace what was never read; told as a
+    /// damaged one. False while it cannot be: nothing is then written over it.
+    /// </summary>
+    internal static bool set_aside_unreadable(string save_file_name) =>
+        file_of(save_file_name).Found != FileState.Unreadable || file_of(save_file_name).SetAside();
+
+    /// <summary>
+    /// The store's file of that name, written by its temporary file. A damaged one that could not be set aside is never
+    /// written over; a write refused by a full disk is made again once there is room.
+    /// </summary>
+    private static StoredFile file_of(string save_file_name)
+    {
+        string name = Path.GetFileName(get_save_file_path(save_file_name));
+        return StoredFile.At(
+            get_save_file_path(save_file_name),
+            new FileWords
+            {
+                Damaged = kept => $"SaveSystem: {name} could not be read, so a new one is written in its place; the old one is kept as {kept}",
+                TooLarge = kept => $"SaveStateExporter: load_bytes_from_file_path: {get_save_file_path(save_file_name)} is damaged: it is too large to be a save file; it is kept as {kept}",
+                NotKept = reason => s_write_failure = $"SaveSystem: {name} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
+                Unreadable = (path, reason) => $"SaveStateExporter: read_file_header: Failed to read file header: {path} cannot be read: {reason}",
+                Unwritable = (path, reason) => SAVE_FAILED + ": " + (s_write_failure = $"{path} cannot be written: {reason}"),
+                Undeletable = reason => $"SaveStateExporter: delete_save_files: {name} could not be deleted: {reason}",
+                Tell = tell_file,
+            },
+            temporary: get_temporary_file_path(save_file_name));
+    }
+
+    // A method of its own, for the line's origin to name.
+    private static void tell_file(string line) => OVLogger.log_error(line);
 
     /// <summary>
     /// The save file, or the temporary file it is written through, when that is a folder or a file that cannot be

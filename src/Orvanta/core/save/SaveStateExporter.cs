@@ -88,10 +88,11 @@ public static partial class SaveStateExporter
         }
     }
 
+    /// <summary>A deletion that fails is told, and made again as a write would be; a damaged file is kept first.</summary>
     public static void delete_save_files(string? save_file_name)
     {
         if (!string.IsNullOrEmpty(save_file_name))
-            delete_if_present(get_save_file_path(save_file_name));
+            file_of(save_file_name).Delete();
     }
 
     private static void delete_if_present(string path)

@@ -14,7 +14,6 @@ public partial class SaveSystem
     // Set while a file that could not be read is still on the disk, to be kept before the first write replaces it.
     private bool m_unreadable_file_on_disk;
     private bool m_save_failing;
-    private bool m_keep_failure_told;
 
     public bool IsInitialized { get; set; }
 
@@ -50,10 +49,11 @@ public partial class SaveSystem
     {
         if (!IsDataModified && !force_save)
             return null;
-        // The file that could not be read is the player's last copy: it is never replaced before it is kept.
+        // A file that could not be read is the player's last copy: it is never replaced before it is kept. A damaged one
+        // the file layer keeps from being written over itself.
         if (m_unreadable_file_on_disk)
         {
-            if (!keep_unreadable_file())
+            if (!SaveStateExporter.set_aside_unreadable(SAVE_FILE_NAME))
                 return null;
             m_unreadable_file_on_disk = false;
         }
@@ -120,34 +120,6 @@ public partial class SaveSystem
         {
             OVLogger.log_error("SaveSystem: load_state: Save system failed to load file!");
             m_unreadable_file_on_disk = File.Exists(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME));
-        }
-    }
-
-    /// <summary>
-    /// Moves the file aside, beside any copy kept before and never over one, as the other stores set a damaged file
-    /// aside: what it held may yet be recovered. False, with the file left in place and told once, when it cannot be.
-    /// </summary>
-    private bool keep_unreadable_file()
-    {
-        string path = SaveStateExporter.get_save_file_path(SAVE_FILE_NAME);
-        string name = Path.GetFileName(path);
-        try
-        {
-            if (File.Exists(path))
-            {
-                string kept = SafeFile.SetAside(path);
-                OVLogger.log_error($"SaveSystem: save_state: {name} could not be read, so a new one is written in its place; the old one is kept as {Path.GetFileName(kept)}");
-            }
-
-            m_keep_failure_told = false;
-            return true;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            if (!m_keep_failure_told)
-                OVLogger.log_error($"SaveSystem: save_state: {name} could not be read, and it cannot be set aside: {FileFault.Of(path, exception).Reason}; nothing is written over it until it can be");
-            m_keep_failure_told = true;
-            return false;
         }
     }
 

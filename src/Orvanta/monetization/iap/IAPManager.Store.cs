@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Orvanta.Monetization.IAP;
 
 public sealed partial class IAPManager : IStoreListener
@@ -5,6 +8,12 @@ public sealed partial class IAPManager : IStoreListener
     private const string INITIALIZE_FAILED_ERROR = "IAPManager: OnInitializeFailed: Engine IAP init failed with error";
     private const string PURCHASE_FAILED_ERROR = "IAPManager: OnPurchaseFailed: Engine IAP purchase failed with error";
     private const string UNKNOWN_PROPERTY = "unknown";
+
+    // The receipts of the transactions whose goods were granted, newest last: the store delivers a transaction again
+    // until it is confirmed, and only the last few can still be waiting for that.
+    private const string GRANTED_RECEIPTS_KEY = "IAPManager::GrantedReceipts";
+    private const int GRANTED_RECEIPTS_KEPT = 32;
+    private const char RECEIPT_DELIMITER = '\n';
 
     private readonly OrderedDictionary<string, StorePurchase> m_pending_purchase_events = [];
     private IStoreController? m_store_controller;
@@ -47,13 +56,21 @@ public sealed partial class IAPManager : IStoreListener
         INITIALIZE_FAILED_ERROR,
         properties: new Dictionary<string, string> { ["code"] = reason.ToString(), ["error"] = message ?? "" });
 
+    /// <summary>
+    /// Grants a delivered transaction once: one whose goods were granted already, before a kill kept the store from
+    /// hearing so, is only confirmed. One whose goods could not be written stays open, and comes again at the next start.
+    /// </summary>
     public PurchaseResult ProcessPurchase(StorePurchase? purchase)
     {
-        if (m_purchase_attempt_success_handler is not null)
+        if (was_granted(purchase))
         {
-            on_purchase_success_internal(purchase);
+            OVLogger.log_warning($"IAPManager: ProcessPurchase: {purchase?.Product?.Definition.Id} was granted before the store heard so; it is confirmed, and not granted again");
+            m_pending_purchase_manager.remove_pending_purchase(purchase?.Product?.Definition.Id);
             return PurchaseResult.Complete;
         }
+
+        if (m_purchase_attempt_success_handler is not null)
+            return on_purchase_success_internal(purchase) ? PurchaseResult.Complete : PurchaseResult.Pending;
 
         if (purchase?.Product?.Definition.Id is { Length: > 0 } id)
         {
@@ -104,8 +121,7 @@ public sealed partial class IAPManager : IStoreListener
         {
             StorePurchase held = m_pending_purchase_events.GetAt(0).Value;
             m_pending_purchase_events.RemoveAt(0);
-            on_purchase_success_internal(held);
-            if (held.Product is { } product)
+            if (on_purchase_success_internal(held) && held.Product is { } product)
                 m_store_controller?.ConfirmPurchase(product);
         }
     }
@@ -126,13 +142,14 @@ public sealed partial class IAPManager : IStoreListener
         return new() { Offer = offer, GameInfo = pending?.GameInfo, Error = error, EventData = pending?.EventData };
     }
 
-    private void on_purchase_success_internal(StorePurchase? purchase_event)
+    /// <summary>True once the store may forget the transaction: its goods, and its receipt with them, are on the disk.</summary>
+    private bool on_purchase_success_internal(StorePurchase? purchase_event)
     {
         if (purchase_event is null || get_offer_by_name(purchase_event.Product?.Definition.Id) is not { } offer)
         {
             OVLogger.log_error("IAPManager: ProcessPurchase: Engine IAP purchase had invalid product info");
             on_purchase_failed_internal(new IAPTransactionInfo { Error = NO_OFFER_ERROR, EventData = null }, null);
-            return;
+            return true;
         }
 
         IAPTransactionInfo transaction = recall_attempt(offer, offer.OfferID);
@@ -147,9 +164,31 @@ public sealed partial class IAPManager : IStoreListener
         else
             OVLogger.log_error("IAPManager: on_purchase_success_internal: purchase completed with no listener attached");
 
-        // The store forgets the transaction next, so the goods must be on disk first.
-        Preferences.Save();
+        // The handler keeps the goods in the preferences, and the receipt goes in the same write of them: a kill leaves
+        // both or neither. The store forgets the transaction next, so they must be on the disk first.
+        remember_granted(purchase_event);
+        return Preferences.Save();
     }
+
+    private static bool was_granted(StorePurchase? purchase) =>
+        receipt_of(purchase) is { } receipt && granted_receipts().Contains(receipt);
+
+    private static void remember_granted(StorePurchase purchase)
+    {
+        if (receipt_of(purchase) is not { } receipt)
+            return;
+        string[] kept = [.. granted_receipts().TakeLast(GRANTED_RECEIPTS_KEPT - 1), receipt];
+        Preferences.SetString(GRANTED_RECEIPTS_KEY, string.Join(RECEIPT_DELIMITER, kept));
+    }
+
+    /// <summary>What names one transaction: its product and the store's receipt, as a digest of a fixed length.</summary>
+    private static string? receipt_of(StorePurchase? purchase) =>
+        purchase?.Product is { Receipt: { Length: > 0 } receipt } product
+            ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{product.Definition.Id}\n{receipt}")))
+            : null;
+
+    private static string[] granted_receipts() =>
+        Preferences.GetString(GRANTED_RECEIPTS_KEY).Split(RECEIPT_DELIMITER, StringSplitOptions.RemoveEmptyEntries);
 
     private void on_purchase_failed_internal(IAPTransactionInfo transaction, PurchaseFailure? failure_description)
     {

@@ -15,8 +15,8 @@ public sealed partial class PendingPurchaseManager
 
     private readonly SimpleEncodedInt m_encryption_key = new();
     private string? m_save_directory;
-    private string? m_save_failure;
-    private bool m_damaged_file_in_place;
+    private string? m_folder_failure;
+    private StoredFile? m_file;
 
     /// <summary>The encoded form changes with every read, so reading stores it again.</summary>
     public string EncryptionKey
@@ -33,6 +33,23 @@ public sealed partial class PendingPurchaseManager
 
     private string FilePath => Path.Join(IAPSaveDirectory, FILE_NAME);
 
+    /// <summary>
+    /// The file, read and written the one way every store's is: one far larger than any list of records is set aside
+    /// unread, and a write that a full disk refused is made again once there is room, at the latest at pause or quit.
+    /// Purchases paid and not yet granted may be in a damaged file: it is never written over, nor deleted, until kept.
+    /// </summary>
+    private StoredFile StoredRecords => m_file ??= StoredFile.At(FilePath, FileWords);
+
+    private FileWords FileWords => new()
+    {
+        Damaged = kept => $"PendingPurchaseManager: {FILE_NAME} could not be read, so purchases still pending in it are not known; it is kept as {kept}",
+        NotKept = reason => $"PendingPurchaseManager: {FILE_NAME} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
+        Unreadable = (_, reason) => $"PendingPurchaseManager: load_pending_purchases: Error reading receipts file: {reason}",
+        Unwritable = (path, reason) => $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {path}: {reason}",
+        Undeletable = reason => $"PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file: {reason}",
+        Tell = tell_file,
+    };
+
     public void load_encryption_key()
     {
         m_encryption_key.load(ENCRYPTION_KEY_ID, Rng.Range(int.MinValue, int.MaxValue));
@@ -42,36 +59,40 @@ public sealed partial class PendingPurchaseManager
     public void load_pending_purchases()
     {
         if (SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 0)
-            return;
-        // A file that cannot be read loads nothing, and the listeners still hear what is pending.
-        if (read_file() is { Length: > 0 } text)
         {
-            if (text.list_from_json() is { } entries)
-            {
-                IEnumerable<PendingPurchaseInfo> records = entries.OfType<string>().Select(json => new PendingPurchaseInfo(json));
-                m_pending_purchase_info.AddRange(records.Where(info => info.IsValid));
-            }
-            else
-                keep_damaged_file();
+            keep_unmarked_file();
+            return;
         }
 
+        // A file that cannot be read loads nothing, and the listeners still hear what is pending.
+        if (StoredRecords.Read(parse) is { } records)
+            m_pending_purchase_info.AddRange(records);
         raise_changed_event();
     }
 
-    /// <summary>A failure is logged and costs only the stored copy; the records in memory stay.</summary>
+    /// <summary>A failure is logged and costs only the stored copy until it is made again; the records in memory stay.</summary>
     public void save_pending_purchases()
     {
         if (!try_create_directory())
             return;
 
-        // Purchases paid and not yet granted may be in a damaged file: it is never replaced, nor deleted, until kept.
-        if (m_damaged_file_in_place && !keep_damaged_file())
-            return;
+        // Marked before the write, which may yet land after a refusal; a deletion unmarks only once it has been made.
         if (IsAnyPurchasePending)
-            write_file();
-        else
-            delete_file();
+        {
+            string? plain = JSONUtility.encode_json(m_pending_purchase_info.ConvertAll<object?>(info => info.to_json()));
+            SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
+            if (StoredRecords.Write(Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain))))
+                m_folder_failure = null;
+        }
+        else if (StoredRecords.Exists && StoredRecords.Delete())
+        {
+            SaveSystem.Instance.delete_key(FILE_CREATED_KEY);
+            m_folder_failure = null;
+        }
     }
+
+    // A method of its own, for the line's origin to name.
+    private static void tell_file(string line) => OVLogger.log_error(line);
 
     private static string? get_base_directory()
     {
@@ -83,14 +104,6 @@ public sealed partial class PendingPurchaseManager
     }
 
     /// <summary>Told once for one cause, and again only after a write or a deletion of the file has succeeded.</summary>
-    private void tell_save_failure(string message, Dictionary<string, string>? properties = null)
-    {
-        string failure = properties is null ? message : $"{message} {string.Join(' ', properties)}";
-        if (failure != m_save_failure)
-            OVLogger.log_error(message, properties: properties);
-        m_save_failure = failure;
-    }
-
     private bool try_create_directory()
     {
         try
@@ -100,34 +113,43 @@ public sealed partial class PendingPurchaseManager
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            tell_save_failure(
-                "PendingPurchaseManager: save_pending_purchases: Failed to create directory at path",
-                new() { ["path"] = IAPSaveDirectory, ["error"] = FileFault.Of(IAPSaveDirectory, exception, isFolder: true).Reason });
+            Dictionary<string, string> properties = new()
+            {
+                ["path"] = IAPSaveDirectory,
+                ["error"] = FileFault.Of(IAPSaveDirectory, exception, isFolder: true).Reason,
+            };
+            const string MESSAGE = "PendingPurchaseManager: save_pending_purchases: Failed to create directory at path";
+            string failure = $"{MESSAGE} {string.Join(' ', properties)}";
+            if (failure != m_folder_failure)
+                OVLogger.log_error(MESSAGE, properties: properties);
+            m_folder_failure = failure;
             return false;
         }
     }
 
-    /// <summary>The plain text, or null for a file that is missing, cannot be read or, set aside then, deciphered.</summary>
-    private string? read_file()
+    /// <summary>
+    /// A file that the save file holds no mark of was written under a key that went with the mark, as when the save file
+    /// was damaged and kept aside, and may hold purchases paid and not yet granted: it is set aside before a write would
+    /// replace it, beside the kept save file whose key can still read it.
+    /// </summary>
+    private void keep_unmarked_file()
     {
-        string text;
-        try
+        if (StoredRecords.Exists)
         {
-            text = File.ReadAllText(FilePath);
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            if (exception is not (FileNotFoundException or DirectoryNotFoundException))
+            StoredRecords.SetAside(FileWords with
             {
-                OVLogger.log_error(
-                    "PendingPurchaseManager: load_pending_purchases: Error reading receipts file",
-                    properties: new Dictionary<string, string> { ["error"] = FileFault.Of(FilePath, exception).Reason });
-            }
-
-            return null;
+                Damaged = kept => $"PendingPurchaseManager: the save file holds no key for {FILE_NAME}, so purchases still pending in it are not known; it is kept as {kept}",
+            });
         }
+    }
 
+    /// <summary>The valid records, or null for a file that this key did not encipher, or that holds no list.</summary>
+    private List<PendingPurchaseInfo>? parse(byte[] bytes)
+    {
         // Only a list is written, never an empty text: a text that deciphers to nothing is damaged.
+        string text = Encoding.UTF8.GetString(bytes);
+        if (text.Length == 0)
+            return [];
         string? plain = null;
         try
         {
@@ -138,67 +160,8 @@ public sealed partial class PendingPurchaseManager
             // Not a text this key enciphered: damaged, as below.
         }
 
-        if (text.Length > 0 && string.IsNullOrEmpty(plain))
-            keep_damaged_file();
-        return plain;
-    }
-
-    /// <summary>
-    /// Sets a file that cannot be understood aside, byte for byte, for the purchases it may hold. False while it cannot
-    /// be: it then stays in place, and nothing is written over it.
-    /// </summary>
-    private bool keep_damaged_file()
-    {
-        try
-        {
-            if (File.Exists(FilePath))
-            {
-                string kept = SafeFile.SetAside(FilePath);
-                OVLogger.log_error($"PendingPurchaseManager: {FILE_NAME} could not be read, so purchases still pending in it are not known; it is kept as {Path.GetFileName(kept)}");
-            }
-
-            m_damaged_file_in_place = false;
-            return true;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            m_damaged_file_in_place = true;
-            tell_save_failure($"PendingPurchaseManager: {FILE_NAME} could not be read, and it cannot be set aside: {FileFault.Of(FilePath, exception).Reason}; nothing is written over it until it can be");
-            return false;
-        }
-    }
-
-    private void write_file()
-    {
-        string? plain = JSONUtility.encode_json(m_pending_purchase_info.ConvertAll<object?>(info => info.to_json()));
-        try
-        {
-            SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain)));
-            SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
-            m_save_failure = null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // The next save writes every record.
-            tell_save_failure($"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FilePath}: {FileFault.Of(FilePath, exception).Reason}");
-        }
-    }
-
-    private void delete_file()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            File.Delete(FilePath);
-            SaveSystem.Instance.delete_key(FILE_CREATED_KEY);
-            m_save_failure = null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            tell_save_failure(
-                "PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file",
-                new() { ["error"] = FileFault.Of(FilePath, exception).Reason });
-        }
+        if (string.IsNullOrEmpty(plain) || plain.list_from_json() is not { } entries)
+            return null;
+        return [.. entries.OfType<string>().Select(json => new PendingPurchaseInfo(json)).Where(info => info.IsValid)];
     }
 }

@@ -76,6 +76,9 @@ public class PendingPurchaseTests
             pending.remove_pending_purchase("b");
             pending.try_add_pending_purchase("c", Clock.Now, "", null);
             Assert.Equal(damaged, File.ReadAllBytes(file));
+
+            // The mark alone would keep the bytes: a write or a deletion tried over them would be told as one that failed.
+            Assert.Equal(["PendingPurchaseManager: pending_purchases.txt could not be read, and it cannot be set aside: it is marked immutable; nothing is written over it until it can be"], said);
         }
 
         Assert.Single(said);
@@ -83,6 +86,9 @@ public class PendingPurchaseTests
 
         pending.try_add_pending_purchase("d", Clock.Now, "", null);
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+
+        // Each try to set it aside was a rename that failed, and left no copy behind.
+        Assert.Equal(["pending_purchases.txt", "pending_purchases.txt.damaged"], Directory.GetFiles(pending.IAPSaveDirectory).Select(Path.GetFileName).Order());
         Assert.Equal(2, Start().PendingPurchaseCount);
     });
 
@@ -107,7 +113,6 @@ public class PendingPurchaseTests
         Assert.Equal(4, pending.PendingPurchaseCount);
         Assert.Equal(
             [
-                "PendingPurchaseManager: load_pending_purchases: Error reading receipts file error=it is a folder, not a file",
                 $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: it is a folder, not a file",
                 $"PendingPurchaseManager: save_pending_purchases: Failed to create directory at path path={folder} error=it is a file, not a folder",
             ],
@@ -135,6 +140,62 @@ public class PendingPurchaseTests
             string line = $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: its disk is full";
             Assert.Equal([line, line], said);
         });
+    }
+
+    // Refused by a full disk, the records reach the file by themselves once there is room, with no change to make them:
+    // within seconds, or at the pause that comes first.
+    [SmallDiskTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RecordsThatAFullDiskRefusedAreWrittenOnceThereIsRoom(bool pause)
+    {
+        using var disk = new SmallDisk(256);
+        Isolated.Run(disk.Folder, host =>
+        {
+            PendingPurchaseManager pending = Start("a");
+            SmallDisk.Fill(disk.Folder.Path);
+            pending.try_add_pending_purchase("b", Clock.Now, "", null);
+            SmallDisk.MakeRoom(disk.Folder.Path);
+            if (pause)
+                App.SetMinimised(true);
+            host.Frames(pause ? 1 : 6 * 60);
+
+            string stored = CryptoUtilities.ov_rc4_decrypt(pending.EncryptionKey, File.ReadAllText(FileOf(pending)));
+            Assert.Equal(["a", "b"], stored.list_from_json()!.OfType<string>().Select(json => new PendingPurchaseInfo(json).OfferID));
+        });
+    }
+
+    // The save file's mark of the records and their key went with it when it was damaged: the records, which may be
+    // purchases paid and not yet granted, are kept as they were before the first write, in one line.
+    [Fact]
+    public void AFileWhoseMarkWentWithADamagedSaveFileIsKeptBeforeTheFirstWrite()
+    {
+        using var folder = new TempFolder();
+        string file = "";
+        Isolated.Run(folder, host =>
+        {
+            FrameworkStore.Instance.initialize();
+            file = FileOf(Start("a"));
+            FrameworkStore.Instance.save_state();
+        });
+        byte[] records = File.ReadAllBytes(file);
+        string save = folder.File("OVSystemData.sav");
+        File.WriteAllBytes(save, File.ReadAllBytes(save)[..20]);
+
+        Isolated.Run(folder, host =>
+        {
+            List<string> said = Said();
+            FrameworkStore.Instance.initialize();
+            PendingPurchaseManager pending = Start();
+            Assert.False(pending.IsAnyPurchasePending);
+            pending.try_add_pending_purchase("b", Clock.Now, "", null);
+
+            Assert.Equal(
+                ["PendingPurchaseManager: the save file holds no key for pending_purchases.txt, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"],
+                said.Where(line => line.Contains("pending_purchases", StringComparison.Ordinal)));
+            Assert.NotNull(Start().get_pending_purchase_info("b"));
+        });
+        Assert.Equal(records, File.ReadAllBytes(file + ".damaged"));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Orvanta.Monetization.IAP;
 using static Tumblix.Tests.Shopper;
+using FrameworkStore = Orvanta.Core.Save.SaveSystem;
 
 namespace Tumblix.Tests;
 
@@ -98,6 +99,53 @@ public class PurchaseTests
             Assert.Equal((Balls, "shop", 275.0), (granted.Offer?.Name, granted.GameInfo, granted.EventData?["amount"]));
         });
         Isolated.Run(folder, host => Assert.Empty(new Shopper(host).Granted));
+    }
+
+    // Sparse, it takes no room: set aside unread in one line, with no more memory than a start takes, and the payment
+    // that the store still holds is delivered.
+    [Fact]
+    public void APendingFileFarTooLargeToBeOneIsSetAsideUnreadAndThePaymentIsDelivered()
+    {
+        using var folder = new TempFolder();
+        string file = "";
+        Isolated.Run(folder, host =>
+        {
+            new Shopper(host).Choose(Balls, "Buy");
+            file = Path.Combine(new PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt");
+            FrameworkStore.Instance.save_state();
+        });
+        using (FileStream grown = File.Open(file, FileMode.Open))
+            grown.SetLength(3L << 30);
+
+        Isolated.Run(folder, host =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var shopper = new Shopper(host);
+            host.Seconds(1);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 << 20);
+            Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
+            Assert.Equal(
+                ["PendingPurchaseManager: pending_purchases.txt could not be read, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"],
+                shopper.Logged.Select(line => line.Split('\n')[0]));
+        });
+        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
+    }
+
+    // Each start's clock begins at the same time, as a clock set back would: the second purchase is paid at the very time
+    // of the first, and is still a transaction of its own, granted.
+    [Fact]
+    public void APurchasePaidAtTheTimeOfAnEarlierOneIsGrantedToo()
+    {
+        using var folder = new TempFolder();
+        for (int start = 0; start < 2; start++)
+        {
+            Isolated.Run(folder, host =>
+            {
+                var shopper = new Shopper(host);
+                shopper.Buy(Balls);
+                Assert.Single(shopper.Granted);
+            });
+        }
     }
 
     // The simulated store's books, cut short while a payment was open: kept aside as they were, and the store starts.
