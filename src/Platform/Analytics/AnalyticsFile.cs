@@ -13,6 +13,7 @@ internal sealed class AnalyticsFile
     private const float FlushDelay = 5;
 
     private readonly string path;
+    private readonly FileWords words;
     private readonly StoredFile file;
     private readonly StringBuilder waiting = new();
 
@@ -22,13 +23,14 @@ internal sealed class AnalyticsFile
     public AnalyticsFile(string path)
     {
         this.path = path;
-        file = StoredFile.At(path, new FileWords
+        words = new FileWords
         {
             Damaged = kept => $"The analytics events in {path} end in a line cut short: the file is kept as {kept}, and its whole lines go on",
             NotKept = reason => $"The analytics events in {path} end in a line cut short, and the file cannot be set aside: {reason}",
             Unreadable = (failed, reason) => $"The analytics events could not be read from {failed}: {reason}",
             Unwritable = (failed, reason) => $"The analytics events could not be written to {failed}: {reason}",
-        }, largest: 4 * MaxBytes);
+        };
+        file = StoredFile.At(path, words, largest: 4 * MaxBytes);
         SetAsideALineCutShort();
         App.PauseChanged += _ => Flush();
         App.Quitting += Flush;
@@ -103,7 +105,13 @@ internal sealed class AnalyticsFile
             return;
         }
 
-        if (file.SetAside() && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
+        // A file far larger than the game lets it grow is no torn file of the game's, and none of it goes on.
+        FileWords? tooLarge = found is null ? words with
+        {
+            Damaged = kept => $"The analytics events in {path} are far more than the game keeps: the file is kept as {kept}, and new events start anew",
+            NotKept = reason => $"The analytics events in {path} are far more than the game keeps, and the file cannot be set aside: {reason}",
+        } : null;
+        if (file.SetAside(tooLarge) && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
             file.Write(found[..whole]);
     }
 }

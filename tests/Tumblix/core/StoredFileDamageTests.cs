@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tumblix.Playtest;
 
@@ -75,6 +76,8 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
     [Theory]
     [InlineData("notifications.json", "notifications.json is damaged, so the notifications start anew; it is kept as notifications.json.damaged")]
     [InlineData("simulated_store.json", "The simulated store's simulated_store.json is damaged, so its transactions start anew; it is kept as simulated_store.json.damaged")]
+    [InlineData("preferences.dat", "preferences.dat is damaged and has been set aside as preferences.dat.damaged.")]
+    [InlineData("analytics.jsonl", "The analytics events in {0} are far more than the game keeps: the file is kept as analytics.jsonl.damaged, and new events start anew")]
     public void AFileFarLargerThanAnyTheGameWritesIsSetAsideUnreadInOneLine(string file, string report)
     {
         using var folder = new TempFolder();
@@ -90,7 +93,7 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
             reports = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains(file, StringComparison.Ordinal))];
         });
 
-        Assert.Equal([report], reports);
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, report, folder.File(file))], reports);
         Assert.Equal(3L << 30, new FileInfo(folder.File(file + ".damaged")).Length);
         Assert.True(!File.Exists(folder.File(file)) || new FileInfo(folder.File(file)).Length < 1 << 20);
     }
