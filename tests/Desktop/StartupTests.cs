@@ -10,12 +10,6 @@ public partial class StartupTests
     private const string FrameLogColumns =
         "frame\tat_ms\tlength_ms\tupdates\tupdate_ms\tcapture_ms\tpaint_ms\tpresent_ms\tjit_ms\tgc0\tgc1\tgc2\topened";
 
-    /// <summary>
-    /// How long a test waits for the game to get where it checks it: far longer than a start takes even on a machine so
-    /// busy that it takes many seconds. A game that gets there sooner is not kept waiting.
-    /// </summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
     [Theory]
     [InlineData("--fast", "{}", "unknown option --fast")]
     [InlineData("--network", "{}", "--network needs a value")]
@@ -232,7 +226,7 @@ public partial class StartupTests
         // A first start's lesson comes over the board.
         Await(process, () => FrameLog(log).Any(line => line.Contains("StartupTutorial", StringComparison.Ordinal)), "the lesson in sight", errors);
         Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
-        Assert.True(process.WaitForExit(Patience), "the game did not close");
+        Assert.True(process.WaitForExit(RealTime.Patience), "the game did not close");
 
         string[] lines = FrameLog(log);
         Assert.StartsWith("# renderer ", lines[0]);
@@ -278,7 +272,7 @@ public partial class StartupTests
             Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
         }
 
-        Assert.True(process.WaitForExit(Patience), "the game did not close");
+        Assert.True(process.WaitForExit(RealTime.Patience), "the game did not close");
         process.WaitForExit(); // Only this one waits for the last lines of standard error.
         Assert.Equal(0, process.ExitCode);
         lock (errors)
@@ -287,7 +281,7 @@ public partial class StartupTests
 
     /// <summary>
     /// Waits until the game has got where the condition says, however long a busy machine takes, up to
-    /// <see cref="Patience"/>; fails at once if the game ends before, with what it wrote to standard error.
+    /// <see cref="RealTime.Patience"/>; fails at once if the game ends before, with what it wrote to standard error.
     /// </summary>
     private static void Await(Process process, Func<bool> reached, string what, List<string> errors)
     {
@@ -302,7 +296,7 @@ public partial class StartupTests
                     Assert.Fail($"the game ended with status {process.ExitCode} before {what}: {string.Join('\n', errors)}");
             }
 
-            Assert.True(waited.Elapsed < Patience, $"the game did not get to {what} in {Patience.TotalSeconds:0} s");
+            Assert.True(waited.Elapsed < RealTime.Patience, $"the game did not get to {what} in {RealTime.Patience.TotalSeconds:0} s");
         }
     }
 
@@ -389,7 +383,7 @@ public partial class StartupTests
         // A window that draws nowhere, except where the case is the missing display.
         using Process process = Start(folder, options, expected == NoDisplay ? "none" : "offscreen");
         Task<string> reading = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(RealTime.Patience))
         {
             process.Kill();
             Assert.Fail($"the game started instead of refusing: {expected}");

@@ -5,12 +5,6 @@ namespace Tumblix.Tests;
 public sealed class BackgroundTests
 {
     /// <summary>
-    /// How long a test waits for work on the thread pool: on a busy machine, whose pool may be held up by other tests for
-    /// many seconds, it still ends well within it.
-    /// </summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
-    /// <summary>
     /// What a closed run is waited for by: once it says that nothing runs, all the work is done, and the tasks handed
     /// back for it have completed, those of work whose outcome nobody takes too.
     /// </summary>
@@ -33,7 +27,7 @@ public sealed class BackgroundTests
                 return Interlocked.Increment(ref finished);
             });
 
-            Assert.True(Background.WaitUntilIdle(Patience));
+            Assert.True(Background.WaitUntilIdle(RealTime.Patience));
             Assert.True((plain.IsCompleted, launched.IsCompleted, finished) == (true, true, 2), $"round {round}: still going after the wait");
         }
     });
@@ -55,7 +49,7 @@ public sealed class BackgroundTests
         }
 
         queuing.Wait();
-        Assert.True(Background.WaitUntilIdle(Patience) && started.IsSet);
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience) && started.IsSet);
 
         Action unqueued = () => Background.Run("test work", (Action)null!);
         Assert.Throws<ArgumentNullException>(unqueued);
@@ -91,7 +85,7 @@ public sealed class BackgroundTests
         Task returned = Background.Run("returned work", () => throw new InvalidOperationException("the caller's"));
         host.Seconds(2);
 
-        Assert.True(Background.WaitUntilIdle(Patience), string.Join(", ", Background.Unfinished));
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience), string.Join(", ", Background.Unfinished));
         Assert.True(launched.IsCompletedSuccessfully, "waiting for work whose outcome nobody takes rethrew its failure");
         Assert.Equal("the caller's", Assert.Throws<AggregateException>(returned.Wait).InnerException!.Message);
         Assert.Equal(
@@ -122,7 +116,7 @@ public sealed class BackgroundTests
             release.Wait();
         });
         Task advancing = Task.Run(() => host.Clock.Advance(TimeSpan.FromSeconds(1)));
-        Assert.True(inside.Wait(Patience));
+        Assert.True(inside.Wait(RealTime.Patience));
         timer.Dispose();
         Assert.Equal(["under way"], Background.Unfinished);
         release.Set();
