@@ -39,11 +39,18 @@ public partial class StartupTests
         Assert.Equal(before, Listing(disk.Path) + Stamp(disk.Path));
     }
 
-    // Sparse, they take no room; a start that made room for them as for saves would write gigabytes, or fail.
-    [Fact]
-    public void ProgressFilesFarLargerThanAnySaveAreSetAsideWithoutACopy()
+    // Sparse, they take no room. A start that made room for them as for saves would write gigabytes, and on a small disk
+    // be refused as full. Their sizes are beyond what a 32-bit count holds.
+    [Theory]
+    [InlineData("ordinary")]
+    [InlineData("small")]
+    public void ProgressFilesFarLargerThanAnySaveAreSetAsideWithoutACopy(string disk)
     {
-        using var folder = new TempFolder();
+        if (disk == "small" && SmallDisk.CannotMount is { } cannot)
+            throw new CannotCheckHereException(cannot);
+        using SmallDisk? small = disk == "small" ? new SmallDisk() : null;
+        using TempFolder? ordinary = small is null ? new TempFolder() : null;
+        TempFolder folder = small?.Folder ?? ordinary!;
         (string Name, long Length)[] huge = [("OVSystemData.sav", 3L << 30), ("preferences.dat", (2L << 30) + 1)];
         foreach ((string name, long length) in huge)
         {
@@ -51,12 +58,11 @@ public partial class StartupTests
             file.SetLength(length);
         }
 
-        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        string[] lines = PlaySilently(folder, until: () => huge.All(file => File.Exists(folder.File(file.Name + ".damaged"))));
 
         Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("Overflow", StringComparison.Ordinal));
         foreach ((string name, long length) in huge)
             Assert.Equal(length, new FileInfo(folder.File(name + ".damaged")).Length);
-        Assert.True(new DriveInfo(folder.Path).AvailableFreeSpace > 0);
     }
 
     /// <summary>The folder's time to the nanosecond, finer than the runtime shows or sets it.</summary>

@@ -197,7 +197,7 @@ public partial class StartupTests
     public void WithoutASoundDeviceTheGameRunsSilentAndClosesCleanly()
     {
         using var folder = new TempFolder();
-        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        string[] lines = PlaySilently(folder);
         Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal));
     }
 
@@ -207,9 +207,9 @@ public partial class StartupTests
     public void ASignalWhileTheGameStartsClosesItCleanlyOnceItHasStarted()
     {
         using var folder = new TempFolder();
-        PlaySilently(folder, TimeSpan.Zero);
+        PlaySilently(folder, whileStarting: true);
 
-        string[] lines = PlaySilently(folder, TimeSpan.FromSeconds(2));
+        string[] lines = PlaySilently(folder);
         Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal)
             || line.StartsWith("Error", StringComparison.Ordinal) || line.StartsWith("[error]", StringComparison.Ordinal)
             || line.Contains("damaged", StringComparison.Ordinal));
@@ -221,16 +221,14 @@ public partial class StartupTests
         using var folder = new TempFolder();
         string log = folder.File("frames.tsv");
         using Process process = Start(folder, "--network offline --frame-log frames.tsv", "offscreen", "dummy");
-        process.BeginErrorReadLine();
+        List<string> errors = Heard(process);
 
-        // A first start's lesson comes over the board. The log reaches the disk every second or so.
-        bool LessonInSight() => File.Exists(log) && Lines(log).Any(line => line.Contains("StartupTutorial", StringComparison.Ordinal));
-        for (var waited = Stopwatch.StartNew(); !LessonInSight() && waited.Elapsed < TimeSpan.FromSeconds(60);)
-            Thread.Sleep(200);
+        // A first start's lesson comes over the board.
+        Await(process, () => FrameLog(log).Any(line => line.Contains("StartupTutorial", StringComparison.Ordinal)), "the lesson in sight", errors);
         Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not close");
+        Assert.True(process.WaitForExit(RealTime.Patience), "the game did not close");
 
-        string[] lines = Lines(log);
+        string[] lines = FrameLog(log);
         Assert.StartsWith("# renderer ", lines[0]);
         Assert.Equal(FrameLogColumns, lines[1]);
         string[][] pictures = [.. lines.Skip(2).Select(line => line.Split('\t'))];
@@ -239,47 +237,102 @@ public partial class StartupTests
         Assert.Equal(Enumerable.Range(0, pictures.Length).Select(n => n.ToString(CultureInfo.InvariantCulture)), pictures.Select(cells => cells[0]));
         Assert.Single(pictures, cells => cells[^1].Split(',').Contains("StartupTutorial"));
         Assert.Single(pictures, cells => cells[^1].Split(',').Contains("MainPanel"));
-
-        static string[] Lines(string path)
-        {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        }
     }
 
     /// <summary>
-    /// Starts the game without a sound device, sends SIGTERM once it has played as long as given after its warning about
-    /// the sound, and expects a clean close.
+    /// Starts the game without a sound device, sends SIGTERM once it has played a second on the board and what
+    /// <paramref name="until"/> waits for holds, and expects a clean close. With <paramref name="whileStarting"/>, the
+    /// signal comes with the game's warning about the sound instead, while it is still starting.
     /// </summary>
     /// <returns>What the game wrote to standard error.</returns>
-    private static string[] PlaySilently(TempFolder folder, TimeSpan played)
+    private static string[] PlaySilently(TempFolder folder, Func<bool>? until = null, bool whileStarting = false)
     {
-        using Process process = Start(folder, "--network offline", "offscreen", "no-such-driver");
-        List<string> errors = [];
+        // Beside the data folder, where it takes none of the room of the folder's disk.
+        using var logs = new TempFolder();
+        string frameLog = logs.File("frames.tsv");
+        using Process process = Start(folder, $"--network offline --frame-log \"{frameLog}\"", "offscreen", "no-such-driver");
         using var warned = new ManualResetEventSlim();
-        process.ErrorDataReceived += (_, line) =>
+        List<string> errors = Heard(process, line =>
         {
-            if (line.Data?.Contains("No sound") == true && played == TimeSpan.Zero)
+            if (!line.Contains("No sound", StringComparison.Ordinal))
+                return;
+            warned.Set();
+            if (whileStarting)
                 Process.Start("kill", $"-TERM {process.Id}")!.WaitForExit();
-            lock (errors)
-                errors.Add(line.Data ?? "");
-            if (line.Data?.Contains("No sound") == true)
-                warned.Set();
-        };
-        process.BeginErrorReadLine();
+        });
 
-        Assert.True(warned.Wait(TimeSpan.FromSeconds(30)), "no warning about the sound");
-        if (played > TimeSpan.Zero)
+        if (whileStarting)
         {
-            Assert.False(process.WaitForExit(played), "the game stopped by itself");
+            Await(process, () => warned.IsSet, "its warning about the sound", errors);
+        }
+        else
+        {
+            Await(process, () => warned.IsSet && PlayedASecondOnTheBoard(frameLog) && (until?.Invoke() ?? true),
+                "a second of play on the board after its warning about the sound", errors);
             Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
         }
 
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
+        Assert.True(process.WaitForExit(RealTime.Patience), "the game did not close");
         process.WaitForExit(); // Only this one waits for the last lines of standard error.
         Assert.Equal(0, process.ExitCode);
         lock (errors)
             return [.. errors];
+    }
+
+    /// <summary>
+    /// Waits until the game has got where the condition says, however long a busy machine takes, up to
+    /// <see cref="RealTime.Patience"/>; fails at once if the game ends before, with what it wrote to standard error.
+    /// </summary>
+    private static void Await(Process process, Func<bool> reached, string what, List<string> errors)
+    {
+        for (var waited = Stopwatch.StartNew(); !reached();)
+        {
+            if (process.WaitForExit(200))
+            {
+                process.WaitForExit(); // Only this one waits for the last lines of standard error.
+                if (reached())
+                    return;
+                lock (errors)
+                    Assert.Fail($"the game ended with status {process.ExitCode} before {what}: {string.Join('\n', errors)}");
+            }
+
+            Assert.True(waited.Elapsed < RealTime.Patience, $"the game did not get to {what} in {RealTime.Patience.TotalSeconds:0} s");
+        }
+    }
+
+    /// <summary>Reads the game's standard error as it comes, line by line, and hands each line to <paramref name="each"/> too.</summary>
+    /// <returns>The lines so far; lock it.</returns>
+    private static List<string> Heard(Process process, Action<string>? each = null)
+    {
+        List<string> lines = [];
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (lines)
+                lines.Add(line.Data ?? "");
+            each?.Invoke(line.Data ?? "");
+        };
+        process.BeginErrorReadLine();
+        return lines;
+    }
+
+    /// <summary>
+    /// Whether the frame log shows the board's panel come into sight and sixty pictures drawn since, a second's at full
+    /// speed. The log reaches the disk every second or so.
+    /// </summary>
+    private static bool PlayedASecondOnTheBoard(string frameLog)
+    {
+        string[][] pictures = [.. FrameLog(frameLog).Skip(2).Select(line => line.Split('\t'))];
+        int board = Array.FindIndex(pictures, cells => cells[^1].Split(',').Contains("MainPanel"));
+        return board >= 0 && pictures.Length - board > 60;
+    }
+
+    /// <summary>The lines of the frame log so far, which the game may be writing; none before it is made.</summary>
+    private static string[] FrameLog(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     /// <summary>
@@ -330,7 +383,7 @@ public partial class StartupTests
         // A window that draws nowhere, except where the case is the missing display.
         using Process process = Start(folder, options, expected == NoDisplay ? "none" : "offscreen");
         Task<string> reading = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!process.WaitForExit(RealTime.Patience))
         {
             process.Kill();
             Assert.Fail($"the game started instead of refusing: {expected}");

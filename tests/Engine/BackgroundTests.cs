@@ -4,7 +4,10 @@ namespace Tumblix.Tests;
 
 public sealed class BackgroundTests
 {
-    /// <summary>What a closed run is waited for by: once it says that nothing runs, all the work is done.</summary>
+    /// <summary>
+    /// What a closed run is waited for by: once it says that nothing runs, all the work is done, and the tasks handed
+    /// back for it have completed, those of work whose outcome nobody takes too.
+    /// </summary>
     [Fact]
     public void AWaitThatFindsNothingRunningFindsEveryPieceOfWorkDoneAlsoPastItsAwaits() => Isolated.Run(_ =>
     {
@@ -12,6 +15,7 @@ public sealed class BackgroundTests
         {
             int finished = 0;
             Task plain = Background.Run("test work", () => { });
+            Task launched = Background.Launch("test work", async () => await Task.Delay(1));
             Background.Run("test work", async () =>
             {
                 await Task.Delay(1);
@@ -23,8 +27,8 @@ public sealed class BackgroundTests
                 return Interlocked.Increment(ref finished);
             });
 
-            Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)));
-            Assert.True((plain.IsCompleted, finished) == (true, 2), $"round {round}: still going after the wait");
+            Assert.True(Background.WaitUntilIdle(RealTime.Patience));
+            Assert.True((plain.IsCompleted, launched.IsCompleted, finished) == (true, true, 2), $"round {round}: still going after the wait");
         }
     });
 
@@ -45,7 +49,7 @@ public sealed class BackgroundTests
         }
 
         queuing.Wait();
-        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)) && started.IsSet);
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience) && started.IsSet);
 
         Action unqueued = () => Background.Run("test work", (Action)null!);
         Assert.Throws<ArgumentNullException>(unqueued);
@@ -81,7 +85,7 @@ public sealed class BackgroundTests
         Task returned = Background.Run("returned work", () => throw new InvalidOperationException("the caller's"));
         host.Seconds(2);
 
-        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)), string.Join(", ", Background.Unfinished));
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience), string.Join(", ", Background.Unfinished));
         Assert.True(launched.IsCompletedSuccessfully, "waiting for work whose outcome nobody takes rethrew its failure");
         Assert.Equal("the caller's", Assert.Throws<AggregateException>(returned.Wait).InnerException!.Message);
         Assert.Equal(
@@ -112,7 +116,7 @@ public sealed class BackgroundTests
             release.Wait();
         });
         Task advancing = Task.Run(() => host.Clock.Advance(TimeSpan.FromSeconds(1)));
-        Assert.True(inside.Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(inside.Wait(RealTime.Patience));
         timer.Dispose();
         Assert.Equal(["under way"], Background.Unfinished);
         release.Set();

@@ -35,7 +35,7 @@ public sealed class FreshContextTests : IDisposable
         Task closing = Task.Run(context.Dispose);
         Assert.True(await Task.WhenAny(closing, Task.Delay(300)) != closing, "the context was unloaded under the work of its run");
         release.Set();
-        await closing.WaitAsync(TimeSpan.FromSeconds(20));
+        await closing.WaitAsync(RealTime.Patience);
         Assert.True(work.IsCompleted, "the context was unloaded before the work of its run had completed");
     }
 

@@ -23,18 +23,25 @@ public sealed class TestHost : Driver
     internal static void Run(string folder, MethodBase body, object? target)
     {
         var host = new TestHost(folder);
+        Exception? failure = null;
         try
         {
             using (MainLoop.EnterContext())
                 body.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [host], null);
         }
+        catch (Exception exception)
+        {
+            failure = exception;
+            throw;
+        }
         finally
         {
             Preferences.WaitForWrite();
 
-            // Also after a failed assertion: the exception is then usually its cause, and says more.
+            // Also after a failed assertion: the exception is then usually its cause, and says more. Where it is not,
+            // such as an exception the test expected but had yet to forgive, the failure is told after it.
             if (host.TakeExceptions() is [var unexpected, ..])
-                Assert.Fail(unexpected);
+                Assert.Fail(failure is null ? unexpected : $"{unexpected}\n\nand the test failed: {failure.Message}");
         }
     }
 }

@@ -120,9 +120,12 @@ public static class Background
         return task;
     }
 
-    private static Task Logged(string name, Func<Task> start)
+    /// <summary>
+    /// Counted until the task that it hands back has completed, as <see cref="Counted"/> counts: ended inside that task,
+    /// the count would let a wait that sees none running find the task not yet completed.
+    /// </summary>
+    private static Task Logged(string name, Func<Task> start) => Counted(name, () =>
     {
-        Work work = Enter(name);
         Task task;
         try
         {
@@ -133,16 +136,12 @@ public static class Background
             task = Task.FromException(exception);
         }
 
-        return task.ContinueWith(static (ended, counted) =>
+        return task.ContinueWith(static (ended, name) =>
         {
-            var work = (Work)counted!;
-            using (work)
-            {
-                if (ended.Exception?.InnerException is { } failure)
-                    Log.Exception(failure, $"The {work.Name} failed");
-            }
-        }, work, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-    }
+            if (ended.Exception?.InnerException is { } failure)
+                Log.Exception(failure, $"The {name} failed");
+        }, name, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    });
 
     /// <summary>One piece of counted work; disposing it ends its count, once.</summary>
     public sealed class Work : IDisposable

@@ -23,7 +23,7 @@ public sealed class AttributionTests
         started.Attribution.SetResult();
         Assert.False(wait.IsCompleted);
         waiting.Attribution.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => wait.IsCompleted, TimeSpan.FromSeconds(5)));
+        Assert.True(wait.Wait(RealTime.Patience));
     });
 
     private sealed record Adapter(string AdapterName, string CampaignId) : IAttributionAdapter, IAttributionInfo

@@ -79,7 +79,7 @@ public class NetworkTests
 
         // The time-out's closing of the socket ends the waiting receive, which must not count as a second failure.
         Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("on_socket_exception"));
-        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)), string.Join(", ", Background.Unfinished));
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience), string.Join(", ", Background.Unfinished));
     });
 
     /// <summary>
@@ -112,7 +112,7 @@ public class NetworkTests
 
         server.Send(Reply(Noon), client);
         host.UntilReal(() => dates.Count > 0);
-        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(20)), string.Join(", ", Background.Unfinished));
+        Assert.True(Background.WaitUntilIdle(RealTime.Patience), string.Join(", ", Background.Unfinished));
     });
 
     [Fact]
