@@ -92,7 +92,7 @@ public partial class StartupTests
         };
         using Process process = Process.Start(start)!;
         Task<string> reading = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!process.WaitForExit(RealTime.Patience))
         {
             process.Kill();
             Assert.Fail("the game started instead of refusing");
