@@ -145,6 +145,30 @@ public class StoredFileTests
         Assert.Equal("line\n", System.Text.Encoding.UTF8.GetString(file.Read(Whole) ?? []));
     }
 
+    // A file its player cannot read holds what no read has seen: the first write keeps it aside, whole, before it
+    // replaces it, rather than writing over it.
+    [FileModesFact]
+    public void AFileThatCouldNotBeReadIsKeptAsideBeforeTheFirstWrite()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        File.WriteAllText(path, "the player's");
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said) with { UnreadableKept = kept => $"unread, kept as {kept}" });
+        using (new Unreadable(path))
+        {
+            Assert.Null(file.Read(Whole));
+            Assert.Equal(FileState.Unreadable, file.Found);
+            Assert.True(file.Write("new"u8.ToArray()));
+        }
+
+        Assert.Equal("new", File.ReadAllText(path));
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path + ".damaged", UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal("the player's", File.ReadAllText(path + ".damaged"));
+        Assert.Equal("unread, kept as store.json.damaged", said[^1]);
+    }
+
     // Lines appended while a whole write is owed go at the end of that write, not after the file it would replace.
     [Fact]
     public void LinesAppendedWhileAWriteIsOwedFollowIt()

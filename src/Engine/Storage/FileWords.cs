@@ -12,6 +12,12 @@ public sealed record FileWords
     /// <summary>A file far larger than any the store writes was set aside unread; by default told as a damaged one.</summary>
     public Func<string, string>? TooLarge { get; init; }
 
+    /// <summary>
+    /// A file that could not be read was set aside before a write replaced it; given the kept copy's name. By default told
+    /// as a damaged one.
+    /// </summary>
+    public Func<string, string>? UnreadableKept { get; init; }
+
     /// <summary>A damaged file could not be set aside, and nothing is written over it until it can be; given the reason.</summary>
     public required Func<string, string> NotKept { get; init; }
 

@@ -351,6 +351,13 @@ public sealed class StoredFile
             Found = FileState.Unreadable;
             string failed = FailedPath(exception, reading: true);
             Fail(words.Unreadable(failed, FileFault.Of(failed, exception).Reason));
+
+            // What was never read is the player's still: the first write keeps it aside before it replaces it.
+            if (File.Exists(Path))
+            {
+                damagedInPlace = true;
+                damage = words.UnreadableKept is { } kept ? words with { Damaged = kept } : null;
+            }
             return null;
         }
     }

@@ -224,6 +224,7 @@ public class ShopPurchaseTests
     [InlineData("pending record")]
     [InlineData("goods")]
     [InlineData("books")]
+    [InlineData("books and pending record")]
     public void APaymentDeliveredByAStartThatDiesAtAnyOfItsWritesIsGrantedOnce(string write)
     {
         using var folder = new TempFolder();
@@ -237,12 +238,22 @@ public class ShopPurchaseTests
             Assert.Equal(40, Player.get_instance()!.m_current_consumables_count);
         });
 
-        string refused = write switch
+        string[] refused = write switch
         {
-            "goods" => folder.File("preferences.dat.tmp"),
-            "books" => folder.File("simulated_store.json.tmp"),
-            _ => "",
+            "goods" => [folder.File("preferences.dat.tmp")],
+            "books" => [folder.File("simulated_store.json.tmp")],
+            "books and pending record" => [folder.File("simulated_store.json.tmp")],
+            _ => [],
         };
+        // The framework's records as the paying start left them, the pending record among them: put back after the next
+        // start, they stand for a kill in which that record's removal never reached the disk, but the goods did.
+        using var paying = new TempFolder();
+        if (write == "books and pending record")
+        {
+            CopyFolder(folder.File("IAP"), paying.File("IAP"));
+            File.Copy(folder.File("OVSystemData.sav"), paying.File("OVSystemData.sav"));
+        }
+
         string copy = killed.Path;
         Isolated.Run(folder, host =>
         {
@@ -256,18 +267,23 @@ public class ShopPurchaseTests
                 // Heard after the game's own grant, which only changes what is in memory, and before the goods' write.
                 Orvanta.Monetization.IAP.IAPManager.Instance.PurchaseAttemptSuccessHandler += (_, _) =>
                 {
-                    if (refused == "")
+                    if (refused.Length == 0)
                         CopyFolder(App.DataFolder, copy);
-                    else
-                        Directory.CreateDirectory(refused);
+                    foreach (string obstacle in refused)
+                        Directory.CreateDirectory(obstacle);
                 };
             };
             host.StartGame();
             host.Until(() => Player.get_instance()?.m_current_consumables_count == 315, 10);
             host.Seconds(1);
         });
-        if (refused != "")
-            Directory.Delete(refused);
+        foreach (string obstacle in refused)
+            Directory.Delete(obstacle);
+        if (write == "books and pending record")
+        {
+            File.Copy(paying.File("IAP/pending_purchases.txt"), folder.File("IAP/pending_purchases.txt"), overwrite: true);
+            File.Copy(paying.File("OVSystemData.sav"), folder.File("OVSystemData.sav"), overwrite: true);
+        }
 
         Isolated.Run(write == "pending record" ? killed : folder, host =>
         {
@@ -276,6 +292,10 @@ public class ShopPurchaseTests
             host.Seconds(2);
             Assert.Equal(315, Player.get_instance()!.m_current_consumables_count);
             Assert.False(Orvanta.Monetization.IAP.IAPManager.Instance.get_offer_by_name("275 Tumblix Balls")!.Product!.HasReceipt);
+
+            // A record that outlived its delivery would turn the next purchase of the offer away.
+            string offer = Orvanta.Monetization.IAP.IAPManager.Instance.get_offer_by_name("275 Tumblix Balls")!.OfferID;
+            Assert.Null(Orvanta.Monetization.IAP.IAPManager.Instance.get_pending_purchase_info(offer));
         });
     }
 

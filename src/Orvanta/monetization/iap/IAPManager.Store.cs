@@ -65,7 +65,7 @@ public sealed partial class IAPManager : IStoreListener
         if (was_granted(purchase))
         {
             OVLogger.log_warning($"IAPManager: ProcessPurchase: {purchase?.Product?.Definition.Id} was granted before the store heard so; it is confirmed, and not granted again");
-            m_pending_purchase_manager.remove_pending_purchase(purchase?.Product?.Definition.Id);
+            m_pending_purchase_manager.remove_pending_purchase(get_offer_by_name(purchase?.Product?.Definition.Id)?.OfferID);
             return PurchaseResult.Complete;
         }
 
