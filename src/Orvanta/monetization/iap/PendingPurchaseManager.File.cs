@@ -12,6 +12,9 @@ public sealed partial class PendingPurchaseManager
     private const string FILE_NAME = "pending_purchases.txt";
     private const string ENCRYPTION_KEY_ID = "PendingPurchaseManager::FileEncryptionKey";
     private const string FILE_CREATED_KEY = "PendingPurchaseManager::ReceiptFileCreated";
+    private const string READ_FAILED = "PendingPurchaseManager: load_pending_purchases: Error reading receipts file";
+    private const string CLEAR_FAILED = "PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file";
+    private const string REASON_FOLLOWS = ": ";
 
     private readonly SimpleEncodedInt m_encryption_key = new();
     private string? m_save_directory;
@@ -44,9 +47,9 @@ public sealed partial class PendingPurchaseManager
     {
         Damaged = kept => $"PendingPurchaseManager: {FILE_NAME} could not be read, so purchases still pending in it are not known; it is kept as {kept}",
         NotKept = reason => $"PendingPurchaseManager: {FILE_NAME} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
-        Unreadable = (_, reason) => $"PendingPurchaseManager: load_pending_purchases: Error reading receipts file: {reason}",
+        Unreadable = (_, reason) => $"{READ_FAILED}{REASON_FOLLOWS}{reason}",
         Unwritable = (path, reason) => $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {path}: {reason}",
-        Undeletable = reason => $"PendingPurchaseManager: save_pending_purchases: Failed to clear pending purchases file: {reason}",
+        Undeletable = reason => $"{CLEAR_FAILED}{REASON_FOLLOWS}{reason}",
         Tell = tell_file,
     };
 
@@ -92,7 +95,20 @@ public sealed partial class PendingPurchaseManager
     }
 
     // A method of its own, for the line's origin to name.
-    private static void tell_file(string line) => OVLogger.log_error(line);
+    /// <summary>The reading and clearing errors carry their reason as the property "error", as they always have.</summary>
+    private static void tell_file(string line)
+    {
+        foreach (string error in (string[])[READ_FAILED, CLEAR_FAILED])
+        {
+            if (line.StartsWith(error + REASON_FOLLOWS, StringComparison.Ordinal))
+            {
+                OVLogger.log_error(error, properties: new Dictionary<string, string> { ["error"] = line[(error.Length + REASON_FOLLOWS.Length)..] });
+                return;
+            }
+        }
+
+        OVLogger.log_error(line);
+    }
 
     private static string? get_base_directory()
     {

@@ -119,6 +119,18 @@ public class PendingPurchaseTests
             said);
     });
 
+    // The reason a file cannot be read goes with the error as its property, where the error's readers look for it.
+    [FileModesFact]
+    public void AFileThatCannotBeReadIsToldWithItsReasonAsTheError() => Isolated.Run(host =>
+    {
+        string file = FileOf(Start("a"));
+        List<string> said = Said();
+        using (new Unreadable(file))
+            Start();
+
+        Assert.Equal(["PendingPurchaseManager: load_pending_purchases: Error reading receipts file error=access to it is denied"], said);
+    });
+
     // A full disk refuses the writes but lets the file be deleted: that success ends the failure, so the next is told.
     // The deleted file's room is taken again.
     [SmallDiskFact]
