@@ -270,13 +270,6 @@ public sealed class StoredFile
         }
     }
 
-    /// <summary>The file has been written by the store another way: what was owed is not, and a cause may be told again.</summary>
-    public void Written()
-    {
-        lock (gate)
-            Succeeded();
-    }
-
     /// <summary>For the frame loop: makes again, in the background, the writes that a full disk refused a while ago.</summary>
     internal static void RetryIfDue()
     {
