@@ -73,15 +73,15 @@ public class StoredFileTests
         StoredFile file = StoredFile.At(path, Words(said));
 
         Directory.CreateDirectory(folder.File(obstacle));
-        bool[] refused = [file.Write([1]), file.Write([2]), file.WriteOwedNow()];
+        bool[] refused = [file.Write([1]).Succeeded, file.Write([2]).Succeeded, file.WriteOwed().Succeeded];
         file.TellOnce("the store's own");
         file.TellOnce("the store's own");
         Directory.Delete(folder.File(obstacle));
-        Assert.True(file.Write([3]));
+        Assert.True(file.Write([3]).Succeeded);
         Assert.Equal([3], File.ReadAllBytes(path));
         File.Delete(path);
         Directory.CreateDirectory(folder.File(obstacle));
-        Assert.False(file.Write([4]));
+        Assert.False(file.Write([4]).Succeeded);
         file.TellOnce("the store's own");
 
         Assert.Equal([false, false, false], refused);
@@ -103,10 +103,10 @@ public class StoredFileTests
             StoredFile file = StoredFile.At(path, Words(said));
             byte[] first = [1, 2, 3], second = new byte[20_000];
             second.AsSpan().Fill(7);
-            Assert.True(file.Write(first));
+            Assert.True(file.Write(first).Succeeded);
             SmallDisk.Fill(folder);
 
-            Assert.False(file.Write(second));
+            Assert.False(file.Write(second).Succeeded);
             host.Seconds(6);
             Assert.True(file.IsOwed);
             Assert.Equal(second, file.Read(Whole));
@@ -132,11 +132,11 @@ public class StoredFileTests
         string path = folder.File(new string('n', 250));
         List<string> said = [];
         StoredFile file = StoredFile.At(path, Words(said));
-        Assert.True(file.Write("written"u8.ToArray()));
+        Assert.True(file.Write("written"u8.ToArray()).Succeeded);
         File.WriteAllText(path, "damaged");
 
         Assert.Null(file.Read(bytes => bytes.AsSpan().SequenceEqual("damaged"u8) ? null : bytes));
-        bool[] landed = [file.Write("new"u8.ToArray()), file.Delete(), file.Append("line\n"u8.ToArray()), file.WriteOwedNow()];
+        bool[] landed = [file.Write("new"u8.ToArray()).Succeeded, file.Delete().Succeeded, file.Append("line\n"u8.ToArray()).Succeeded, file.WriteOwed().Succeeded];
 
         Assert.Equal([false, false, false, false], landed);
         Assert.Equal("damaged", File.ReadAllText(path));
@@ -159,7 +159,7 @@ public class StoredFileTests
         {
             Assert.Null(file.Read(Whole));
             Assert.Equal(FileState.Unreadable, file.Found);
-            Assert.True(file.Write("new"u8.ToArray()));
+            Assert.True(file.Write("new"u8.ToArray()).Succeeded);
         }
 
         Assert.Equal("new", File.ReadAllText(path));
@@ -178,12 +178,12 @@ public class StoredFileTests
         StoredFile file = StoredFile.At(path, Words([]));
         File.WriteAllText(path, "torn");
         Directory.CreateDirectory(path + ".tmp");
-        Assert.False(file.Write("one\n"u8.ToArray()));
+        Assert.False(file.Write("one\n"u8.ToArray()).Succeeded);
 
-        Assert.False(file.Append("two\n"u8.ToArray()));
+        Assert.False(file.Append("two\n"u8.ToArray()).Succeeded);
         Directory.Delete(path + ".tmp");
-        Assert.True(file.WriteOwedNow());
-        Assert.True(file.Append("three\n"u8.ToArray()));
+        Assert.True(file.WriteOwed().Succeeded);
+        Assert.True(file.Append("three\n"u8.ToArray()).Succeeded);
 
         Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(path));
     }

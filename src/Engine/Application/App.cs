@@ -131,7 +131,7 @@ public static class App
         }
 
         Preferences.Save();
-        StoredFile.WriteOwed();
+        StoredFile.WriteAllOwed();
         return true;
     }
 
@@ -152,7 +152,7 @@ public static class App
         if (paused)
         {
             Preferences.Save();
-            StoredFile.WriteOwed();
+            StoredFile.WriteAllOwed();
         }
     }
 

@@ -34,8 +34,9 @@ public sealed record FileWords
     public Func<string, string>? BackupUnwritable { get; init; }
 
     /// <summary>
-    /// The store's callers hear of each failure and tell it as they will, taking its line from
-    /// <see cref="StoredFile.Failure"/>: the file itself then tells only what it did, such as setting a damaged file aside.
+    /// The store's callers hear of each failure and tell it as they will, taking its line from the
+    /// <see cref="FileResult"/> each call gives: the file itself then tells only what it did, such as setting a damaged
+    /// file aside.
     /// </summary>
     public bool ToldByCallers { get; init; }
 

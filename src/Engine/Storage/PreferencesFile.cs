@@ -60,11 +60,11 @@ internal sealed class PreferencesFile(string folder)
         }
 
         byte[] bytes = body.ToArray();
-        return file.Write([.. SHA256.HashData(bytes), .. bytes]);
+        return file.Write([.. SHA256.HashData(bytes), .. bytes]).Succeeded;
     }
 
     /// <summary>Makes the write that failed, if one did. False when it failed again.</summary>
-    public bool WriteOwed() => file.WriteOwedNow();
+    public bool WriteOwed() => file.WriteOwed().Succeeded;
 
     private static StoredFile Of(string folder, string name) => StoredFile.At(
         Path.Combine(folder, name),

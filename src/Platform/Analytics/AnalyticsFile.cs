@@ -111,7 +111,7 @@ internal sealed class AnalyticsFile
             Damaged = kept => $"The analytics events in {path} are far more than the game keeps: the file is kept as {kept}, and new events start anew",
             NotKept = reason => $"The analytics events in {path} are far more than the game keeps, and the file cannot be set aside: {reason}",
         } : null;
-        if (file.SetAside(tooLarge) && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
+        if (file.SetAside(tooLarge).Succeeded && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
             file.Write(found[..whole]);
     }
 }

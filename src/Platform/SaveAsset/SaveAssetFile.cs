@@ -45,22 +45,13 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
 
         entries[tag] = entry;
         byte[] json = JsonText.Bytes(entries);
-        if (!file.Write(settings.Encrypt ? Encrypt(json) : json))
-            throw Failed();
+        ThrowIfFailed(file.Write(settings.Encrypt ? Encrypt(json) : json));
     }
 
     /// <summary>Writes what earlier saves could not, if anything; they stay kept when this cannot write them either.</summary>
-    public void Flush()
-    {
-        if (!file.WriteOwedNow())
-            throw Failed();
-    }
+    public void Flush() => ThrowIfFailed(file.WriteOwed());
 
-    public void Delete()
-    {
-        if (!file.Delete())
-            throw Failed();
-    }
+    public void Delete() => ThrowIfFailed(file.Delete());
 
     private static FileWords WordsOf(string name)
     {
@@ -84,11 +75,11 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     /// </summary>
     private Dictionary<string, Entry>? Entries()
     {
-        if (file.Read(bytes => new Contents(Parse(bytes))) is { } contents)
+        if (file.Read(bytes => new Contents(Parse(bytes)), out FileResult read) is { } contents)
             return contents.Entries;
         return file.Found switch
         {
-            FileState.Unreadable => throw Failed(),
+            FileState.Unreadable => throw new SaveAssetException(read.Failure ?? $"{name} could not be read at {file.Path}."),
             FileState.Damaged when file.Exists => null,
             _ => [],
         };
@@ -106,7 +97,11 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
         }
     }
 
-    private SaveAssetException Failed() => new(file.Failure ?? $"{name} could not be used at {file.Path}.");
+    private static void ThrowIfFailed(FileResult result)
+    {
+        if (result.Failure is { } failure)
+            throw new SaveAssetException(failure);
+    }
 
     private byte[] Encrypt(byte[] plain)
     {

@@ -39,7 +39,7 @@ internal sealed class StoreLedger
             changed.Remove(replaced.Definition.Id);
         // A receipt names one transaction, as a real store's does, also where the clock has been set back.
         changed[product.Definition.Id] = new Transaction($"simulated:{Clock.UtcNow:O}:{Guid.NewGuid():N}", IsOpen: true);
-        if (!file.TryWrite(JsonText.Bytes(changed, Format)))
+        if (!file.WriteWithoutOwing(JsonText.Bytes(changed, Format)).Succeeded)
             return false;
         transactions = changed;
         return true;

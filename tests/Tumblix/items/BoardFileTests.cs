@@ -437,7 +437,7 @@ public sealed class BoardFileTests
                 items = board.Spawner.get_current_spawns();
             }
 
-            StoredFile.WriteOwed();
+            StoredFile.WriteAllOwed();
         });
 
         Assert.Equal(0, items);

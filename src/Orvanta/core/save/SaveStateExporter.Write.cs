@@ -71,7 +71,7 @@ public static partial class SaveStateExporter
 
         create_data_directory_if_needed();
         s_write_failure = null;
-        if (file_of(save_file_name).Write([.. create_file_header(), .. body]))
+        if (file_of(save_file_name).Write([.. create_file_header(), .. body]).Succeeded)
             return body;
 
         // The file layer has told it in the game's words, once for its cause; the listeners hear every failure.
@@ -84,7 +84,7 @@ public static partial class SaveStateExporter
     /// damaged one. False while it cannot be: nothing is then written over it.
     /// </summary>
     internal static bool set_aside_unreadable(string save_file_name) =>
-        file_of(save_file_name).Found != FileState.Unreadable || file_of(save_file_name).SetAside();
+        file_of(save_file_name).Found != FileState.Unreadable || file_of(save_file_name).SetAside().Succeeded;
 
     /// <summary>
     /// The store's file of that name, written by its temporary file. A damaged one that could not be set aside is never

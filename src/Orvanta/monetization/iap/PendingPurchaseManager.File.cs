@@ -84,10 +84,10 @@ public sealed partial class PendingPurchaseManager
         {
             string? plain = JSONUtility.encode_json(m_pending_purchase_info.ConvertAll<object?>(info => info.to_json()));
             SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
-            if (StoredRecords.Write(Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain))))
+            if (StoredRecords.Write(Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain))).Succeeded)
                 m_folder_failure = null;
         }
-        else if (StoredRecords.Exists && StoredRecords.Delete())
+        else if (StoredRecords.Exists && StoredRecords.Delete().Succeeded)
         {
             SaveSystem.Instance.delete_key(FILE_CREATED_KEY);
             m_folder_failure = null;

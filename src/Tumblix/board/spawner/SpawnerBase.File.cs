@@ -156,7 +156,7 @@ public abstract partial class SpawnerBase
 
         // One that failed is made again by the next save, even of the same board, and by the file itself on a full disk.
         byte[] board = bytes.ToArray();
-        m_board_written = board_file(path).Write(board) ? (path, board) : null;
+        m_board_written = board_file(path).Write(board).Succeeded ? (path, board) : null;
     }
 
     /// <summary>What the game says of a board file; <paramref name="what_follows"/> is what its damage costs the board.</summary>

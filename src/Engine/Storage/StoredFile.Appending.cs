@@ -1,0 +1,95 @@
+namespace Tumblix.Engine;
+
+// Lines added at the end of the file, whole or not at all.
+public sealed partial class StoredFile
+{
+    /// <summary>
+    /// Adds the lines at the end of the file, whole or not at all: where the append fails part-way, as on a disk that
+    /// fills, the file is cut back to what it was. When it failed, which is told once for its cause, the lines are owed,
+    /// and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept. Where a
+    /// write of the whole file is owed, the lines go at its end; nothing is added to a damaged file that is not set aside
+    /// yet.
+    /// </summary>
+    public FileResult Append(byte[] lines)
+    {
+        lock (gate)
+        {
+            return owed switch
+            {
+                { Appended: false } whole => WriteNow(new Owed([.. whole.Bytes ?? [], .. lines])),
+                { Bytes: { } earlier } => AppendNow([.. earlier, .. lines]),
+                _ => AppendNow(lines),
+            };
+        }
+    }
+
+    private FileResult AppendNow(byte[] lines)
+    {
+        // Glued to a damaged file, the lines would be set aside with it, and make what it holds harder to recover.
+        if (damagedInPlace && SetAsideNow() is { Succeeded: false } notSetAside)
+        {
+            owed = new Owed(Newest(lines, Largest), Appended: true);
+            return notSetAside;
+        }
+
+        try
+        {
+            AppendWhole(lines);
+            return Succeeded();
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            owed = new Owed(Newest(lines, Largest), FileFault.IsDiskFull(exception), Appended: true);
+            return Fail(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
+        }
+    }
+
+    private void AppendWhole(byte[] lines)
+    {
+        bool existed = File.Exists(Path);
+        try
+        {
+            using var file = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 1);
+
+            // A device in the file's place, such as the one that is always full, has no end to go back to.
+            long end = file.CanSeek ? file.Seek(0, SeekOrigin.End) : -1;
+            try
+            {
+                file.Write(lines);
+                file.Flush();
+            }
+            catch (IOException) when (end >= 0)
+            {
+                TakeBack(file, end);
+                throw;
+            }
+        }
+        catch (IOException) when (!existed && File.Exists(Path))
+        {
+            SafeFile.RemoveQuietly(Path);
+            throw;
+        }
+    }
+
+    private static void TakeBack(FileStream file, long end)
+    {
+        try
+        {
+            file.SetLength(end);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // What is left is found at the next read, as after a game killed in a write.
+        }
+    }
+
+    /// <summary>The newest whole lines of <paramref name="lines"/> that fit in <paramref name="room"/> bytes.</summary>
+    private static byte[] Newest(byte[] lines, long room)
+    {
+        if (lines.Length <= room)
+            return lines;
+        int start = lines.Length - (int)room;
+        int next = Array.IndexOf(lines, (byte)'\n', start - 1);
+        return next < 0 ? [] : lines[(next + 1)..];
+    }
+}
