@@ -125,6 +125,12 @@ public partial class SpawnerTumblix
             nameof(shrink_and_return_to_pool));
     }
 
+    /// <summary>
+    /// The balls in play that are still to land. A landed ball stays counted in play until it has shrunk back into the
+    /// pool, and another may land meanwhile, even in the same frame.
+    /// </summary>
+    public int get_consumables_not_landed() => m_current_consumables - m_redeemed_balls.Count;
+
     /// <summary>True when no ball in play reports that bucket as the one it is in.</summary>
     public bool is_bucket_empty(int bucket)
     {

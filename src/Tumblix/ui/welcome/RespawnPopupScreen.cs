@@ -73,12 +73,15 @@ public class RespawnPopupScreen : Component
         m_spawner.register_delegate_consumable_collected(last_consumable_collected);
     }
 
-    /// <summary>A ball has landed; the pop-up waits for the last one in play, and for none to be left.</summary>
+    /// <summary>
+    /// A ball has landed; the pop-up waits for the last one in play to land, and for none to be left. Balls that have
+    /// landed already do not count, though they are still shrinking: no landing of theirs is to come.
+    /// </summary>
     public void last_consumable_collected()
     {
         if (!m_game.Exists() || !m_spawner.Exists() || !m_player.Exists())
             return;
-        if (m_spawner.m_current_consumables > 1 || m_player.m_current_consumables_count > 0)
+        if (m_spawner.get_consumables_not_landed() > 0 || m_player.m_current_consumables_count > 0)
             return;
         unregister_landing();
         show_respawn_popup();
