@@ -149,10 +149,13 @@ public partial class GameTumblix
             Player.get_instance()?.unregister_level_gain_handler(reset_level_up_spawn_counter);
     }
 
-    /// <summary>On the first run, after each collected ball: the drop help shows when the board has run empty.</summary>
+    /// <summary>
+    /// On the first run, after each collected ball: the drop help shows when the board has run empty, the ball that has
+    /// just landed, and any still shrinking away, no longer in play.
+    /// </summary>
     public void check_for_balls_in_field()
     {
-        if (SpawnerTumblix.get_instance_tumblix() is not { } spawner || spawner.m_current_consumables > 0)
+        if (SpawnerTumblix.get_instance_tumblix() is not { } spawner || spawner.get_consumables_not_landed() > 0)
             return;
         if (--m_times_to_show_help < 0)
             spawner.unregister_delegate_consumable_collected(check_for_balls_in_field);
