@@ -45,6 +45,7 @@ public sealed partial class IAPManager : IStoreListener
         }
 
         update_offer_metadata(products);
+        resolve_unheld_attempts(products);
         HasStarted = true;
         on_initialized_event?.Invoke();
     }
@@ -133,6 +134,20 @@ public sealed partial class IAPManager : IStoreListener
             configuration.SubscriptionChangeDeferred = on_deferred_purchase_listener;
         configuration.Products.AddRange(m_offers.Select(offer => offer.ProductDefinition));
         SimulatedStore.Start(this, configuration);
+    }
+
+    /// <summary>
+    /// A record of an attempt that the store holds no transaction of was left by a kill before the store booked it, and
+    /// nothing was charged for it: it would turn the next purchase of its offer away. A record of one that the store
+    /// still holds is answered by the delivery that follows the start.
+    /// </summary>
+    private void resolve_unheld_attempts(IReadOnlyList<StoreProduct> products)
+    {
+        if (m_pending_purchase_manager.IsAnyPurchasePending)
+        {
+            m_pending_purchase_manager.clean_pending_purchase_info(
+                [.. products.Where(product => product.HasReceipt).Select(product => product.Definition.StoreId)]);
+        }
     }
 
     /// <summary>Joins an answer of the store to what the game said when it asked, if that is still on record.</summary>

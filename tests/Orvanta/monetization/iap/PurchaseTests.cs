@@ -101,6 +101,29 @@ public class PurchaseTests
         Isolated.Run(folder, host => Assert.Empty(new Shopper(host).Granted));
     }
 
+    // A kill while the store books the payment, or while its dialog is open, leaves the record of an attempt that
+    // charged nothing: it is resolved once the store has started, and the next purchase of the offer opens the store.
+    [Fact]
+    public void ARecordOfAnAttemptTheStoreHoldsNothingOfIsResolvedAtTheNextStart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            _ = new Shopper(host);
+            Manager.purchase(Balls, null, "shop");
+            host.Seconds(1);
+            Assert.NotNull(Manager.get_pending_purchase_info(BallsId));
+        });
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            Assert.Null(Manager.get_pending_purchase_info(BallsId));
+            shopper.Buy(Balls);
+            Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
+            Assert.Empty(shopper.Failed);
+        });
+    }
+
     // Sparse, it takes no room: set aside unread in one line, with no more memory than a start takes, and the payment
     // that the store still holds is delivered.
     [Fact]
