@@ -65,8 +65,9 @@ public class PlayedAnalyticsTests
             "Progression.LevelUp CurrentLevelBallsDropped=1",
             "UI.ButtonPressed AchievementsButton Popup",
             "UI.ButtonPressed ShopButton HUD",
-            "transaction USD 99 tumblix.bucks.5 Bucks 5",
+            // A purchase is counted once its goods are granted and kept.
             "Resources.TumblixBucks.Earned IAP 5",
+            "transaction USD 99 tumblix.bucks.5 Bucks 5",
             "UI.ButtonPressed FreeBallsButton ShopScreen",
             "adRequest IncentVideo Succeeded free_balls",
             "adImpression REWARDED",

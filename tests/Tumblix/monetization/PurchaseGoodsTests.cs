@@ -4,18 +4,20 @@ namespace Tumblix.Tests;
 
 public class PurchaseGoodsTests
 {
+    // An offer whose name has no goods, and bucks that the purse cannot hold, grant nothing, and say so.
     [Theory]
-    [InlineData("1750 Tumblix Balls", 1790, 0, true)]
-    [InlineData("30 Tumblix Bucks", 40, 30, true)]
-    [InlineData("5 tumblix bucks", 40, 0, false)]
-    public void AnOfferGrantsItsOwnGoodsPastTheBallLimit(string offer, int balls, int bucks, bool granted) => Isolated.Run(host =>
+    [InlineData("1750 Tumblix Balls", 0, 1790, 0, true)]
+    [InlineData("30 Tumblix Bucks", 0, 40, 30, true)]
+    [InlineData("5 tumblix bucks", 0, 40, 0, false)]
+    [InlineData("5 Tumblix Bucks", int.MaxValue, 40, int.MaxValue, false)]
+    public void AnOfferGrantsItsOwnGoodsPastTheBallLimit(string offer, int held, int balls, int bucks, bool granted) => Isolated.Run(host =>
     {
-        Player player = SceneObject.Create("Player").Add(new Player { m_current_consumables_count = 40, m_consumable_limit = 30 });
+        Player player = SceneObject.Create("Player").Add(new Player { m_current_consumables_count = 40, m_consumable_limit = 30, m_premium_currency = held });
         List<string> outcomes = [];
         IAPHelper.on_purchase_success_event += () => outcomes.Add("success");
         IAPHelper.on_purchase_failed_event += () => outcomes.Add("failed");
 
-        IAPHelper.on_purchase_attempt_success_listener(Delivery(offer), new StorePurchase(null));
+        Assert.Equal(granted, IAPHelper.on_purchase_attempt_success_listener(Delivery(offer), new StorePurchase(null)));
 
         Assert.Equal((balls, bucks), (player.m_current_consumables_count, player.m_premium_currency));
         Assert.Equal([granted ? "success" : "failed"], outcomes);
@@ -27,7 +29,7 @@ public class PurchaseGoodsTests
         int failed = 0;
         IAPHelper.on_purchase_failed_event += () => failed++;
         var log = new LoggedMessages();
-        IAPHelper.on_purchase_attempt_success_listener(Delivery("45 Tumblix Balls"), new StorePurchase(null));
+        Assert.False(IAPHelper.on_purchase_attempt_success_listener(Delivery("45 Tumblix Balls"), new StorePurchase(null)));
         Assert.Equal(1, failed);
         Assert.Contains("IAPHelper: on_purchase_attempt_success_listener: Trying to award IAP before Player has instance", log.Take());
     });

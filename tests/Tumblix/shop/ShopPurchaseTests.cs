@@ -264,13 +264,20 @@ public class ShopPurchaseTests
                     return;
                 heard = true;
 
-                // Heard after the game's own grant, which only changes what is in memory, and before the goods' write.
+                // Heard after the game's own grant, which only changes what is in memory, and before the record's drop
+                // and the goods' write. The drop deletes the record's file, and nothing else reaches the disk before the
+                // goods do.
                 Orvanta.Monetization.IAP.IAPManager.Instance.PurchaseAttemptSuccessHandler += (_, _) =>
                 {
                     if (refused.Length == 0)
+                    {
                         CopyFolder(App.DataFolder, copy);
+                        File.Delete(Path.Combine(copy, "IAP", "pending_purchases.txt"));
+                    }
+
                     foreach (string obstacle in refused)
                         Directory.CreateDirectory(obstacle);
+                    return false;
                 };
             };
             host.StartGame();

@@ -18,10 +18,13 @@ public sealed partial class IAPManager : IStoreListener
     private readonly OrderedDictionary<string, StorePurchase> m_pending_purchase_events = [];
     private IStoreController? m_store_controller;
     private IStoreExtensions? m_extension_provider;
-    private Action<IAPTransactionInfo, StorePurchase>? m_purchase_attempt_success_handler;
+    private Func<IAPTransactionInfo, StorePurchase, bool>? m_purchase_attempt_success_handler;
 
-    /// <summary>Grants the goods. Purchases delivered while there is no handler are held for the first one.</summary>
-    public event Action<IAPTransactionInfo, StorePurchase>? PurchaseAttemptSuccessHandler
+    /// <summary>
+    /// Grants the goods, and answers whether it did; one that grants nothing tells why. Purchases delivered while there
+    /// is no handler are held for the first one.
+    /// </summary>
+    public event Func<IAPTransactionInfo, StorePurchase, bool>? PurchaseAttemptSuccessHandler
     {
         add
         {
@@ -45,6 +48,7 @@ public sealed partial class IAPManager : IStoreListener
         }
 
         update_offer_metadata(products);
+        resolve_unheld_attempts(products);
         HasStarted = true;
         on_initialized_event?.Invoke();
     }
@@ -58,7 +62,8 @@ public sealed partial class IAPManager : IStoreListener
 
     /// <summary>
     /// Grants a delivered transaction once: one whose goods were granted already, before a kill kept the store from
-    /// hearing so, is only confirmed. One whose goods could not be written stays open, and comes again at the next start.
+    /// hearing so, is only confirmed. One whose goods could not be granted, or not written, stays open, and comes again
+    /// at the next start.
     /// </summary>
     public PurchaseResult ProcessPurchase(StorePurchase? purchase)
     {
@@ -135,6 +140,20 @@ public sealed partial class IAPManager : IStoreListener
         SimulatedStore.Start(this, configuration);
     }
 
+    /// <summary>
+    /// A record of an attempt that the store holds no transaction of was left by a kill before the store booked it, and
+    /// nothing was charged for it: it would turn the next purchase of its offer away. A record of one that the store
+    /// still holds is answered by the delivery that follows the start.
+    /// </summary>
+    private void resolve_unheld_attempts(IReadOnlyList<StoreProduct> products)
+    {
+        if (m_pending_purchase_manager.IsAnyPurchasePending)
+        {
+            m_pending_purchase_manager.clean_pending_purchase_info(
+                [.. products.Where(product => product.HasReceipt).Select(product => product.Definition.StoreId)]);
+        }
+    }
+
     /// <summary>Joins an answer of the store to what the game said when it asked, if that is still on record.</summary>
     private IAPTransactionInfo recall_attempt(IAPOffer? offer, string? offer_id, string? error = null)
     {
@@ -142,32 +161,55 @@ public sealed partial class IAPManager : IStoreListener
         return new() { Offer = offer, GameInfo = pending?.GameInfo, Error = error, EventData = pending?.EventData };
     }
 
-    /// <summary>True once the store may forget the transaction: its goods, and its receipt with them, are on the disk.</summary>
+    /// <summary>
+    /// True once the store may forget the transaction: its goods, and its receipt with them, are on the disk. Goods that
+    /// could not be granted leave the transaction open and its record in place, and nothing of it is counted: the player
+    /// has paid, and the next start delivers it again.
+    /// </summary>
     private bool on_purchase_success_internal(StorePurchase? purchase_event)
     {
         if (purchase_event is null || get_offer_by_name(purchase_event.Product?.Definition.Id) is not { } offer)
         {
             OVLogger.log_error("IAPManager: ProcessPurchase: Engine IAP purchase had invalid product info");
             on_purchase_failed_internal(new IAPTransactionInfo { Error = NO_OFFER_ERROR, EventData = null }, null);
-            return true;
+            return false;
         }
 
         IAPTransactionInfo transaction = recall_attempt(offer, offer.OfferID);
+        if (!grant(transaction, purchase_event))
+            return false;
+
         m_pending_purchase_manager.remove_pending_purchase(offer.OfferID);
         HasMadePurchaseThisSession = true;
         add_to_history(transaction, succeeded: true, detail: "");
         count_purchase(offer);
-        MetricsHandler?.track_purchase_success(transaction, purchase_event);
         save_lifetime_totals();
-        if (m_purchase_attempt_success_handler is { } handler)
-            handler(transaction, purchase_event);
-        else
-            OVLogger.log_error("IAPManager: on_purchase_success_internal: purchase completed with no listener attached");
 
         // The handler keeps the goods in the preferences, and the receipt goes in the same write of them: a kill leaves
         // both or neither. The store forgets the transaction next, so they must be on the disk first.
         remember_granted(purchase_event);
-        return Preferences.Save();
+        if (!Preferences.Save())
+            return false;
+
+        // Counted with the goods that are kept: goods whose write the disk refused are granted again at the next start,
+        // and counted there.
+        MetricsHandler?.track_purchase_success(transaction, purchase_event);
+        return true;
+    }
+
+    /// <summary>Whether any handler granted the goods. Every handler runs, as the game's are combined.</summary>
+    private bool grant(IAPTransactionInfo transaction, StorePurchase purchase_event)
+    {
+        if (m_purchase_attempt_success_handler is not { } handlers)
+        {
+            OVLogger.log_error("IAPManager: on_purchase_success_internal: purchase completed with no listener attached");
+            return false;
+        }
+
+        bool granted = false;
+        foreach (Func<IAPTransactionInfo, StorePurchase, bool> handler in Delegate.EnumerateInvocationList(handlers))
+            granted |= handler(transaction, purchase_event);
+        return granted;
     }
 
     private static bool was_granted(StorePurchase? purchase) =>

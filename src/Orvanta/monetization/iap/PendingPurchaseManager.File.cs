@@ -20,6 +20,7 @@ public sealed partial class PendingPurchaseManager
     private string? m_save_directory;
     private string? m_folder_failure;
     private StoredFile? m_file;
+    private bool m_marked_on_disk;
 
     /// <summary>The encoded form changes with every read, so reading stores it again.</summary>
     public string EncryptionKey
@@ -61,6 +62,7 @@ public sealed partial class PendingPurchaseManager
 
     public void load_pending_purchases()
     {
+        m_marked_on_disk = SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 1;
         if (SaveSystem.Instance.get_int(FILE_CREATED_KEY, 0) == 0)
         {
             keep_unmarked_file();
@@ -83,15 +85,31 @@ public sealed partial class PendingPurchaseManager
         if (IsAnyPurchasePending)
         {
             string? plain = JSONUtility.encode_json(m_pending_purchase_info.ConvertAll<object?>(info => info.to_json()));
-            SaveSystem.Instance.set_int(FILE_CREATED_KEY, 1);
-            if (StoredRecords.Write(Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain))).Succeeded)
+            byte[] enciphered = Encoding.UTF8.GetBytes(CryptoUtilities.ov_rc4_encrypt(EncryptionKey, plain));
+            mark_on_disk();
+            if (StoredRecords.Write(enciphered).Succeeded)
                 m_folder_failure = null;
         }
         else if (StoredRecords.Exists && StoredRecords.Delete().Succeeded)
         {
             SaveSystem.Instance.delete_key(FILE_CREATED_KEY);
+            m_marked_on_disk = false;
             m_folder_failure = null;
         }
+    }
+
+    /// <summary>
+    /// The mark, and the key that enciphers the records, reach the save file before the records first do: a kill between
+    /// the two writes then leaves a mark with no file, which reads as no records, rather than records with no mark,
+    /// which read as those of a key that went with a damaged save file. The save file is written here only until it
+    /// has taken them.
+    /// </summary>
+    private void mark_on_disk()
+    {
+        SaveSystem store = SaveSystem.Instance;
+        store.set_int(FILE_CREATED_KEY, 1);
+        if (!m_marked_on_disk && store.IsInitialized)
+            m_marked_on_disk = store.save_state(force_save: true) is { Length: > 0 };
     }
 
     // A method of its own, for the line's origin to name.

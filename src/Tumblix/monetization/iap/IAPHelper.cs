@@ -18,55 +18,55 @@ public static class IAPHelper
 
     public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke();
 
-    public static void on_purchase_attempt_success_listener(IAPTransactionInfo? transaction_info, StorePurchase purchase_event)
+    /// <summary>False, told once, when nothing was granted: the purchase then stays open, and comes again at the next start.</summary>
+    public static bool on_purchase_attempt_success_listener(IAPTransactionInfo? transaction_info, StorePurchase purchase_event)
     {
         IAPOffer? offer = transaction_info?.Offer;
         if (offer is null)
-        {
-            fail("IAPHelper: on_purchase_attempt_success_listener: no valid IAPOffer object");
-            return;
-        }
+            return fail("IAPHelper: on_purchase_attempt_success_listener: no valid IAPOffer object");
 
         Player? player = Player.get_instance();
         if (player is null)
-        {
-            fail("IAPHelper: on_purchase_attempt_success_listener: Trying to award IAP before Player has instance");
-            return;
-        }
+            return fail("IAPHelper: on_purchase_attempt_success_listener: Trying to award IAP before Player has instance");
 
         IReadOnlyDictionary<string, int>? goods = InAppProductsInfo.get_consumable_rewards(offer);
         if (goods is null)
         {
             on_purchase_failed_event?.Invoke();
-            return;
+            return false;
         }
 
+        bool granted;
         if (goods.TryGetValue(InAppProductsInfo.BALLS, out int balls))
         {
             // A purchase is not cut by the ball limit.
-            player.increment_current_consumable(balls, false, true);
+            granted = player.increment_current_consumable(balls, false, true);
         }
         else if (goods.TryGetValue(InAppProductsInfo.BUCKS, out int bucks))
         {
-            player.change_current_premium_currency(bucks, true);
-            GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Earned", new Dictionary<string, object?>
+            granted = player.change_current_premium_currency(bucks, true);
+            if (granted)
             {
-                [GameMetricsManager.PARAM_SOURCE] = "IAP",
-                [GameMetricsManager.PARAM_AMOUNT] = bucks,
-            });
+                GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Earned", new Dictionary<string, object?>
+                {
+                    [GameMetricsManager.PARAM_SOURCE] = "IAP",
+                    [GameMetricsManager.PARAM_AMOUNT] = bucks,
+                });
+            }
         }
         else
-        {
-            fail("IAPHelper: on_purchase_attempt_success_listener: Unknown Offer consumable type for: " + offer.Name);
-            return;
-        }
+            return fail("IAPHelper: on_purchase_attempt_success_listener: Unknown Offer consumable type for: " + offer.Name);
 
+        if (!granted)
+            return fail("IAPHelper: on_purchase_attempt_success_listener: The goods of " + offer.Name + " could not be granted");
         on_purchase_success_event?.Invoke();
+        return true;
     }
 
-    private static void fail(string error)
+    private static bool fail(string error)
     {
         OVLogger.log_error(error);
         on_purchase_failed_event?.Invoke();
+        return false;
     }
 }

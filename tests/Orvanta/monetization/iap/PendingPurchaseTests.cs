@@ -210,6 +210,31 @@ public class PendingPurchaseTests
         Assert.Equal(records, File.ReadAllBytes(file + ".damaged"));
     }
 
+    // Killed after the records were written and before the save file next was: they are read back, and nothing is told,
+    // also on the first start, whose file key the save file did not hold yet.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RecordsWrittenJustBeforeAKillAreReadAtTheNextStart(bool saved)
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            FrameworkStore.Instance.initialize();
+            PendingPurchaseManager pending = Start();
+            if (saved)
+                FrameworkStore.Instance.save_state();
+            pending.try_add_pending_purchase("a", Clock.Now, "", null);
+        });
+        Isolated.Run(folder, host =>
+        {
+            List<string> said = Said();
+            FrameworkStore.Instance.initialize();
+            Assert.NotNull(Start().get_pending_purchase_info("a"));
+            Assert.Empty(said);
+        });
+    }
+
     [Theory]
     [InlineData("""{"offer_id":"a","expire_time":"12/23/2026 14:30:05","game_info":"","event_data":null}""", true)]
     [InlineData("""{"offer_id":"a","expire_time":"12/23/2026 14:30:05","event_data":null}""", false)]

@@ -81,6 +81,9 @@ public class PurchaseTests
 
         Assert.Equal(["Unknown", "No Offer Found", "DuplicateTransaction"], shopper.Failed.Select(attempt => attempt.Error));
         Assert.StartsWith("Purchase Failed - Unknown : Unspecified - No Offer Found Time: ", Manager.IAPHistory[^2]);
+
+        // Paid for, and of no offer the game knows: it stays open, rather than be confirmed for nothing.
+        Assert.Equal(PurchaseResult.Pending, Manager.ProcessPurchase(new StorePurchase(unknown)));
     });
 
     [Fact]
@@ -99,6 +102,81 @@ public class PurchaseTests
             Assert.Equal((Balls, "shop", 275.0), (granted.Offer?.Name, granted.GameInfo, granted.EventData?["amount"]));
         });
         Isolated.Run(folder, host => Assert.Empty(new Shopper(host).Granted));
+    }
+
+    // A kill while the store books the payment, or while its dialog is open, leaves the record of an attempt that
+    // charged nothing: it is resolved once the store has started, and the next purchase of the offer opens the store.
+    [Fact]
+    public void ARecordOfAnAttemptTheStoreHoldsNothingOfIsResolvedAtTheNextStart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            _ = new Shopper(host);
+            Manager.purchase(Balls, null, "shop");
+            host.Seconds(1);
+            Assert.NotNull(Manager.get_pending_purchase_info(BallsId));
+        });
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            Assert.Null(Manager.get_pending_purchase_info(BallsId));
+            shopper.Buy(Balls);
+            Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
+            Assert.Empty(shopper.Failed);
+        });
+    }
+
+    // Paid for and not granted: neither confirmed nor remembered as granted, nor counted, so the next start delivers it
+    // again, and grants it once.
+    [Fact]
+    public void ATransactionWhoseGoodsWereNotGrantedComesAgainAtTheNextStart()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host, grants: false);
+            Manager.PurchaseAttemptSuccessHandler += (_, _) => false;
+            shopper.Buy(Balls);
+            Assert.True(Manager.get_offer_by_name(Balls)!.Product!.HasReceipt);
+            Assert.Equal((0, false), (Manager.LifetimeIAPsCompleted, Manager.HasMadePurchaseEver));
+            Assert.Empty(shopper.Tracked);
+            App.Shutdown();
+        });
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            Assert.Equal("shop", Assert.Single(shopper.Granted).GameInfo);
+            Assert.Equal(["success"], shopper.Tracked);
+            Assert.Equal(1, Manager.LifetimeIAPsCompleted);
+            Assert.False(Manager.get_offer_by_name(Balls)!.Product!.HasReceipt);
+        });
+    }
+
+    // The goods' write refused from before the delivery until after the quit, as by a full disk: granted at the next
+    // start, and counted there only.
+    [Fact]
+    public void ATransactionIsCountedOnceWhereARefusedWritePutItsGrantOffToTheNextStart()
+    {
+        using var folder = new TempFolder();
+        string obstacle = folder.File("preferences.dat.tmp");
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            shopper.Choose(Balls, "Buy");
+            Directory.CreateDirectory(obstacle);
+            host.Seconds(1);
+            Assert.Single(shopper.Granted);
+            Assert.Empty(shopper.Tracked);
+            App.Shutdown();
+        });
+        Directory.Delete(obstacle);
+        Isolated.Run(folder, host =>
+        {
+            var shopper = new Shopper(host);
+            Assert.Single(shopper.Granted);
+            Assert.Equal(["success"], shopper.Tracked);
+        });
     }
 
     // Sparse, it takes no room: set aside unread in one line, with no more memory than a start takes, and the payment
@@ -194,7 +272,11 @@ public class PurchaseTests
         Isolated.Run(folder, host =>
         {
             var shopper = new Shopper(host);
-            Manager.PurchaseAttemptSuccessHandler += (_, _) => Preferences.SetInt("balls", 275);
+            Manager.PurchaseAttemptSuccessHandler += (_, _) =>
+            {
+                Preferences.SetInt("balls", 275);
+                return true;
+            };
             shopper.Choose(Balls, "Buy");
             host.Until(() => shopper.Granted.Count > 0);
         });

@@ -40,7 +40,11 @@ internal sealed class Shopper : IIAPMetricsHandler
     public static string Offer(string name, string price, string type, string group = "") =>
         JsonText.Of(new IAPOfferData(name, "id." + name, price, type, group));
 
-    public void StartGranting() => Manager.PurchaseAttemptSuccessHandler += (attempt, _) => Granted.Add(attempt);
+    public void StartGranting() => Manager.PurchaseAttemptSuccessHandler += (attempt, _) =>
+    {
+        Granted.Add(attempt);
+        return true;
+    };
 
     /// <summary>Stops as soon as the dialog is answered: the game has not heard of it yet.</summary>
     public void Choose(string offer, string answer)
