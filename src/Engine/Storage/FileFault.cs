@@ -35,6 +35,9 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
     public static FileFault Of(string path, Exception exception, bool isFolder = false)
     {
+        if (exception is NotAFileException notAFile)
+            return new FileFault($"it is {notAFile.What}, not a file", false);
+
         // The runtime takes a link that leads to nothing for a file.
         if (LeadsNowhere(path) is { } link)
             return new FileFault($"it is {link}", false);
