@@ -98,7 +98,7 @@ public sealed partial class StoredFile
 
         // What stands in the file's place holds nothing of the store's: it is told as the write it keeps out.
         if (Directory.Exists(Path))
-            return NoFile(FileFault.Of(Path, new IOException()).Reason, out result);
+            return NoFile(FileFault.FolderReason, out result);
 
         try
         {
