@@ -71,14 +71,30 @@ public sealed record Settings
     public AdOutcome Ads { get; init; } = AdOutcome.Normal;
 
     /// <summary>The settings of a data folder; the defaults when it has no file.</summary>
-    /// <exception cref="JsonException">The file is not JSON in UTF-8, or a setting cannot be used.</exception>
-    /// <exception cref="IOException">The file cannot be read, or is a folder.</exception>
+    /// <exception cref="JsonException">
+    /// The file is not JSON in UTF-8, a setting cannot be used, or it is far larger than any settings file.
+    /// </exception>
+    /// <exception cref="IOException">The file cannot be read, or is a folder, a pipe, a socket or a device.</exception>
     public static Settings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
         if (Directory.Exists(path))
             throw new IOException("it is a folder, not a file");
-        return File.Exists(path) ? Parse(Decode(File.ReadAllBytes(path))) : new Settings();
+        return File.Exists(path) ? Parse(Decode(ReadBounded(path))) : new Settings();
+    }
+
+    /// <summary>
+    /// The file's bytes, within the bound of every store's file: read whole, one far beyond it would take its size in
+    /// memory, or fail in the runtime's words. Opened without waiting, as a pipe in its place would have it.
+    /// </summary>
+    private static byte[] ReadBounded(string path)
+    {
+        using FileStream stream = SafeFile.OpenToRead(path);
+        if (stream.Length > StoredFile.LargestDefault)
+            throw new JsonException("it is far larger than any settings file: keep in it only the settings you mean");
+        byte[] bytes = new byte[stream.Length];
+        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return read == bytes.Length ? bytes : bytes[..read];
     }
 
     /// <summary>A copy with one setting changed; the value is written as it would be in the file, quotes optional.</summary>

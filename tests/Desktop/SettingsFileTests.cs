@@ -70,6 +70,25 @@ public class SettingsFileTests
             Assert.Throws<JsonException>(() => Settings.Load(folder.Path)).Message);
     }
 
+    // Far larger than any settings file: refused unread, in the memory of any start, where reading it whole would take
+    // its size, or fail in the runtime's words.
+    [Theory]
+    [InlineData(StoredFile.LargestDefault + 1)]
+    [InlineData(3L << 30)]
+    public void ASettingsFileFarLargerThanAnyIsRefusedUnread(long size)
+    {
+        using var folder = new TempFolder();
+        using (FileStream grown = File.Create(folder.File(Settings.FileName)))
+            grown.SetLength(size);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string message = Assert.Throws<JsonException>(() => Settings.Load(folder.Path)).Message;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("it is far larger than any settings file: keep in it only the settings you mean", message);
+        Assert.InRange(allocated, 0, 256 * 1024);
+    }
+
     [Fact]
     public void SettingsInAnyCaseWithCommentsAreRead()
     {

@@ -34,16 +34,28 @@ public partial class StartupTests
         Assert.Equal([Settings.FileName], new DirectoryInfo(folder.Path).GetFiles().Select(file => file.Name));
     }
 
+    // A pipe that nothing writes to would hold the start at its opening, unseen, and with it the quit that a signal asks
+    // for. Whatever stands in a file's place is named, and a file of the player's progress that cannot be kept refuses
+    // the start, as a folder does.
     [Theory]
-    [InlineData("settings.json", "settings.json cannot be used: it is a folder")]
-    [InlineData("running.lock", "the lock ")]
-    public void AFileThatIsAFolderIsNamedInOneLine(string file, string expected)
+    [InlineData("settings.json", "folder", "settings.json cannot be used: it is a folder")]
+    [InlineData("settings.json", "pipe", "settings.json cannot be used: it is a pipe, not a file")]
+    [InlineData("settings.json", "socket", "settings.json cannot be used: it is a socket, not a file")]
+    [InlineData("settings.json", "device", "settings.json cannot be used: it is a device, not a file")]
+    [InlineData("running.lock", "folder", "the lock ")]
+    [InlineData("running.lock", "pipe", "running.lock is a pipe, not a file: remove it, or use another data folder")]
+    [InlineData("preferences.dat", "pipe", "the game cannot save its progress, as {0}/preferences.dat is a pipe, not a file: move it away, or use another data folder")]
+    [InlineData("OVSystemData.sav", "socket", "the game cannot save its progress, as {0}/OVSystemData.sav is a socket, not a file: move it away, or use another data folder")]
+    [InlineData("save0.dat", "device", "the game cannot save its progress, as {0}/save0.dat is a device, not a file: move it away, or use another data folder")]
+    public void WhatStandsInAFilesPlaceIsNamedInOneLine(string file, string kind, string expected)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File(file));
+        using var standing = new NoFile(folder.File(file), kind);
+        expected = string.Format(CultureInfo.InvariantCulture, expected, folder.Path);
 
         Assert.Contains(expected, Refusal(folder, "", expected));
         Assert.Equal([file], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(entry => entry.Name));
+        Assert.Equal(kind, NoFile.KindAt(folder.File(file)));
     }
 
     /// <summary>The game reads its settings as UTF-8, with or without the mark some editors put first.</summary>

@@ -215,8 +215,12 @@ public sealed class PreferencesTests
     }
 
     // Too large to be read, and far beyond any preferences: kept aside by a rename, never replaced, and the backup used.
-    [Fact]
-    public void AFileTooLargeToBePreferencesIsSetAsideAndTheBackupUsed()
+    // A backup as large is no backup the game made: kept aside and told as well, at the start, rather than replaced
+    // untold by the next save's backup.
+    [Theory]
+    [InlineData("preferences.dat", 3)]
+    [InlineData("preferences.bak", 4)]
+    public void AFileTooLargeToBePreferencesIsSetAsideAndTheBackupUsed(string name, int level)
     {
         using var folder = new TempFolder();
         Isolated.Run(folder, _ =>
@@ -226,18 +230,20 @@ public sealed class PreferencesTests
             Preferences.SetInt("level", 4);
             Preferences.Save();
         });
-        string file = folder.File("preferences.dat");
+        string file = folder.File(name);
         using (FileStream grown = File.Open(file, FileMode.Open))
             grown.SetLength(3L << 30);
 
         string[] said = [];
         Isolated.Run(folder, host =>
         {
-            Assert.Equal(3, Preferences.GetInt("level"));
-            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences.dat", StringComparison.Ordinal))];
+            Assert.Equal(level, Preferences.GetInt("level"));
+            Preferences.SetInt("level", 5);
+            Preferences.Save();
+            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences.", StringComparison.Ordinal))];
         });
 
-        Assert.Equal(["preferences.dat is damaged and has been set aside as preferences.dat.damaged."], said);
+        Assert.Equal([$"{name} is damaged and has been set aside as {name}.damaged."], said);
         Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
     }
 }

@@ -188,6 +188,94 @@ public class StoredFileTests
         Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(path));
     }
 
+    // None of these is the store's file, nor holds anything of it: each is told once, as the write it keeps out, and
+    // left as it is. A pipe that nothing writes to would hold a read, or an append, until something did.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("socket")]
+    [InlineData("device")]
+    public void WhatStandsInTheFilesPlaceIsToldOnceAndLeftAsItIs(string kind)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        using var standing = new NoFile(path, kind);
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said));
+
+        Assert.Null(file.Read(Whole));
+        string line = $"{path} unwritable: it is {NoFile.Named(kind)}, not a file";
+        Assert.Equal([line], said);
+        bool[] done = [file.Exists, file.Write([1]).Succeeded, file.Append("line\n"u8.ToArray()).Succeeded, file.WriteOwed().Succeeded];
+
+        Assert.Equal(FileState.Missing, file.Found);
+        Assert.Equal([false, false, false, false], done);
+        Assert.Equal([line], said);
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+        Assert.Equal(kind, NoFile.KindAt(path));
+    }
+
+    // A write killed before its replace leaves its temporary file, which no write of a store that is only read would
+    // ever remove. The file's first use in a run removes it, where it is a plain file: never a link, nor what it leads
+    // to, nor a folder, nor the temporary file of a store that writes through another. Looking alone changes nothing.
+    [Theory]
+    [InlineData("file", null)]
+    [InlineData("file", "store_temp.json")]
+    [InlineData("link", null)]
+    [InlineData("folder", null)]
+    public void TheFirstUseRemovesOnlyThePlainFileThatAKilledWriteLeft(string kind, string? temporary)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("store.json");
+        string leftover = folder.File(temporary ?? "store.json.tmp");
+        File.WriteAllText(folder.File("mine.txt"), "mine");
+        if (temporary is not null)
+            File.WriteAllText(folder.File("store.json.tmp"), "another's");
+        if (kind == "file")
+            File.WriteAllText(leftover, "left");
+        else if (kind == "link")
+            File.CreateSymbolicLink(leftover, folder.File("mine.txt"));
+        else
+            Directory.CreateDirectory(leftover);
+        StoredFile file = StoredFile.At(path, Words([]), temporary: temporary is null ? null : leftover);
+
+        Assert.Equal(FileState.Missing, file.Look(_ => true));
+        Assert.True(Path.Exists(leftover));
+        Assert.False(file.Exists);
+
+        Assert.Equal(kind != "file", Path.Exists(leftover));
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.txt")));
+        if (temporary is not null)
+            Assert.Equal("another's", File.ReadAllText(folder.File("store.json.tmp")));
+    }
+
+    // Nothing larger than the store's bound is written, to be set aside as damaged at the next start: a write beyond it
+    // is refused and told, and the last good file stays; an append that would take the file beyond it waits, as one the
+    // disk refused, for the file to make room.
+    [Theory]
+    [InlineData("write", 0)]
+    [InlineData("write", 1)]
+    [InlineData("append", 0)]
+    [InlineData("append", 1)]
+    public void NothingBeyondTheBoundIsWritten(string act, int beyond)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("events.jsonl");
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said), largest: 100);
+        byte[] earlier = [.. Enumerable.Repeat((byte)'e', 59), (byte)'\n'];
+        Assert.True(file.Write(earlier).Succeeded);
+        byte[] more = [.. Enumerable.Repeat((byte)'m', (act == "write" ? 99 : 39) + beyond), (byte)'\n'];
+
+        bool landed = (act == "write" ? file.Write(more) : file.Append(more)).Succeeded;
+
+        Assert.Equal(beyond == 0, landed);
+        byte[] expected = beyond > 0 ? earlier : act == "write" ? more : [.. earlier, .. more];
+        Assert.Equal(expected, File.ReadAllBytes(path));
+        Assert.Equal(beyond > 0 && act == "append", file.IsOwed);
+        Assert.Equal(beyond > 0 ? [$"{path} unwritable: it would be larger than the 100 bytes the game allows it"] : [], said);
+    }
+
     private static FileWords Words(List<string> said) => new()
     {
         Damaged = kept => $"damaged, kept as {kept}",

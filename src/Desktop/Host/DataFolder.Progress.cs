@@ -23,6 +23,9 @@ internal static partial class DataFolder
             case { IsFolder: true } folder:
                 throw new StartupException(
                     $"the game cannot save its progress, as {folder.Path} is a folder: move that folder away, or use another data folder");
+            case { NotAFile: { } what } other:
+                throw new StartupException(
+                    $"the game cannot save its progress, as {other.Path} is {what}, not a file: move it away, or use another data folder");
             case { IsUnreadable: true } file:
                 throw new StartupException(
                     $"the game cannot read the progress kept in {file.Path}: make that file readable, or use another data folder");

@@ -133,6 +133,10 @@ internal static partial class DataFolder
     private static FileStream Lock(string folder)
     {
         string path = Path.Combine(folder, LockName);
+
+        // A pipe would hold its opening until something read it.
+        if (SafeFile.NotAFile(path) is { } what)
+            throw new StartupException($"the lock {path} is {what}, not a file: remove it, or use another data folder");
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);

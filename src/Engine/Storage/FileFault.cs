@@ -24,6 +24,9 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
+    /// <summary>The reason given where a folder stands in a file's place.</summary>
+    public const string FolderReason = "it is a folder, not a file";
+
     /// <summary>The reason given for a disk that has no room left, or none that this user may still take.</summary>
     public const string DiskFullReason = "its disk is full";
 
@@ -35,11 +38,14 @@ public readonly record struct FileFault(string Reason, bool ReadOnly, FileMark M
     /// <param name="path">The file that could not be used, or with <paramref name="isFolder"/> the folder.</param>
     public static FileFault Of(string path, Exception exception, bool isFolder = false)
     {
+        if (exception is NotAFileException notAFile)
+            return new FileFault($"it is {notAFile.What}, not a file", false);
+
         // The runtime takes a link that leads to nothing for a file.
         if (LeadsNowhere(path) is { } link)
             return new FileFault($"it is {link}", false);
         if (!isFolder && Directory.Exists(path))
-            return new FileFault("it is a folder, not a file", false);
+            return new FileFault(FolderReason, false);
         if (isFolder && File.Exists(path))
             return new FileFault("it is a file, not a folder", false);
         for (string? above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))

@@ -34,6 +34,12 @@ public sealed record FileWords
     public Func<string, string>? BackupUnwritable { get; init; }
 
     /// <summary>
+    /// The file is another's backup, replaced only by that file's writes, which tell what keeps it out
+    /// (<see cref="BackupUnwritable"/>): a read of it tells nothing of a folder, or anything else, in its place.
+    /// </summary>
+    public bool IsBackup { get; init; }
+
+    /// <summary>
     /// The store's callers hear of each failure and tell it as they will, taking its line from the
     /// <see cref="FileResult"/> each call gives: the file itself then tells only what it did, such as setting a damaged
     /// file aside.

@@ -31,7 +31,16 @@ internal sealed class PreferencesFile(string folder)
         return SafeFile.InTheWay(Path.Combine(folder, BackupName)) is { IsUnreadable: true } unreadable ? unreadable : null;
     }
 
-    public Dictionary<string, object> Read() => file.Read(Parse) ?? backup.Read(Parse) ?? [];
+    /// <summary>
+    /// The values of the file, or of the backup where the file has none. A backup far larger than any the game makes is
+    /// set aside as the file would be, whether it is needed or not: the next write would replace it untold.
+    /// </summary>
+    public Dictionary<string, object> Read()
+    {
+        Dictionary<string, object>? values = file.Read(Parse);
+        backup.SetAsideIfTooLarge();
+        return values ?? backup.Read(Parse) ?? [];
+    }
 
     /// <summary>False when the file could not be written, which is told; the values are then written again by themselves.</summary>
     public bool Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
@@ -75,6 +84,7 @@ internal sealed class PreferencesFile(string folder)
             Unreadable = (_, reason) => $"{name} could not be read: {reason}",
             Unwritable = (path, reason) => $"The preferences could not be written to {path}: {reason}; they are written again as soon as they can be",
             BackupUnwritable = reason => $"{BackupName} cannot be replaced, so the preferences are written without a backup: {reason}",
+            IsBackup = name == BackupName,
         },
         backup: name == FileName ? Path.Combine(folder, BackupName) : null);
 

@@ -11,9 +11,13 @@ public static partial class SafeFile
     /// </summary>
     /// <returns>Why the backup could not be made, or null.</returns>
     /// <param name="temporary">Where the file is written before it replaces the earlier one; by default beside it.</param>
+    /// <exception cref="NotAFileException">
+    /// A pipe, a socket or a device stands where the file is written, which is no file to replace.
+    /// </exception>
     public static Exception? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath, string? temporary = null)
     {
         temporary ??= TemporaryPath(path);
+        RefuseNotAFile(path);
         RemoveLeftover(temporary);
         WriteTemporary(temporary, bytes);
 
@@ -23,6 +27,7 @@ public static partial class SafeFile
         {
             try
             {
+                RefuseNotAFile(backupPath);
                 File.Move(path, backupPath, overwrite: true);
                 backedUp = true;
             }
@@ -112,9 +117,9 @@ public static partial class SafeFile
 
     /// <summary>
     /// What stops a write by temporary file and replace from keeping what <paramref name="path"/> holds, or null: the
-    /// file or its temporary file is a folder, or a file that cannot be replaced or deleted, so that no write lands; or
-    /// the file cannot be read, so that the first write would replace what was never read. Only looks; nothing is
-    /// created or changed.
+    /// file or its temporary file is a folder, or a file that cannot be replaced or deleted, or a pipe, a socket or a
+    /// device stands in the file's place, so that no write lands; or the file cannot be read, so that the first write
+    /// would replace what was never read. Only looks, and never waits; nothing is created or changed.
     /// </summary>
     public static Obstacle? InTheWay(string path, string? temporary = null)
     {
@@ -124,6 +129,10 @@ public static partial class SafeFile
             if (Directory.Exists(each))
                 return new Obstacle(each, IsFolder: true);
         }
+
+        // At the temporary path, such an entry is only removed.
+        if (NotAFile(path) is { } what)
+            return new Obstacle(path, IsFolder: false, NotAFile: what);
 
         foreach (string each in (string[])[path, temporary])
         {
@@ -149,7 +158,7 @@ public static partial class SafeFile
     {
         try
         {
-            File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
+            OpenToRead(path).Dispose();
             return true;
         }
         catch (UnauthorizedAccessException)
@@ -166,7 +175,8 @@ public static partial class SafeFile
     /// <param name="IsFolder">A folder stands where the file must be.</param>
     /// <param name="IsUnreadable">
     /// The file cannot be read: its mode keeps the player out, or it belongs to someone else. A file that is neither this
-    /// nor a folder cannot be replaced.
+    /// nor a folder, nor any of <paramref name="NotAFile"/>, cannot be replaced.
     /// </param>
-    public sealed record Obstacle(string Path, bool IsFolder, bool IsUnreadable = false);
+    /// <param name="NotAFile">What stands in the file's place, where it is a pipe, a socket or a device: "a pipe", ....</param>
+    public sealed record Obstacle(string Path, bool IsFolder, bool IsUnreadable = false, string? NotAFile = null);
 }

@@ -8,12 +8,14 @@ public sealed partial class StoredFile
     /// fills, the file is cut back to what it was. When it failed, which is told once for its cause, the lines are owed,
     /// and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept. Where a
     /// write of the whole file is owed, the lines go at its end; nothing is added to a damaged file that is not set aside
-    /// yet.
+    /// yet. Lines that would take the file beyond its bound are refused and told, and owed as well, until the store makes
+    /// room.
     /// </summary>
     public FileResult Append(byte[] lines)
     {
         lock (gate)
         {
+            Use();
             return owed switch
             {
                 { Appended: false } whole => WriteNow(new Owed([.. whole.Bytes ?? [], .. lines])),
@@ -34,7 +36,12 @@ public sealed partial class StoredFile
 
         try
         {
-            AppendWhole(lines);
+            if (!AppendWhole(lines))
+            {
+                owed = new Owed(Newest(lines, Largest), Appended: true);
+                return Fail(words.Unwritable(Path, BeyondTheBound()));
+            }
+
             return Succeeded();
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -44,15 +51,22 @@ public sealed partial class StoredFile
         }
     }
 
-    private void AppendWhole(byte[] lines)
+    /// <summary>False, with nothing written, where the lines would take the file beyond its bound.</summary>
+    private bool AppendWhole(byte[] lines)
     {
         bool existed = File.Exists(Path);
         try
         {
-            using var file = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 1);
-
-            // A device in the file's place, such as the one that is always full, has no end to go back to.
+            using FileStream file = SafeFile.OpenToWrite(Path);
             long end = file.CanSeek ? file.Seek(0, SeekOrigin.End) : -1;
+            if (end + lines.Length > Largest)
+            {
+                file.Dispose();
+                if (!existed)
+                    SafeFile.RemoveQuietly(Path);
+                return false;
+            }
+
             try
             {
                 file.Write(lines);
@@ -63,6 +77,8 @@ public sealed partial class StoredFile
                 TakeBack(file, end);
                 throw;
             }
+
+            return true;
         }
         catch (IOException) when (!existed && File.Exists(Path))
         {

@@ -19,6 +19,7 @@ public sealed partial class StoredFile
     {
         lock (gate)
         {
+            Use();
             if (owed is { Appended: false } pending)
             {
                 Found = pending.Bytes is null ? FileState.Missing : FileState.Whole;
@@ -64,16 +65,40 @@ public sealed partial class StoredFile
         }
     }
 
+    /// <summary>
+    /// Sets the file aside unread, and tells it as a read would, where it is far larger than any the store writes: for a
+    /// file that is kept but read only at need, such as a backup, which the next write would otherwise replace untold.
+    /// </summary>
+    public FileResult SetAsideIfTooLarge()
+    {
+        lock (gate)
+        {
+            Use();
+            try
+            {
+                using FileStream stream = OpenForReading();
+                if (stream.Length <= Largest)
+                    return FileResult.Done;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // A read at need tells it.
+                return FileResult.Done;
+            }
+
+            Found = FileState.Damaged;
+            damage = words.TooLarge is { } tooLarge ? words with { Damaged = tooLarge } : null;
+            return SetAsideNow();
+        }
+    }
+
     private byte[]? ReadBytes(out FileResult result)
     {
         result = FileResult.Done;
 
-        // A folder in the file's place holds nothing of the store's, and the first write tells why it cannot replace it.
+        // What stands in the file's place holds nothing of the store's: it is told as the write it keeps out.
         if (Directory.Exists(Path))
-        {
-            Found = FileState.Missing;
-            return null;
-        }
+            return NoFile(FileFault.FolderReason, out result);
 
         try
         {
@@ -97,6 +122,10 @@ public sealed partial class StoredFile
             Found = FileState.Missing;
             return null;
         }
+        catch (NotAFileException exception)
+        {
+            return NoFile(FileFault.Of(Path, exception).Reason, out result);
+        }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             Found = FileState.Unreadable;
@@ -113,8 +142,14 @@ public sealed partial class StoredFile
         }
     }
 
-    private FileStream OpenForReading() =>
-        new(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    private byte[]? NoFile(string reason, out FileResult result)
+    {
+        Found = FileState.Missing;
+        result = words.IsBackup ? FileResult.Done : Fail(words.Unwritable(Path, reason));
+        return null;
+    }
+
+    private FileStream OpenForReading() => SafeFile.OpenToRead(Path);
 
     /// <summary>As much as the file holds, which may have changed since its length was asked.</summary>
     private static byte[] ReadAll(FileStream stream)

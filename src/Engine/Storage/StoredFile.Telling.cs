@@ -22,6 +22,7 @@ public sealed partial class StoredFile
     {
         lock (gate)
         {
+            Use();
             damage = words;
             return SetAsideNow();
         }
@@ -46,7 +47,7 @@ public sealed partial class StoredFile
         FileWords said = damage ?? words;
         try
         {
-            if (File.Exists(Path))
+            if (IsFileThere())
             {
                 string kept = System.IO.Path.GetFileName(SafeFile.SetAside(Path));
                 damagedInPlace = false;

@@ -5,12 +5,16 @@ public sealed partial class StoredFile
 {
     /// <summary>
     /// Replaces the file whole, by temporary file, flush and replace. When that fails, which is told once for its cause,
-    /// the bytes are owed.
+    /// the bytes are owed. Bytes beyond the store's bound are refused and told, and not owed: no later try would land
+    /// them, and what was owed before stays owed.
     /// </summary>
     public FileResult Write(byte[] bytes)
     {
         lock (gate)
+        {
+            Use();
             return WriteNow(new Owed(bytes));
+        }
     }
 
     /// <summary>
@@ -21,6 +25,7 @@ public sealed partial class StoredFile
     {
         lock (gate)
         {
+            Use();
             Owed? before = owed;
             FileResult result = WriteNow(new Owed(bytes));
             if (!result.Succeeded)
@@ -33,7 +38,10 @@ public sealed partial class StoredFile
     public FileResult Delete()
     {
         lock (gate)
+        {
+            Use();
             return WriteNow(new Owed(null));
+        }
     }
 
     /// <summary>Makes this file's write that is owed, if any; a failure keeps it owed.</summary>
@@ -41,6 +49,7 @@ public sealed partial class StoredFile
     {
         lock (gate)
         {
+            Use();
             return owed switch
             {
                 null => FileResult.Done,
@@ -52,6 +61,9 @@ public sealed partial class StoredFile
 
     private FileResult WriteNow(Owed change)
     {
+        if (change.Bytes?.Length > Largest)
+            return Fail(words.Unwritable(Path, BeyondTheBound()));
+
         // What the damaged file holds may yet be recovered: it is never written over, nor deleted, before it is kept.
         if (damagedInPlace && SetAsideNow() is { Succeeded: false } notSetAside)
         {
@@ -63,8 +75,9 @@ public sealed partial class StoredFile
         {
             if (change.Bytes is null)
             {
-                // Nothing to delete proves nothing of the disk: a cause told stays told.
-                if (!File.Exists(Path))
+                // Nothing to delete proves nothing of the disk: a cause told stays told. What stands in the file's place
+                // is no file of the store's, and stays.
+                if (!IsFileThere())
                 {
                     owed = null;
                     return FileResult.Done;

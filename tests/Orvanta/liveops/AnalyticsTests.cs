@@ -161,9 +161,10 @@ public class AnalyticsTests
         });
     }
 
-    // A device in the file's place has no end to cut back to.
+    // A device in the file's place, such as the one that is always full, is no file of the game's: nothing is written to
+    // it, and it is told as a folder in its place is.
     [Fact]
-    public void AnAppendToADiskThatIsFullIsToldInTheGamesWords() => Isolated.Run(host =>
+    public void AnAppendToADeviceIsToldInTheGamesWords() => Isolated.Run(host =>
     {
         string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
         File.CreateSymbolicLink(path, "/dev/full");
@@ -171,7 +172,7 @@ public class AnalyticsTests
         SendAndWait(host, "lost");
 
         LogEntry told = Assert.Single(host.Logged, entry => entry.Message.Contains("could not be written"));
-        Assert.Equal($"The analytics events could not be written to {path}: its disk is full", told.Message);
+        Assert.Equal($"The analytics events could not be written to {path}: it is a device, not a file", told.Message);
     });
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed partial class PendingPurchaseManager
     {
         Damaged = kept => $"PendingPurchaseManager: {FILE_NAME} could not be read, so purchases still pending in it are not known; it is kept as {kept}",
         NotKept = reason => $"PendingPurchaseManager: {FILE_NAME} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
-        Unreadable = (_, reason) => $"{READ_FAILED}{REASON_FOLLOWS}{reason}",
+        // A folder that cannot be read is told in a plain line, as the folder's other faults are.
+        Unreadable = (path, reason) => File.Exists(path) ? $"{READ_FAILED}{REASON_FOLLOWS}{reason}" : $"{READ_FAILED} {path}: {reason}",
         Unwritable = (path, reason) => $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {path}: {reason}",
         Undeletable = reason => $"{CLEAR_FAILED}{REASON_FOLLOWS}{reason}",
         Tell = tell_file,
@@ -147,15 +148,11 @@ public sealed partial class PendingPurchaseManager
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            Dictionary<string, string> properties = new()
-            {
-                ["path"] = IAPSaveDirectory,
-                ["error"] = FileFault.Of(IAPSaveDirectory, exception, isFolder: true).Reason,
-            };
-            const string MESSAGE = "PendingPurchaseManager: save_pending_purchases: Failed to create directory at path";
-            string failure = $"{MESSAGE} {string.Join(' ', properties)}";
+            // One plain line, as the file's own are: the player has a path and a reason to act on.
+            string reason = FileFault.Of(IAPSaveDirectory, exception, isFolder: true).Reason;
+            string failure = $"PendingPurchaseManager: save_pending_purchases: Failed to create directory at path {IAPSaveDirectory}: {reason}";
             if (failure != m_folder_failure)
-                OVLogger.log_error(MESSAGE, properties: properties);
+                OVLogger.log_error(failure);
             m_folder_failure = failure;
             return false;
         }

@@ -114,7 +114,7 @@ public class PendingPurchaseTests
         Assert.Equal(
             [
                 $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: it is a folder, not a file",
-                $"PendingPurchaseManager: save_pending_purchases: Failed to create directory at path path={folder} error=it is a file, not a folder",
+                $"PendingPurchaseManager: save_pending_purchases: Failed to create directory at path {folder}: it is a file, not a folder",
             ],
             said);
     });
