@@ -5,7 +5,7 @@ namespace Tumblix.Platform;
 /// <summary>
 /// Appends lines to a file in batches. A full file becomes the ".old" one, so two bound the space taken. Every line of
 /// the file is whole: an append that fails is taken back, and a last line cut short, by a game killed in a write, is
-/// found at the start.
+/// found at the start. A file found far larger than any the game grows is set aside unread, as every store's is.
 /// </summary>
 internal sealed class AnalyticsFile
 {
@@ -20,6 +20,10 @@ internal sealed class AnalyticsFile
     // A file that could not become the ".old" one grows on for the rest of the run, rather than losing its lines.
     private bool cannotMakeRoom;
 
+    // The file found at the start waits to be set aside, which the store does before the first lines it takes: it is
+    // the player's as it was found, and is not to replace the ".old" one.
+    private bool notSetAside;
+
     public AnalyticsFile(string path)
     {
         this.path = path;
@@ -31,7 +35,7 @@ internal sealed class AnalyticsFile
             Unwritable = (failed, reason) => $"The analytics events could not be written to {failed}: {reason}",
         };
         file = StoredFile.At(path, words, largest: 4 * MaxBytes);
-        SetAsideALineCutShort();
+        SetAsideTornOrFarLarger();
         App.PauseChanged += _ => Flush();
         App.Quitting += Flush;
     }
@@ -54,9 +58,9 @@ internal sealed class AnalyticsFile
     {
         if (waiting.Length == 0)
             return;
-        if (!cannotMakeRoom && new FileInfo(path) is { Exists: true } current && current.Length + waiting.Length > MaxBytes)
+        if (!cannotMakeRoom && !notSetAside && new FileInfo(path) is { Exists: true } current && current.Length + waiting.Length > MaxBytes)
             MakeRoom(current);
-        file.Append(Encoding.UTF8.GetBytes(waiting.ToString()));
+        notSetAside &= !file.Append(Encoding.UTF8.GetBytes(waiting.ToString())).Succeeded;
         waiting.Clear();
     }
 
@@ -77,9 +81,10 @@ internal sealed class AnalyticsFile
     /// <summary>
     /// Keeps a file whose last line was cut short as it was found, and writes its whole lines back in its place, so that
     /// the next line is not glued to the torn one. The kept copy is the file itself, renamed, which costs no room; a copy
-    /// kept before is never replaced. Until the file can be kept, no line is added to it.
+    /// kept before is never replaced. Until the file can be kept, no line is added to it, nor is it made the ".old" one.
+    /// A file far larger than the game lets it grow is set aside unread, however it ends.
     /// </summary>
-    private void SetAsideALineCutShort()
+    private void SetAsideTornOrFarLarger()
     {
         byte[]? found;
         try
@@ -87,14 +92,16 @@ internal sealed class AnalyticsFile
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             if (!stream.CanSeek || stream.Length == 0)
                 return;
-            stream.Seek(-1, SeekOrigin.End);
-            if (stream.ReadByte() == '\n')
-                return;
 
-            // Far larger than the game lets the file grow: no line of it is written back.
-            found = stream.Length > file.Largest ? null : new byte[stream.Length];
-            if (found is not null)
+            // Far larger than the game lets the file grow: none of it is read, nor written back, however it ends.
+            if (stream.Length > file.Largest)
+                found = null;
+            else
             {
+                stream.Seek(-1, SeekOrigin.End);
+                if (stream.ReadByte() == '\n')
+                    return;
+                found = new byte[stream.Length];
                 stream.Seek(0, SeekOrigin.Begin);
                 stream.ReadExactly(found);
             }
@@ -105,13 +112,13 @@ internal sealed class AnalyticsFile
             return;
         }
 
-        // A file far larger than the game lets it grow is no torn file of the game's, and none of it goes on.
         FileWords? tooLarge = found is null ? words with
         {
             Damaged = kept => $"The analytics events in {path} are far more than the game keeps: the file is kept as {kept}, and new events start anew",
             NotKept = reason => $"The analytics events in {path} are far more than the game keeps, and the file cannot be set aside: {reason}",
         } : null;
-        if (file.SetAside(tooLarge).Succeeded && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
+        notSetAside = !file.SetAside(tooLarge).Succeeded;
+        if (!notSetAside && found is not null && Array.LastIndexOf(found, (byte)'\n') + 1 is > 0 and int whole)
             file.Write(found[..whole]);
     }
 }

@@ -81,6 +81,8 @@ public class SaveStoreTests
         Isolated.Run(folder, host =>
         {
             var log = new LoggedMessages();
+            List<string> heard = [];
+            SaveStateExporter.on_save_file_output_failed_event += heard.Add;
             Store store = Start();
             foreach (char key in "abcdef")
                 store.set_int($"{key}", key);
@@ -99,6 +101,9 @@ public class SaveStoreTests
 
             // Told again after the write that succeeded, by what failed, in the game's words: the data itself was built.
             Assert.Equal([$"SaveStateExporter: save_game_state_to_file: Failed to save game data: {blocker} cannot be written: it is a folder, not a file"], log.Take());
+
+            // Those who listen for failed saves hear each, by what refused it.
+            Assert.Equal([.. Enumerable.Repeat($"{blocker} cannot be written: it is a folder, not a file", 2)], heard);
         });
 
         // Killed with the write still refused, the game starts on the earlier file.
@@ -142,6 +147,40 @@ public class SaveStoreTests
         Assert.Equal(2, Start().get_int("save"));
     });
 
+    // Mode 000 keeps out the file's owner, though not root. What no read has seen is the player's still: the first save
+    // keeps it aside, whole, before it writes the file anew, and says so in the framework's words.
+    [FileModesFact]
+    public void AFileThatCouldNotBeReadIsKeptAsideBeforeTheFirstSave()
+    {
+        using var folder = new TempFolder();
+        string file = folder.File(FileName);
+        File.WriteAllBytes(file, Convert.FromHexString(KnownFile));
+        Isolated.Run(folder, host =>
+        {
+            var log = new LoggedMessages();
+            using (new Unreadable(file))
+            {
+                Store store = Start();
+                Assert.False(store.has_key("i"));
+                Assert.Equal(
+                    [
+                        $"SaveStateExporter: read_file_header: Failed to read file header: {file} cannot be read: access to it is denied",
+                        "SaveSystem: load_state: Save system failed to load file!",
+                    ],
+                    log.Take());
+                store.set_int("level", 3);
+                Assert.NotNull(store.save_state());
+            }
+
+            Assert.Equal(["SaveSystem: OVSystemData.sav could not be read, so a new one is written in its place; the old one is kept as OVSystemData.sav.damaged"], log.Take());
+        });
+
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(file + ".damaged", UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(KnownFile, Convert.ToHexString(File.ReadAllBytes(file + ".damaged")));
+        Isolated.Run(folder, host => Assert.Equal(3, Start().get_int("level")));
+    }
+
     // What the damaged file holds may yet be recovered: while it cannot be set aside, no save is written over it, nor
     // tried, which would be told as a write that failed, and once it can, it is kept before the first write.
     [Fact]
@@ -154,6 +193,8 @@ public class SaveStoreTests
         Isolated.Run(folder, host =>
         {
             var log = new LoggedMessages();
+            List<string> heard = [];
+            SaveStateExporter.on_save_file_output_failed_event += heard.Add;
             Store store;
             using (new Marked(file, "i"))
             {
@@ -165,8 +206,10 @@ public class SaveStoreTests
                 }
 
                 string[] said = log.Take();
-                Assert.Single(said, line => line.Contains("OVSystemData.sav could not be read, and it cannot be set aside: it is marked immutable", StringComparison.Ordinal));
+                const string NotKept = "SaveSystem: OVSystemData.sav could not be read, and it cannot be set aside: it is marked immutable; nothing is written over it until it can be";
+                Assert.Single(said, line => line.Contains(NotKept, StringComparison.Ordinal));
                 Assert.DoesNotContain(said, line => line.Contains("cannot be written", StringComparison.Ordinal));
+                Assert.Equal([NotKept, NotKept, NotKept], heard);
             }
 
             Assert.NotNull(store.save_state());

@@ -97,15 +97,28 @@ public class AnalyticsTests
         Assert.Equal($"The analytics events in {path} end in a line cut short: the file is kept as {AnalyticsService.FileName}.damaged.2, and its whole lines go on", told.Message);
     });
 
-    // Glued to the torn line, the next would be lost with it: a file cut short that cannot be set aside takes no line. Its
-    // append-only mark keeps it from being renamed; that nothing else is said of it shows that no line was tried.
-    [FileFlagsFact]
-    public void ALastLineCutShortThatCannotBeSetAsideTakesNoLine()
+    // Glued to the torn line, the next would be lost with it: a file cut short that cannot be set aside takes no line, nor
+    // does one far larger than any, however it ends, and neither replaces the ".old" one. An append-only mark keeps the
+    // file from being renamed; that nothing else is said of it shows that no line and no ".old" was tried.
+    [FileFlagsTheory]
+    [InlineData("end in a line cut short")]
+    [InlineData("are far more than the game keeps")]
+    public void AFileThatCannotBeSetAsideTakesNoLine(string found)
     {
         using var folder = new TempFolder();
         string path = folder.File(AnalyticsService.FileName);
-        const string Found = "{\"name\":\"one\"}\n{\"name\":\"cut";
-        File.WriteAllText(path, Found);
+        File.WriteAllText(path + ".old", "{\"name\":\"earlier\"}\n");
+        if (found.StartsWith("end", StringComparison.Ordinal))
+            File.WriteAllText(path, "{\"name\":\"one\"}\n{\"name\":\"cut");
+        else
+        {
+            using FileStream grown = File.Create(path);
+            grown.SetLength((3L << 30) - 1);
+            grown.Seek(0, SeekOrigin.End);
+            grown.WriteByte((byte)'\n');
+        }
+
+        byte[] before = Head(path);
         string[] said = [];
         using (new Marked(path, "a"))
         {
@@ -116,11 +129,51 @@ public class AnalyticsTests
                 App.SetMinimised(true);
                 said = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains(path, StringComparison.Ordinal))];
             });
-            Assert.Equal(Found, File.ReadAllText(path));
+            Assert.Equal(before, Head(path));
         }
 
-        Assert.Equal([$"The analytics events in {path} end in a line cut short, and the file cannot be set aside: it is marked append-only"], said);
+        Assert.Equal([$"The analytics events in {path} {found}, and the file cannot be set aside: it is marked append-only"], said);
+        Assert.Equal("{\"name\":\"earlier\"}\n", File.ReadAllText(path + ".old"));
+
+        // Its length and its first bytes, which a sparse file of gigabytes has without taking room.
+        static byte[] Head(string file)
+        {
+            using FileStream stream = File.OpenRead(file);
+            byte[] head = new byte[64];
+            int read = stream.Read(head);
+            return [.. BitConverter.GetBytes(stream.Length), .. head[..read]];
+        }
     }
+
+    // Beyond four times the size at which the file becomes the ".old" one, it is none the game grew, however it ends: it
+    // is set aside unread, and the earlier ".old" is kept. One within that, grown on where no room could be made, becomes
+    // the ".old" one as any full file does. A sparse file takes no room.
+    [Theory]
+    [InlineData(8L << 20, false)]
+    [InlineData((8L << 20) + 1, true)]
+    [InlineData(3L << 30, true)]
+    public void AFileFarLargerThanAnyIsSetAsideUnreadAndTheOldOneKept(long length, bool farLarger) => Isolated.Run(host =>
+    {
+        string path = Path.Combine(App.DataFolder, AnalyticsService.FileName);
+        File.WriteAllText(path + ".old", "{\"name\":\"earlier\"}\n");
+        using (FileStream grown = File.Create(path))
+        {
+            grown.SetLength(length - 1);
+            grown.Seek(0, SeekOrigin.End);
+            grown.WriteByte((byte)'\n');
+        }
+
+        Start(host);
+        SendAndWait(host, "after");
+
+        Assert.Equal(["options", "after"], Recorded(App.DataFolder).Select(Name));
+        Assert.Equal(farLarger ? 19 : length, new FileInfo(path + ".old").Length);
+        Assert.Equal(farLarger, File.Exists(path + ".damaged"));
+        string[] told = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains(path, StringComparison.Ordinal))];
+        Assert.Equal(farLarger ? [$"The analytics events in {path} are far more than the game keeps: the file is kept as {AnalyticsService.FileName}.damaged, and new events start anew"] : [], told);
+        if (farLarger)
+            Assert.Equal(length, new FileInfo(path + ".damaged").Length);
+    });
 
     [Fact]
     public void AFileOfNoLineButOneCutShortIsSetAsideWhole() => Isolated.Run(host =>

@@ -8,10 +8,13 @@ public static partial class SaveStateExporter
 {
     private const string SAVE_FAILED = "SaveStateExporter: save_game_state_to_file: Failed to save game data";
 
+    // What leads the line of a write the file system refused, ahead of what refused it.
+    private const string WRITE_REFUSED = SAVE_FAILED + ": ";
+
     private static string? s_last_save_failure;
 
-    // Why the write in progress failed, as the file layer put it.
-    private static string? s_write_failure;
+    // The file of the name last asked for, in the folder it was asked in: while both hold, a save builds no words or paths.
+    private static SaveFile? s_file;
 
     /// <summary>
     /// The body as it was written, or null after any failure; the earlier file is then untouched. A body that the file
@@ -64,49 +67,54 @@ public static partial class SaveStateExporter
 
     private static byte[]? replace_file(string save_file_name, byte[] body)
     {
-        string destination = get_save_file_path(save_file_name);
-        on_save_file_output_attempt_started_event?.Invoke(destination);
-        if (Directory.Exists(destination))
-            throw new IOException($"{destination} is a folder, not a save file");
+        StoredFile file = file_of(save_file_name);
+        on_save_file_output_attempt_started_event?.Invoke(file.Path);
+        if (Directory.Exists(file.Path))
+            throw new IOException($"{file.Path} is a folder, not a save file");
 
         create_data_directory_if_needed();
-        s_write_failure = null;
-        if (file_of(save_file_name).Write([.. create_file_header(), .. body]).Succeeded)
+        FileResult written = file.Write([.. create_file_header(), .. body]);
+        if (written.Failure is not { } failure)
             return body;
 
-        // The file layer has told it in the game's words, once for its cause; the listeners hear every failure.
-        invoke_save_output_failed(s_write_failure ?? $"{destination} cannot be written");
+        // The file layer has told it in the game's words, once for its cause; the listeners hear every failure, and of a
+        // refused write, what refused it.
+        invoke_save_output_failed(failure.StartsWith(WRITE_REFUSED, StringComparison.Ordinal) ? failure[WRITE_REFUSED.Length..] : failure);
         return null;
     }
 
     /// <summary>
-    /// Sets a file that could not be read aside, before the first write would replace what was never read; told as a
-    /// damaged one. False while it cannot be: nothing is then written over it.
-    /// </summary>
-    internal static bool set_aside_unreadable(string save_file_name) =>
-        file_of(save_file_name).Found != FileState.Unreadable || file_of(save_file_name).SetAside().Succeeded;
-
-    /// <summary>
-    /// The store's file of that name, written by its temporary file. A damaged one that could not be set aside is never
-    /// written over; a write refused by a full disk is made again once there is room.
+    /// The store's file of that name, written by its temporary file. A damaged one, or one that could not be read, is set
+    /// aside before the first write replaces it, and never written over while it cannot be; a write refused by a full disk
+    /// is made again once there is room.
     /// </summary>
     private static StoredFile file_of(string save_file_name)
     {
-        string name = Path.GetFileName(get_save_file_path(save_file_name));
-        return StoredFile.At(
-            get_save_file_path(save_file_name),
+        string directory = get_save_file_directory();
+        if (s_file is { } known && known.Name == save_file_name && known.Directory == directory)
+            return known.File;
+
+        string path = get_save_file_path(save_file_name);
+        string name = Path.GetFileName(path);
+        StoredFile file = StoredFile.At(
+            path,
             new FileWords
             {
                 Damaged = kept => $"SaveSystem: {name} could not be read, so a new one is written in its place; the old one is kept as {kept}",
-                TooLarge = kept => $"SaveStateExporter: load_bytes_from_file_path: {get_save_file_path(save_file_name)} is damaged: it is too large to be a save file; it is kept as {kept}",
-                NotKept = reason => s_write_failure = $"SaveSystem: {name} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
-                Unreadable = (path, reason) => $"SaveStateExporter: read_file_header: Failed to read file header: {path} cannot be read: {reason}",
-                Unwritable = (path, reason) => SAVE_FAILED + ": " + (s_write_failure = $"{path} cannot be written: {reason}"),
+                TooLarge = kept => $"SaveStateExporter: load_bytes_from_file_path: {path} is damaged: it is too large to be a save file; it is kept as {kept}",
+                NotKept = reason => $"SaveSystem: {name} could not be read, and it cannot be set aside: {reason}; nothing is written over it until it can be",
+                Unreadable = (failed, reason) => $"SaveStateExporter: read_file_header: Failed to read file header: {failed} cannot be read: {reason}",
+                Unwritable = (failed, reason) => $"{WRITE_REFUSED}{failed} cannot be written: {reason}",
                 Undeletable = reason => $"SaveStateExporter: delete_save_files: {name} could not be deleted: {reason}",
                 Tell = tell_file,
             },
             temporary: get_temporary_file_path(save_file_name));
+        s_file = new SaveFile(save_file_name, directory, file);
+        return file;
     }
+
+    /// <summary>The store's file of a name, in the folder it was asked in.</summary>
+    private sealed record SaveFile(string Name, string Directory, StoredFile File);
 
     // A method of its own, for the line's origin to name.
     private static void tell_file(string line) => OVLogger.log_error(line);

@@ -10,9 +10,6 @@ public partial class SaveSystem
 
     private bool m_save_file_expected;
     private string m_load_file_load_status = "";
-
-    // Set while a file that could not be read is still on the disk, to be kept before the first write replaces it.
-    private bool m_unreadable_file_on_disk;
     private bool m_save_failing;
 
     public bool IsInitialized { get; set; }
@@ -49,14 +46,6 @@ public partial class SaveSystem
     {
         if (!IsDataModified && !force_save)
             return null;
-        // A file that could not be read is the player's last copy: it is never replaced before it is kept. A damaged one
-        // the file layer keeps from being written over itself.
-        if (m_unreadable_file_on_disk)
-        {
-            if (!SaveStateExporter.set_aside_unreadable(SAVE_FILE_NAME))
-                return null;
-            m_unreadable_file_on_disk = false;
-        }
 
         // The file layer names why a write failed; only a body that was never built is empty data.
         string? output_failure = null;
@@ -117,10 +106,7 @@ public partial class SaveSystem
         if (SaveStateExporter.load_state_from_file(SAVE_FILE_NAME, out var ints, out var floats, out var doubles, out var texts))
             (m_int_save_data, m_float_save_data, m_double_save_data, m_string_save_data) = (ints, floats, doubles, texts);
         else
-        {
             OVLogger.log_error("SaveSystem: load_state: Save system failed to load file!");
-            m_unreadable_file_on_disk = File.Exists(SaveStateExporter.get_save_file_path(SAVE_FILE_NAME));
-        }
     }
 
     private void forget_values()
