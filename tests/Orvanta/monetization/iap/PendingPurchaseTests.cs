@@ -92,6 +92,37 @@ public class PendingPurchaseTests
         Assert.Equal(2, Start().PendingPurchaseCount);
     });
 
+    // An empty file holds no purchase, and nothing of it is damaged: nothing is told, nor set aside.
+    [Fact]
+    public void AnEmptyFileHoldsNoPurchaseAndIsNotDamaged() => Isolated.Run(host =>
+    {
+        string file = FileOf(Start("a"));
+        File.WriteAllBytes(file, []);
+        List<string> said = Said();
+
+        Assert.False(Start().IsAnyPurchasePending);
+        Assert.Empty(said);
+        Assert.Equal([file], Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!));
+    });
+
+    // Cleared while the refused write that first held it is still owed, the list stays cleared: once the file can be
+    // written, that write does not bring the purchase back, and a restart finds none.
+    [Fact]
+    public void AListClearedWhileARefusedWriteOfItIsOwedStaysCleared() => Isolated.Run(host =>
+    {
+        PendingPurchaseManager pending = Start();
+        string file = FileOf(pending);
+        Directory.CreateDirectory(file + ".tmp");
+        pending.try_add_pending_purchase("a", Clock.Now, "", null);
+        pending.remove_pending_purchase("a");
+        Directory.Delete(file + ".tmp");
+        App.SetMinimised(true);
+        host.Frames();
+
+        Assert.False(File.Exists(file));
+        Assert.False(Start().IsAnyPurchasePending);
+    });
+
     // The records in memory stay; what failed is told in the game's words, once, with no trace.
     [Fact]
     public void AFileOrFolderThatCannotBeUsedIsToldOnceInTheGamesWords() => Isolated.Run(host =>
