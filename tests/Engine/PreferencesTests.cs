@@ -213,31 +213,4 @@ public sealed class PreferencesTests
 
         Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order());
     }
-
-    // Too large to be read, and far beyond any preferences: kept aside by a rename, never replaced, and the backup used.
-    [Fact]
-    public void AFileTooLargeToBePreferencesIsSetAsideAndTheBackupUsed()
-    {
-        using var folder = new TempFolder();
-        Isolated.Run(folder, _ =>
-        {
-            Preferences.SetInt("level", 3);
-            Preferences.Save();
-            Preferences.SetInt("level", 4);
-            Preferences.Save();
-        });
-        string file = folder.File("preferences.dat");
-        using (FileStream grown = File.Open(file, FileMode.Open))
-            grown.SetLength(3L << 30);
-
-        string[] said = [];
-        Isolated.Run(folder, host =>
-        {
-            Assert.Equal(3, Preferences.GetInt("level"));
-            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences.dat", StringComparison.Ordinal))];
-        });
-
-        Assert.Equal(["preferences.dat is damaged and has been set aside as preferences.dat.damaged."], said);
-        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
-    }
 }

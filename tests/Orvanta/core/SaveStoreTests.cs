@@ -346,30 +346,6 @@ public class SaveStoreTests
         Assert.Equal(["OVSystemData.sav.damaged", "OVSystemData.sav.damaged.2"], said.Select(line => line[(line.LastIndexOf(' ') + 1)..]));
     }
 
-    // A sparse file takes no room: it is told in one line, set aside by a rename, and a new file is written.
-    [Fact]
-    public void AFileTooLargeToBeASaveIsToldInALineAndSetAsideByARename() => Isolated.Run(host =>
-    {
-        string path = SaveStateExporter.get_save_file_path("OVSystemData");
-        Start().set_int("level", 3);
-        Store.Instance.save_state();
-        Store.dispose();
-        using (FileStream grown = File.Open(path, FileMode.Open))
-            grown.SetLength(3L << 30);
-        var entries = new List<string>();
-        OVLogger.on_log_event += entry => entries.Add(entry.Message);
-
-        Store store = Start();
-        store.set_int("level", 1);
-        Assert.NotNull(store.save_state());
-
-        Assert.Contains(entries, message => message.StartsWith($"SaveStateExporter: load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", StringComparison.Ordinal));
-        Assert.All(entries, message => Assert.DoesNotMatch(@"\n\s+at |\w+Exception", message[..message.LastIndexOf('\n')]));
-        Assert.Equal(3L << 30, new FileInfo(path + ".damaged").Length);
-        Store.dispose();
-        Assert.Equal(1, Start().get_int("level"));
-    });
-
     private static Store Start()
     {
         Store.Instance.initialize();

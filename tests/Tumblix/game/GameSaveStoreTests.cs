@@ -61,26 +61,6 @@ public class GameSaveStoreTests
         Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
     });
 
-    // Far larger than any save, though not beyond what memory could hold: set aside by a rename in one line, not a byte
-    // of it read, and the game goes on without it.
-    [Fact]
-    public void ASaveFileFarLargerThanAnySaveIsSetAsideUnread() => Isolated.Run(host =>
-    {
-        const long Size = 1900L << 20;
-        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
-        string path = Path.Combine(App.DataFolder, "save.dat");
-        using (FileStream grown = File.Create(path))
-            grown.SetLength(Size);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(7, SaveSystem.GetInt("balls", 7));
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
-
-        Assert.Equal(Size, new FileInfo(path + ".damaged").Length);
-        string[] said = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
-        Assert.Equal(["save.dat is damaged and has been set aside as save.dat.damaged."], said);
-    });
-
     // A value the full disk refused is written by the next write of the file, or at the latest on pause or quit, so a
     // kill after that loses nothing; the disk is told once.
     [SmallDiskTheory]

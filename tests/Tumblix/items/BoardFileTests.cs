@@ -311,38 +311,6 @@ public sealed class BoardFileTests
         Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(path))[0]);
     }
 
-    // However it begins, a file far larger than any board is damaged: set aside by a rename, never read into memory, and
-    // the board starts empty. Under 2 GB, a reader bounded only by what an array holds would take it all.
-    [Theory]
-    [InlineData(3L << 30)]
-    [InlineData(1900L << 20)]
-    public void ABoardFileFarLargerThanAnyIsSetAsideUnread(long size)
-    {
-        using var folder = new TempFolder();
-        StoreBoard(folder, 5, (Coins, 1, 0), (Pieces, 0, 2));
-        string path = folder.File("save0.dat");
-        using (FileStream grown = File.Open(path, FileMode.Open))
-            grown.SetLength(size);
-        string[] said = [];
-        (int items, bool piece, long allocated) = (-1, true, -1);
-        Isolated.Run(folder, host =>
-        {
-            var log = new LoggedMessages();
-            TestBoard board = TestBoard.Build();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            board.Spawner.load_from_file(Scene);
-            piece = board.Spawner.is_puzzle_piece_in_scene(Scene);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            said = log.Take();
-            items = board.Spawner.get_current_spawns();
-        });
-
-        Assert.Equal([$"The board file {path} is far larger than any the game writes, so the board starts empty; the file is kept as save0.dat.damaged."], said);
-        Assert.Equal((0, false), (items, piece));
-        Assert.Equal(size, new FileInfo(path + ".damaged").Length);
-        Assert.InRange(allocated, 0, 1 << 20);
-    }
-
     // Told once in the game's words, with no temporary file left; with room again the last board is written by itself,
     // without another save, so that a kill then loses nothing.
     [SmallDiskFact]

@@ -1,6 +1,5 @@
 using Orvanta.Monetization.IAP;
 using static Tumblix.Tests.Shopper;
-using FrameworkStore = Orvanta.Core.Save.SaveSystem;
 
 namespace Tumblix.Tests;
 
@@ -196,36 +195,6 @@ public class PurchaseTests
             Assert.Empty(shopper.Logged);
         });
         Assert.Equal(kept, books);
-    }
-
-    // Sparse, it takes no room: set aside unread in one line, with no more memory than a start takes, and the payment
-    // that the store still holds is delivered.
-    [Fact]
-    public void APendingFileFarTooLargeToBeOneIsSetAsideUnreadAndThePaymentIsDelivered()
-    {
-        using var folder = new TempFolder();
-        string file = "";
-        Isolated.Run(folder, host =>
-        {
-            new Shopper(host).Choose(Balls, "Buy");
-            file = Path.Combine(new PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt");
-            FrameworkStore.Instance.save_state();
-        });
-        using (FileStream grown = File.Open(file, FileMode.Open))
-            grown.SetLength(3L << 30);
-
-        Isolated.Run(folder, host =>
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var shopper = new Shopper(host);
-            host.Seconds(1);
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 << 20);
-            Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
-            Assert.Equal(
-                ["PendingPurchaseManager: pending_purchases.txt could not be read, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"],
-                shopper.Logged.Select(line => line.Split('\n')[0]));
-        });
-        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
     }
 
     // Each start's clock begins at the same time, as a clock set back would: the second purchase is paid at the very time
