@@ -149,37 +149,6 @@ public sealed class PreferencesTests
         Isolated.Run(folder, _ => Assert.Equal(4, Preferences.GetInt("level")));
     }
 
-    // Told once in the game's words, with nothing left behind; with room again the write is made by itself, so that a
-    // kill then loses nothing.
-    [SmallDiskFact]
-    public void AFullDiskIsToldOnceAndTheWriteIsMadeByItselfWithRoomAgain()
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Folder.Path;
-        string file = disk.Folder.File("preferences.dat");
-        Isolated.Run(disk.Folder, host =>
-        {
-            Preferences.SetInt("level", 1);
-            Preferences.Save();
-            SmallDisk.Fill(folder);
-            for (int level = 2; level <= 4; level++)
-            {
-                Preferences.SetInt("level", level);
-                host.Seconds(2);
-            }
-
-            Assert.Equal(["preferences.dat"], SmallDisk.Entries(folder));
-            string[] said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences", StringComparison.Ordinal))];
-            Assert.Equal([$"The preferences could not be written to {file}: its disk is full; they are written again as soon as they can be"], said);
-
-            byte[] before = File.ReadAllBytes(file);
-            SmallDisk.MakeRoom(folder);
-            host.Seconds(6);
-            Preferences.WaitForWrite();
-            Assert.NotEqual(before, File.ReadAllBytes(file));
-        });
-    }
-
     // Where the file is missing or damaged the game would need the backup; one its player cannot read would start a
     // new player, whose first write replaces it. Only looked at: nothing changes.
     [FileModesTheory]

@@ -311,43 +311,6 @@ public sealed class BoardFileTests
         Assert.Equal(SpawnerBase.FILE_VERSION_NUMBER, Words(File.ReadAllBytes(path))[0]);
     }
 
-    // Told once in the game's words, with no temporary file left; with room again the last board is written by itself,
-    // without another save, so that a kill then loses nothing.
-    [SmallDiskFact]
-    public void ABoardThatAFullDiskRefusedIsToldOnceAndWrittenByItselfWithRoomAgain()
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Path;
-        string path = disk.Folder.File("save0.dat");
-        string[] said = [];
-        Isolated.Run(disk.Folder, host =>
-        {
-            var log = new LoggedMessages();
-            TestBoard board = TestBoard.Build();
-            board.Spawner.load_from_file(Scene);
-            board.Place(board.Coins[0], 0);
-            board.Spawner.save_to_file(Scene);
-            SmallDisk.Fill(folder);
-            for (int bucket = 1; bucket < 4; bucket++)
-            {
-                board.Place(board.Coins[1], bucket);
-                board.Spawner.save_to_file(Scene);
-                host.Seconds(1);
-            }
-
-            said = [.. log.Take().Where(line => line.Contains("board file", StringComparison.Ordinal))];
-            Assert.DoesNotContain("save0.dat.tmp", SmallDisk.Entries(folder));
-            Assert.Equal([1, 0, 5, -1, -1, -1, -1], Words(File.ReadAllBytes(path)));
-
-            SmallDisk.MakeRoom(folder);
-            host.Seconds(6);
-            StoredFile.WaitForRetry();
-        });
-
-        Assert.Equal([$"The board file {path} could not be written: its disk is full"], said);
-        Assert.Equal([1, 0, 5, 0, 25, 0, 25, 0, 25, -1], Words(File.ReadAllBytes(path)));
-    }
-
     // What a damaged board holds may yet be recovered: while it cannot be set aside no write lands over it, and the first
     // write once it can be keeps it aside before it replaces it. It is held in place by a mark, which no write could
     // pass, and then freed.

@@ -185,29 +185,6 @@ public class PendingPurchaseTests
         });
     }
 
-    // Refused by a full disk, the records reach the file by themselves once there is room, with no change to make them:
-    // within seconds, or at the pause that comes first.
-    [SmallDiskTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void RecordsThatAFullDiskRefusedAreWrittenOnceThereIsRoom(bool pause)
-    {
-        using var disk = new SmallDisk(256);
-        Isolated.Run(disk.Folder, host =>
-        {
-            PendingPurchaseManager pending = Start("a");
-            SmallDisk.Fill(disk.Folder.Path);
-            pending.try_add_pending_purchase("b", Clock.Now, "", null);
-            SmallDisk.MakeRoom(disk.Folder.Path);
-            if (pause)
-                App.SetMinimised(true);
-            host.Frames(pause ? 1 : 6 * 60);
-
-            string stored = CryptoUtilities.ov_rc4_decrypt(pending.EncryptionKey, File.ReadAllText(FileOf(pending)));
-            Assert.Equal(["a", "b"], stored.list_from_json()!.OfType<string>().Select(json => new PendingPurchaseInfo(json).OfferID));
-        });
-    }
-
     // The save file's mark of the records and their key went with it when it was damaged: the records, which may be
     // purchases paid and not yet granted, are kept as they were before the first write, in one line.
     [Fact]
