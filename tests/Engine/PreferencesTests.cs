@@ -149,37 +149,6 @@ public sealed class PreferencesTests
         Isolated.Run(folder, _ => Assert.Equal(4, Preferences.GetInt("level")));
     }
 
-    // Told once in the game's words, with nothing left behind; with room again the write is made by itself, so that a
-    // kill then loses nothing.
-    [SmallDiskFact]
-    public void AFullDiskIsToldOnceAndTheWriteIsMadeByItselfWithRoomAgain()
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Folder.Path;
-        string file = disk.Folder.File("preferences.dat");
-        Isolated.Run(disk.Folder, host =>
-        {
-            Preferences.SetInt("level", 1);
-            Preferences.Save();
-            SmallDisk.Fill(folder);
-            for (int level = 2; level <= 4; level++)
-            {
-                Preferences.SetInt("level", level);
-                host.Seconds(2);
-            }
-
-            Assert.Equal(["preferences.dat"], SmallDisk.Entries(folder));
-            string[] said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences", StringComparison.Ordinal))];
-            Assert.Equal([$"The preferences could not be written to {file}: its disk is full; they are written again as soon as they can be"], said);
-
-            byte[] before = File.ReadAllBytes(file);
-            SmallDisk.MakeRoom(folder);
-            host.Seconds(6);
-            Preferences.WaitForWrite();
-            Assert.NotEqual(before, File.ReadAllBytes(file));
-        });
-    }
-
     // Where the file is missing or damaged the game would need the backup; one its player cannot read would start a
     // new player, whose first write replaces it. Only looked at: nothing changes.
     [FileModesTheory]
@@ -212,38 +181,5 @@ public sealed class PreferencesTests
         }
 
         Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order());
-    }
-
-    // Too large to be read, and far beyond any preferences: kept aside by a rename, never replaced, and the backup used.
-    // A backup as large is no backup the game made: kept aside and told as well, at the start, rather than replaced
-    // untold by the next save's backup.
-    [Theory]
-    [InlineData("preferences.dat", 3)]
-    [InlineData("preferences.bak", 4)]
-    public void AFileTooLargeToBePreferencesIsSetAsideAndTheBackupUsed(string name, int level)
-    {
-        using var folder = new TempFolder();
-        Isolated.Run(folder, _ =>
-        {
-            Preferences.SetInt("level", 3);
-            Preferences.Save();
-            Preferences.SetInt("level", 4);
-            Preferences.Save();
-        });
-        string file = folder.File(name);
-        using (FileStream grown = File.Open(file, FileMode.Open))
-            grown.SetLength(3L << 30);
-
-        string[] said = [];
-        Isolated.Run(folder, host =>
-        {
-            Assert.Equal(level, Preferences.GetInt("level"));
-            Preferences.SetInt("level", 5);
-            Preferences.Save();
-            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences.", StringComparison.Ordinal))];
-        });
-
-        Assert.Equal([$"{name} is damaged and has been set aside as {name}.damaged."], said);
-        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
     }
 }

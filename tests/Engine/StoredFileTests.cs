@@ -276,6 +276,31 @@ public class StoredFileTests
         Assert.Equal(beyond > 0 ? [$"{path} unwritable: it would be larger than the 100 bytes the game allows it"] : [], said);
     }
 
+    // Lines owed by appends that failed are bounded as the file is: the newest whole lines that fit in the largest file
+    // are written, and a file of exactly that size is read whole, not set aside as larger than any.
+    [Theory]
+    [InlineData(14, "one\ntwo\nthree\n")]
+    [InlineData(13, "two\nthree\n")]
+    [InlineData(10, "two\nthree\n")]
+    [InlineData(9, "three\n")]
+    public void OwedLinesAreTheNewestThatFitInTheLargestFile(int largest, string written)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("events.jsonl");
+        List<string> said = [];
+        StoredFile file = StoredFile.At(path, Words(said), largest);
+        Directory.CreateDirectory(path);
+        foreach (string line in (string[])["one\n", "two\n", "three\n"])
+            Assert.False(file.Append(System.Text.Encoding.UTF8.GetBytes(line)).Succeeded);
+        Directory.Delete(path);
+
+        Assert.True(file.WriteOwed().Succeeded);
+        Assert.Equal(written, File.ReadAllText(path));
+        Assert.Equal(written, System.Text.Encoding.UTF8.GetString(file.Read(Whole) ?? []));
+        Assert.Equal(FileState.Whole, file.Found);
+        Assert.Single(said);
+    }
+
     private static FileWords Words(List<string> said) => new()
     {
         Damaged = kept => $"damaged, kept as {kept}",

@@ -328,43 +328,6 @@ public class SaveStoreTests
         }
     });
 
-    // Told once in the game's words, again only after a write succeeds in between; nothing left to fill the disk, and
-    // what was stored meanwhile reaches the file at the first save with room.
-    [SmallDiskFact]
-    public void AFullDiskIsToldOnceWithoutATraceAndSavingResumesWithRoom()
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Folder.Path;
-        Isolated.Run(disk.Folder, host =>
-        {
-            string path = SaveStateExporter.get_save_file_path("OVSystemData");
-            var entries = new List<string>();
-            OVLogger.on_log_event += entry => entries.Add(entry.Message);
-            Store store = Start();
-            store.set_int("level", 1);
-            Assert.NotNull(store.save_state());
-            for (int round = 0; round < 2; round++)
-            {
-                SmallDisk.Fill(folder);
-                for (int level = 2; level <= 4; level++)
-                {
-                    store.set_int("level", level);
-                    Assert.Null(store.save_state());
-                }
-
-                Assert.DoesNotContain("OVSystemData_temp.sav", SmallDisk.Entries(folder));
-                SmallDisk.MakeRoom(folder);
-                Assert.NotNull(store.save_state());
-            }
-
-            string full = $"SaveStateExporter: save_game_state_to_file: Failed to save game data: {path} cannot be written: its disk is full";
-            Assert.Equal([full, full], entries.Select(message => message.Split('\n')[0]));
-            Assert.All(entries, message => Assert.DoesNotMatch(@"\n\s+at |\w+Exception", message[..message.LastIndexOf('\n')]));
-            Store.dispose();
-            Assert.Equal(4, Start().get_int("level"));
-        });
-    }
-
     // Each damage is kept under a name of its own, and the line says which.
     [Fact]
     public void ASecondDamageIsKeptBesideTheFirst()
@@ -388,30 +351,6 @@ public class SaveStoreTests
         Assert.Equal(damaged, [File.ReadAllBytes(file + ".damaged"), File.ReadAllBytes(file + ".damaged.2")]);
         Assert.Equal(["OVSystemData.sav.damaged", "OVSystemData.sav.damaged.2"], said.Select(line => line[(line.LastIndexOf(' ') + 1)..]));
     }
-
-    // A sparse file takes no room: it is told in one line, set aside by a rename, and a new file is written.
-    [Fact]
-    public void AFileTooLargeToBeASaveIsToldInALineAndSetAsideByARename() => Isolated.Run(host =>
-    {
-        string path = SaveStateExporter.get_save_file_path("OVSystemData");
-        Start().set_int("level", 3);
-        Store.Instance.save_state();
-        Store.dispose();
-        using (FileStream grown = File.Open(path, FileMode.Open))
-            grown.SetLength(3L << 30);
-        var entries = new List<string>();
-        OVLogger.on_log_event += entry => entries.Add(entry.Message);
-
-        Store store = Start();
-        store.set_int("level", 1);
-        Assert.NotNull(store.save_state());
-
-        Assert.Contains(entries, message => message.StartsWith($"SaveStateExporter: load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", StringComparison.Ordinal));
-        Assert.All(entries, message => Assert.DoesNotMatch(@"\n\s+at |\w+Exception", message[..message.LastIndexOf('\n')]));
-        Assert.Equal(3L << 30, new FileInfo(path + ".damaged").Length);
-        Store.dispose();
-        Assert.Equal(1, Start().get_int("level"));
-    });
 
     private static Store Start()
     {

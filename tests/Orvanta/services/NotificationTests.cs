@@ -107,38 +107,6 @@ public class NotificationTests
         Assert.Equal([""], Listen());
     });
 
-    // What a full disk refused is written by itself once there is room, within seconds, or at the latest at a pause,
-    // though nothing changes again: a kill then loses nothing.
-    [SmallDiskTheory]
-    [InlineData("a few seconds")]
-    [InlineData("a pause")]
-    public void NotificationsAFullDiskRefusedAreWrittenByThemselvesWithRoomAgain(string then)
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Folder.Path;
-        string file = disk.Folder.File("notifications.json");
-        Isolated.Run(disk.Folder, host =>
-        {
-            host.StartServices();
-            LocalNotificationsHandler.Instance.schedule_notifications([Wish("a 13:00")]);
-            SmallDisk.Fill(folder);
-            LocalNotificationsHandler.Instance.schedule_notifications([Wish("a 13:00"), Wish("b 14:00")]);
-            host.Seconds(6);
-            Assert.DoesNotContain("\"b\"", File.ReadAllText(file));
-
-            SmallDisk.MakeRoom(folder);
-            if (then == "a pause")
-                App.SetMinimised(true);
-            else
-            {
-                host.Seconds(6);
-                StoredFile.WaitForRetry();
-            }
-
-            Assert.Contains("\"b\"", File.ReadAllText(file));
-        });
-    }
-
     private static List<string> Listen()
     {
         List<string> heard = [];

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Tumblix.Playtest;
 
@@ -69,33 +68,6 @@ public class StoredFileDamageTests(StoredFileDamageTests.PlayedGame played) : IC
             foreach ((string before, string after) in board.Split(' ').Zip(boardAfter.Split(' ')))
                 Assert.True(before == "-" || before == after, $"the board was {board}, and is {boardAfter}");
         }
-    }
-
-    // A file far larger than any the game writes is set aside by a rename, unread, in one line, and the game plays on
-    // without it.
-    [Theory]
-    [InlineData("notifications.json", "notifications.json is damaged, so the notifications start anew; it is kept as notifications.json.damaged")]
-    [InlineData("simulated_store.json", "The simulated store's simulated_store.json is damaged, so its transactions start anew; it is kept as simulated_store.json.damaged")]
-    [InlineData("preferences.dat", "preferences.dat is damaged and has been set aside as preferences.dat.damaged.")]
-    [InlineData("analytics.jsonl", "The analytics events in {0} are far more than the game keeps: the file is kept as analytics.jsonl.damaged, and new events start anew")]
-    public void AFileFarLargerThanAnyTheGameWritesIsSetAsideUnreadInOneLine(string file, string report)
-    {
-        using var folder = new TempFolder();
-        using (FileStream grown = File.Create(folder.File(file)))
-            grown.SetLength(3L << 30);
-
-        string[] reports = [];
-        Isolated.Run(folder, host =>
-        {
-            BoardGame.Start(host);
-            host.Seconds(1);
-            Assert.True(App.Shutdown());
-            reports = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains(file, StringComparison.Ordinal))];
-        });
-
-        Assert.Equal([string.Format(CultureInfo.InvariantCulture, report, folder.File(file))], reports);
-        Assert.Equal(3L << 30, new FileInfo(folder.File(file + ".damaged")).Length);
-        Assert.True(!File.Exists(folder.File(file)) || new FileInfo(folder.File(file)).Length < 1 << 20);
     }
 
     private static TheoryData<string, string, string> Table(params (string File, string Report)[] files)

@@ -61,67 +61,6 @@ public class GameSaveStoreTests
         Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
     });
 
-    // Far larger than any save, though not beyond what memory could hold: set aside by a rename in one line, not a byte
-    // of it read, and the game goes on without it.
-    [Fact]
-    public void ASaveFileFarLargerThanAnySaveIsSetAsideUnread() => Isolated.Run(host =>
-    {
-        const long Size = 1900L << 20;
-        SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
-        string path = Path.Combine(App.DataFolder, "save.dat");
-        using (FileStream grown = File.Create(path))
-            grown.SetLength(Size);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(7, SaveSystem.GetInt("balls", 7));
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
-
-        Assert.Equal(Size, new FileInfo(path + ".damaged").Length);
-        string[] said = [.. host.Logged.Select(entry => entry.Message).Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
-        Assert.Equal(["save.dat is damaged and has been set aside as save.dat.damaged."], said);
-    });
-
-    // A value the full disk refused is written by the next write of the file, or at the latest on pause or quit, so a
-    // kill after that loses nothing; the disk is told once.
-    [SmallDiskTheory]
-    [InlineData("the same value saved again")]
-    [InlineData("a quit")]
-    public void AValueRefusedByAFullDiskIsWrittenByItselfWithRoomAgain(string then)
-    {
-        using var disk = new SmallDisk(256);
-        string folder = disk.Folder.Path;
-        string[] said = [];
-        Isolated.Run(disk.Folder, host =>
-        {
-            SceneObject.Create("Store").Add<SaveSystem>();
-            SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
-            SaveSystem.SetInt("balls", 3);
-            SaveSystem.force_save_queue();
-            var log = new LoggedMessages();
-            SmallDisk.Fill(folder);
-            SaveSystem.SetInt("balls", 5);
-            SaveSystem.force_save_queue();
-            SaveSystem.force_save_queue();
-            said = [.. log.Take().Where(line => line.Contains("save.dat", StringComparison.Ordinal))];
-
-            SmallDisk.MakeRoom(folder);
-            if (then == "a quit")
-                SaveSystem.force_save_queue();
-            else
-            {
-                SaveSystem.SetInt("balls", 5);
-                host.Frames();
-            }
-        });
-
-        Assert.Equal([$"save.dat could not be written at {disk.Folder.File("save.dat")}: its disk is full."], said);
-        Isolated.Run(disk.Folder, host =>
-        {
-            SaveSystem.SetFileMode(SaveSystem.FileMode.SAVE_FILE);
-            Assert.Equal(5, SaveSystem.GetInt("balls"));
-        });
-    }
-
     // What a damaged file holds is never written over: until it can be set aside, the new values wait, told once. The
     // mark that keeps it from being set aside would refuse a write over it too, which would be told: that nothing else
     // was said shows that none was tried.

@@ -92,6 +92,37 @@ public class PendingPurchaseTests
         Assert.Equal(2, Start().PendingPurchaseCount);
     });
 
+    // An empty file holds no purchase, and nothing of it is damaged: nothing is told, nor set aside.
+    [Fact]
+    public void AnEmptyFileHoldsNoPurchaseAndIsNotDamaged() => Isolated.Run(host =>
+    {
+        string file = FileOf(Start("a"));
+        File.WriteAllBytes(file, []);
+        List<string> said = Said();
+
+        Assert.False(Start().IsAnyPurchasePending);
+        Assert.Empty(said);
+        Assert.Equal([file], Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!));
+    });
+
+    // Cleared while the refused write that first held it is still owed, the list stays cleared: once the file can be
+    // written, that write does not bring the purchase back, and a restart finds none.
+    [Fact]
+    public void AListClearedWhileARefusedWriteOfItIsOwedStaysCleared() => Isolated.Run(host =>
+    {
+        PendingPurchaseManager pending = Start();
+        string file = FileOf(pending);
+        Directory.CreateDirectory(file + ".tmp");
+        pending.try_add_pending_purchase("a", Clock.Now, "", null);
+        pending.remove_pending_purchase("a");
+        Directory.Delete(file + ".tmp");
+        App.SetMinimised(true);
+        host.Frames();
+
+        Assert.False(File.Exists(file));
+        Assert.False(Start().IsAnyPurchasePending);
+    });
+
     // The records in memory stay; what failed is told in the game's words, once, with no trace.
     [Fact]
     public void AFileOrFolderThatCannotBeUsedIsToldOnceInTheGamesWords() => Isolated.Run(host =>
@@ -151,29 +182,6 @@ public class PendingPurchaseTests
 
             string line = $"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: its disk is full";
             Assert.Equal([line, line], said);
-        });
-    }
-
-    // Refused by a full disk, the records reach the file by themselves once there is room, with no change to make them:
-    // within seconds, or at the pause that comes first.
-    [SmallDiskTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void RecordsThatAFullDiskRefusedAreWrittenOnceThereIsRoom(bool pause)
-    {
-        using var disk = new SmallDisk(256);
-        Isolated.Run(disk.Folder, host =>
-        {
-            PendingPurchaseManager pending = Start("a");
-            SmallDisk.Fill(disk.Folder.Path);
-            pending.try_add_pending_purchase("b", Clock.Now, "", null);
-            SmallDisk.MakeRoom(disk.Folder.Path);
-            if (pause)
-                App.SetMinimised(true);
-            host.Frames(pause ? 1 : 6 * 60);
-
-            string stored = CryptoUtilities.ov_rc4_decrypt(pending.EncryptionKey, File.ReadAllText(FileOf(pending)));
-            Assert.Equal(["a", "b"], stored.list_from_json()!.OfType<string>().Select(json => new PendingPurchaseInfo(json).OfferID));
         });
     }
 

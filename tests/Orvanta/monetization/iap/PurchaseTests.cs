@@ -1,11 +1,12 @@
 using Orvanta.Monetization.IAP;
 using static Tumblix.Tests.Shopper;
-using FrameworkStore = Orvanta.Core.Save.SaveSystem;
 
 namespace Tumblix.Tests;
 
 public class PurchaseTests
 {
+    private const string Bucks = "5 Tumblix Bucks";
+
     [Fact]
     public void EveryOfferIsGrantedOnceAndCountedAcrossARestart()
     {
@@ -179,34 +180,100 @@ public class PurchaseTests
         });
     }
 
-    // Sparse, it takes no room: set aside unread in one line, with no more memory than a start takes, and the payment
-    // that the store still holds is delivered.
+
+    // One kill left two transactions open, and the next start granted both; a kill before the store's books heard of
+    // either close leaves them open again. Each is then only confirmed, whichever was granted first: its receipt was
+    // kept with its goods.
     [Fact]
-    public void APendingFileFarTooLargeToBeOneIsSetAsideUnreadAndThePaymentIsDelivered()
+    public void TwoTransactionsLeftOpenByOneKillAreEachGrantedOnce()
     {
         using var folder = new TempFolder();
-        string file = "";
         Isolated.Run(folder, host =>
         {
-            new Shopper(host).Choose(Balls, "Buy");
-            file = Path.Combine(new PendingPurchaseManager().IAPSaveDirectory, "pending_purchases.txt");
-            FrameworkStore.Instance.save_state();
+            var shopper = new Shopper(host, grants: false);
+            shopper.Buy(Balls);
+            shopper.Buy(Bucks);
         });
-        using (FileStream grown = File.Open(file, FileMode.Open))
-            grown.SetLength(3L << 30);
+        string books = folder.File("simulated_store.json");
+        byte[] bothOpen = File.ReadAllBytes(books);
+        Assert.Equal([$"{Balls} open", $"{Bucks} open"], Books(folder));
+
+        string[] granted = [];
+        Isolated.Run(folder, host =>
+        {
+            KeepGoods();
+            granted = [.. new Shopper(host).Granted.Select(attempt => attempt.Offer!.Name)];
+        });
+        File.WriteAllBytes(books, bothOpen);
+
+        (int again, int balls, int bucks) = (-1, -1, -1);
+        Isolated.Run(folder, host =>
+        {
+            KeepGoods();
+            again = new Shopper(host).Granted.Count;
+            (balls, bucks) = (Preferences.GetInt(GoodsOf(Balls)), Preferences.GetInt(GoodsOf(Bucks)));
+        });
+
+        Assert.Equal([Balls, Bucks], granted.Order());
+        Assert.Equal((0, 1, 1), (again, balls, bucks));
+        Assert.Empty(Books(folder));
+    }
+
+    // The goods of a purchase held for the first handler could not be written: the store is not told it is done, so the
+    // books keep it open and the next start grants it, once.
+    [Fact]
+    public void APurchaseHeldForAHandlerStaysOpenWhileItsGoodsCannotBeWritten()
+    {
+        using var folder = new TempFolder();
+        string refused = folder.File("preferences.dat.tmp");
+        Isolated.Run(folder, host =>
+        {
+            new Shopper(host, grants: false).Buy(Balls);
+            Directory.CreateDirectory(refused);
+            KeepGoods();
+            host.Frames();
+        });
+        Directory.Delete(refused);
+        Assert.Equal([$"{Balls} open"], Books(folder));
+
+        int[] granted = [];
+        int balls = -1;
+        for (int start = 0; start < 2; start++)
+        {
+            Isolated.Run(folder, host =>
+            {
+                KeepGoods();
+                granted = [.. granted, new Shopper(host).Granted.Count];
+                balls = Preferences.GetInt(GoodsOf(Balls));
+            });
+        }
+
+        Assert.Equal([1, 0], granted);
+        Assert.Equal(1, balls);
+        Assert.Empty(Books(folder));
+    }
+
+    // Once the game has the goods, the store forgets a consumable and keeps what is owned as closed, on the disk: the
+    // next start delivers nothing, and says nothing of it.
+    [Theory]
+    [InlineData("Consumable", new string[0])]
+    [InlineData("NonConsumable", new[] { "Pack closed" })]
+    [InlineData("Subscription", new[] { "Pack closed" })]
+    public void TheBooksHoldATransactionClosedOnceItIsGranted(string type, string[] kept)
+    {
+        using var folder = new TempFolder();
+        string offers = $"[{Offer("Pack", "0.99", type)}]";
+        Isolated.Run(folder, host => Assert.Single(Bought(new Shopper(host, offers), "Pack").Granted));
+        string[] books = Books(folder);
 
         Isolated.Run(folder, host =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var shopper = new Shopper(host);
+            var shopper = new Shopper(host, offers);
             host.Seconds(1);
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 << 20);
-            Assert.Equal(Balls, Assert.Single(shopper.Granted).Offer?.Name);
-            Assert.Equal(
-                ["PendingPurchaseManager: pending_purchases.txt could not be read, so purchases still pending in it are not known; it is kept as pending_purchases.txt.damaged"],
-                shopper.Logged.Select(line => line.Split('\n')[0]));
+            Assert.Empty(shopper.Granted);
+            Assert.Empty(shopper.Logged);
         });
-        Assert.Equal(3L << 30, new FileInfo(file + ".damaged").Length);
+        Assert.Equal(kept, books);
     }
 
     // Each start's clock begins at the same time, as a clock set back would: the second purchase is paid at the very time
@@ -386,4 +453,29 @@ public class PurchaseTests
         Assert.Empty(IAPManager.load_offer_data("Missing"));
         Assert.Contains("Could not load IAP Offers", shopper.Logged[^1]);
     });
+
+    /// <summary>The preferences' key under which <see cref="KeepGoods"/> counts an offer's goods.</summary>
+    private static string GoodsOf(string offer) => "goods of " + offer;
+
+    /// <summary>Grants each purchase's goods as the game does, in the preferences, counting them there.</summary>
+    private static void KeepGoods() => Manager.PurchaseAttemptSuccessHandler += (attempt, _) =>
+    {
+        Preferences.SetInt(GoodsOf(attempt.Offer!.Name), Preferences.GetInt(GoodsOf(attempt.Offer.Name)) + 1);
+        return true;
+    };
+
+    private static Shopper Bought(Shopper shopper, string offer)
+    {
+        shopper.Buy(offer);
+        return shopper;
+    }
+
+    /// <summary>Each transaction in the simulated store's books on the disk, by product, open or closed.</summary>
+    private static string[] Books(TempFolder folder)
+    {
+        using var books = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(folder.File("simulated_store.json")));
+        return [.. books.RootElement.EnumerateObject()
+            .Select(transaction => $"{transaction.Name} {(transaction.Value.GetProperty("IsOpen").GetBoolean() ? "open" : "closed")}")
+            .Order()];
+    }
 }
