@@ -1,4 +1,3 @@
-using Orvanta.LiveOps.Metrics;
 using Orvanta.Monetization.IAP;
 
 /// <summary>Grants the goods of a delivered purchase and tells the interface whether it was granted.</summary>
@@ -13,7 +12,7 @@ public static class IAPHelper
     {
         IAPManager.on_purchase_attempt_failed_event += on_purchase_attempt_failed_listener;
         IAPManager.Instance.PurchaseAttemptSuccessHandler += on_purchase_attempt_success_listener;
-        IAPManager.Instance.initialize(new IAPMetricsCloud());
+        IAPManager.Instance.initialize(new IAPMetricsTumblix());
     }
 
     public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke();
@@ -44,15 +43,8 @@ public static class IAPHelper
         }
         else if (goods.TryGetValue(InAppProductsInfo.BUCKS, out int bucks))
         {
+            // The bucks' resource event goes with the transaction's, once the goods are kept (IAPMetricsTumblix).
             granted = player.change_current_premium_currency(bucks, true);
-            if (granted)
-            {
-                GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Earned", new Dictionary<string, object?>
-                {
-                    [GameMetricsManager.PARAM_SOURCE] = "IAP",
-                    [GameMetricsManager.PARAM_AMOUNT] = bucks,
-                });
-            }
         }
         else
             return fail("IAPHelper: on_purchase_attempt_success_listener: Unknown Offer consumable type for: " + offer.Name);
