@@ -3,7 +3,11 @@ using Orvanta.Monetization.IAP;
 /// <summary>Grants the goods of a delivered purchase and tells the interface whether it was granted.</summary>
 public static class IAPHelper
 {
-    public static event Action? on_purchase_failed_event;
+    /// <summary>
+    /// A purchase ended without goods. True where it was paid for, and its payment is kept for the next start; false
+    /// where nothing was charged.
+    /// </summary>
+    public static event Action<bool>? on_purchase_failed_event;
 
     public static event Action? on_purchase_success_event;
 
@@ -15,7 +19,7 @@ public static class IAPHelper
         IAPManager.Instance.initialize(new IAPMetricsTumblix());
     }
 
-    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke();
+    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke(false);
 
     /// <summary>False, told once, when nothing was granted: the purchase then stays open, and comes again at the next start.</summary>
     public static bool on_purchase_attempt_success_listener(IAPTransactionInfo? transaction_info, StorePurchase purchase_event)
@@ -31,7 +35,7 @@ public static class IAPHelper
         IReadOnlyDictionary<string, int>? goods = InAppProductsInfo.get_consumable_rewards(offer);
         if (goods is null)
         {
-            on_purchase_failed_event?.Invoke();
+            on_purchase_failed_event?.Invoke(true);
             return false;
         }
 
@@ -58,7 +62,7 @@ public static class IAPHelper
     private static bool fail(string error)
     {
         OVLogger.log_error(error);
-        on_purchase_failed_event?.Invoke();
+        on_purchase_failed_event?.Invoke(true);
         return false;
     }
 }
