@@ -179,6 +179,81 @@ public class ShopPurchaseTests
         Assert.False(Sight.Shows("Purchase cancelled"));
     });
 
+    // Paid for and not granted, the purse being full: the pop-up says the payment is kept, and a cancel after it still
+    // says that nothing was charged.
+    [Fact]
+    public void APurchaseThatCouldNotBeGrantedSaysItsPaymentIsKeptAndACancelStillSaysNothingWasCharged() => Isolated.Run(host =>
+    {
+        ShopScreen shop = OpenStore(host);
+        Player.get_instance()!.m_premium_currency = int.MaxValue;
+        string[] notFinished = ["Purchase not finished", "You paid: your purchase comes at the next start."];
+        string[] cancelled = ["Purchase cancelled", "Nothing was charged."];
+        List<string[]> told = [];
+        foreach ((string offer, string answer) in new[] { ("5TumblixBucks", "Buy"), ("45TumblixBalls", "Cancel") })
+        {
+            host.Tap(offer);
+            host.Seconds(1);
+            host.TapDialog(answer);
+            host.Seconds(1);
+            told.Add([.. Sight.Texts().Where(text => notFinished.Contains(text) || cancelled.Contains(text))]);
+            host.Tap("PurchaseCancelled/Card/OkButton");
+            host.Seconds(0.4f);
+            Assert.False(shop.m_displaying_pop_ups);
+        }
+
+        Assert.Equal([notFinished, cancelled], told);
+        Assert.Equal((int.MaxValue, 40), (Player.get_instance()!.m_premium_currency, Player.get_instance()!.m_current_consumables_count));
+    });
+
+    // Bucks bought while the goods' write is refused, as by a full disk: until after the quit, so that the next start
+    // grants them again, or until a pause, at which they land while the store still holds the payment open. Either way
+    // the analytics hold the bucks earned and the transaction once, beside the bucks kept once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BucksWhoseWriteWasRefusedAreEarnedAndCountedOnceInTheAnalytics(bool writtenAtAPause)
+    {
+        using var folder = new TempFolder();
+        string obstacle = folder.File("preferences.dat.tmp");
+        int held = 0;
+        Isolated.Run(folder, host =>
+        {
+            OpenStore(host);
+            held = Player.get_instance()!.m_premium_currency;
+            host.Tap("5TumblixBucks");
+            host.Seconds(1);
+            Directory.CreateDirectory(obstacle);
+            host.TapDialog("Buy");
+            host.Seconds(1);
+            Assert.Equal(held + 5, Player.get_instance()!.m_premium_currency);
+            if (writtenAtAPause)
+            {
+                Directory.Delete(obstacle);
+                App.SetMinimised(true);
+                host.Frames(3);
+                App.SetMinimised(false);
+                host.Frames(3);
+            }
+
+            App.Shutdown();
+        });
+        if (!writtenAtAPause)
+            Directory.Delete(obstacle);
+
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 10);
+            host.Seconds(2);
+            Assert.Equal(held + 5, Player.get_instance()!.m_premium_currency);
+            App.Shutdown();
+        });
+
+        string[] names = [.. File.ReadLines(folder.File(AnalyticsService.FileName))
+            .Select(line => System.Text.Json.JsonElement.Parse(line).GetProperty("name").GetString()!)];
+        Assert.Equal((1, 1), (names.Count(name => name == "Resources.TumblixBucks.Earned"), names.Count(name => name == "transaction")));
+    }
+
     [Fact]
     public void ADamagedPendingFileLoadsAsEmptyAndABrokenOfferIsLoggedAndTheShopStillSells()
     {

@@ -90,20 +90,20 @@ public sealed partial class IAPManager
         m_highest_price_paid = store.get_float(HIGHEST_PRICE_KEY, 0);
     }
 
-    private void count_purchase(IAPOffer offer)
+    /// <summary>At the grant: a purchase made turns the ads off at once, whenever its transaction comes to be counted.</summary>
+    private void note_purchase_made(IAPOffer offer)
     {
         if (!HasMadePurchaseEver)
             HasMadePurchaseEver = true;
         if (HighestPricePaid < (float)offer.PriceInLocalCurrency)
             HighestPricePaid = (float)offer.PriceInLocalCurrency;
-        LifetimeIAPsCompleted++;
-        LifetimeIAPUSDSpent += offer.USDPriceAsFloat;
     }
 
-    private void save_lifetime_totals()
+    /// <summary>Once for each transaction, as its analytics event is.</summary>
+    private void add_to_lifetime_totals(IAPOffer offer)
     {
-        SaveSystem.Instance.set_int(IAPS_COMPLETED_KEY, LifetimeIAPsCompleted);
-        SaveSystem.Instance.set_float(USD_SPENT_KEY, LifetimeIAPUSDSpent);
+        LifetimeIAPsCompleted++;
+        LifetimeIAPUSDSpent += offer.USDPriceAsFloat;
     }
 
     private void add_to_history(IAPTransactionInfo transaction, bool succeeded, string detail) => IAPHistory.Add(string.Format(

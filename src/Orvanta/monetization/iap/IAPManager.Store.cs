@@ -12,6 +12,11 @@ public sealed partial class IAPManager : IStoreListener
     // The receipts of the transactions whose goods were granted, newest last: the store delivers a transaction again
     // until it is confirmed, and only the last few can still be waiting for that.
     private const string GRANTED_RECEIPTS_KEY = "IAPManager::GrantedReceipts";
+
+    // Those of the granted receipts whose transaction is not counted yet. A receipt is written uncounted with its goods:
+    // where that write was refused and lands later, in the same run, the next start delivers the transaction only to
+    // have it confirmed, and counts it then.
+    private const string UNCOUNTED_RECEIPTS_KEY = "IAPManager::UncountedReceipts";
     private const int GRANTED_RECEIPTS_KEPT = 32;
     private const char RECEIPT_DELIMITER = '\n';
 
@@ -62,15 +67,18 @@ public sealed partial class IAPManager : IStoreListener
 
     /// <summary>
     /// Grants a delivered transaction once: one whose goods were granted already, before a kill kept the store from
-    /// hearing so, is only confirmed. One whose goods could not be granted, or not written, stays open, and comes again
-    /// at the next start.
+    /// hearing so, is only confirmed, and counted if it was not. One whose goods could not be granted, or not written,
+    /// stays open, and comes again at the next start.
     /// </summary>
     public PurchaseResult ProcessPurchase(StorePurchase? purchase)
     {
         if (was_granted(purchase))
         {
             OVLogger.log_warning($"IAPManager: ProcessPurchase: {purchase?.Product?.Definition.Id} was granted before the store heard so; it is confirmed, and not granted again");
-            m_pending_purchase_manager.remove_pending_purchase(get_offer_by_name(purchase?.Product?.Definition.Id)?.OfferID);
+            IAPOffer? offer = get_offer_by_name(purchase?.Product?.Definition.Id);
+            if (is_uncounted(purchase))
+                count(recall_attempt(offer, offer?.OfferID), purchase);
+            m_pending_purchase_manager.remove_pending_purchase(offer?.OfferID);
             return PurchaseResult.Complete;
         }
 
@@ -164,7 +172,7 @@ public sealed partial class IAPManager : IStoreListener
     /// <summary>
     /// True once the store may forget the transaction: its goods, and its receipt with them, are on the disk. Goods that
     /// could not be granted leave the transaction open and its record in place, and nothing of it is counted: the player
-    /// has paid, and the next start delivers it again.
+    /// has paid, and the next start delivers it again. A transaction is counted once, with the goods that are kept.
     /// </summary>
     private bool on_purchase_success_internal(StorePurchase? purchase_event)
     {
@@ -182,19 +190,35 @@ public sealed partial class IAPManager : IStoreListener
         m_pending_purchase_manager.remove_pending_purchase(offer.OfferID);
         HasMadePurchaseThisSession = true;
         add_to_history(transaction, succeeded: true, detail: "");
-        count_purchase(offer);
-        save_lifetime_totals();
+        note_purchase_made(offer);
 
-        // The handler keeps the goods in the preferences, and the receipt goes in the same write of them: a kill leaves
-        // both or neither. The store forgets the transaction next, so they must be on the disk first.
+        // The handler keeps the goods in the preferences, and the receipt, marked as not counted yet, goes in the same
+        // write of them: a kill leaves both or neither. The store forgets the transaction next, so they must be on the
+        // disk first.
         remember_granted(purchase_event);
         if (!Preferences.Save())
+        {
+            // Goods whose write is never made are granted again at the next start, and counted there; where the write
+            // lands later, that start finds their receipt uncounted, and counts it.
             return false;
+        }
 
-        // Counted with the goods that are kept: goods whose write the disk refused are granted again at the next start,
-        // and counted there.
-        MetricsHandler?.track_purchase_success(transaction, purchase_event);
+        count(transaction, purchase_event);
         return true;
+    }
+
+    /// <summary>
+    /// Counts a transaction whose goods are on the disk. Its mark goes with the preferences' next write, not now: the
+    /// store closes the transaction in this frame, and the event reaches the disk in a later one, so a kill before the
+    /// close loses the event and keeps the mark, and the delivery that follows counts the transaction once.
+    /// </summary>
+    private void count(IAPTransactionInfo transaction, StorePurchase? purchase_event)
+    {
+        if (transaction.Offer is { } offer)
+            add_to_lifetime_totals(offer);
+        MetricsHandler?.track_purchase_success(transaction, purchase_event);
+        if (receipt_of(purchase_event) is { } receipt)
+            set_receipts(UNCOUNTED_RECEIPTS_KEY, uncounted_receipts().Where(kept => kept != receipt));
     }
 
     /// <summary>Whether any handler granted the goods. Every handler runs, as the game's are combined.</summary>
@@ -215,12 +239,26 @@ public sealed partial class IAPManager : IStoreListener
     private static bool was_granted(StorePurchase? purchase) =>
         receipt_of(purchase) is { } receipt && granted_receipts().Contains(receipt);
 
+    private static bool is_uncounted(StorePurchase? purchase) =>
+        receipt_of(purchase) is { } receipt && uncounted_receipts().Contains(receipt);
+
+    /// <summary>An uncounted receipt is kept as long as the granted one, which alone can bring its delivery again.</summary>
     private static void remember_granted(StorePurchase purchase)
     {
         if (receipt_of(purchase) is not { } receipt)
             return;
         string[] kept = [.. granted_receipts().TakeLast(GRANTED_RECEIPTS_KEPT - 1), receipt];
-        Preferences.SetString(GRANTED_RECEIPTS_KEY, string.Join(RECEIPT_DELIMITER, kept));
+        set_receipts(GRANTED_RECEIPTS_KEY, kept);
+        set_receipts(UNCOUNTED_RECEIPTS_KEY, [.. uncounted_receipts().Where(kept.Contains), receipt]);
+    }
+
+    private static void set_receipts(string key, IEnumerable<string> receipts)
+    {
+        string joined = string.Join(RECEIPT_DELIMITER, receipts);
+        if (joined.Length > 0)
+            Preferences.SetString(key, joined);
+        else
+            Preferences.Delete(key);
     }
 
     /// <summary>What names one transaction: its product and the store's receipt, as a digest of a fixed length.</summary>
@@ -229,8 +267,12 @@ public sealed partial class IAPManager : IStoreListener
             ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{product.Definition.Id}\n{receipt}")))
             : null;
 
-    private static string[] granted_receipts() =>
-        Preferences.GetString(GRANTED_RECEIPTS_KEY).Split(RECEIPT_DELIMITER, StringSplitOptions.RemoveEmptyEntries);
+    private static string[] granted_receipts() => receipts(GRANTED_RECEIPTS_KEY);
+
+    private static string[] uncounted_receipts() => receipts(UNCOUNTED_RECEIPTS_KEY);
+
+    private static string[] receipts(string key) =>
+        Preferences.GetString(key).Split(RECEIPT_DELIMITER, StringSplitOptions.RemoveEmptyEntries);
 
     private void on_purchase_failed_internal(IAPTransactionInfo transaction, PurchaseFailure? failure_description)
     {

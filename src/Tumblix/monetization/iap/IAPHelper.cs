@@ -1,10 +1,13 @@
-using Orvanta.LiveOps.Metrics;
 using Orvanta.Monetization.IAP;
 
 /// <summary>Grants the goods of a delivered purchase and tells the interface whether it was granted.</summary>
 public static class IAPHelper
 {
-    public static event Action? on_purchase_failed_event;
+    /// <summary>
+    /// A purchase ended without goods. True where it was paid for, and its payment is kept for the next start; false
+    /// where nothing was charged.
+    /// </summary>
+    public static event Action<bool>? on_purchase_failed_event;
 
     public static event Action? on_purchase_success_event;
 
@@ -13,10 +16,10 @@ public static class IAPHelper
     {
         IAPManager.on_purchase_attempt_failed_event += on_purchase_attempt_failed_listener;
         IAPManager.Instance.PurchaseAttemptSuccessHandler += on_purchase_attempt_success_listener;
-        IAPManager.Instance.initialize(new IAPMetricsCloud());
+        IAPManager.Instance.initialize(new IAPMetricsTumblix());
     }
 
-    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke();
+    public static void on_purchase_attempt_failed_listener(IAPTransactionInfo transaction_info) => on_purchase_failed_event?.Invoke(false);
 
     /// <summary>False, told once, when nothing was granted: the purchase then stays open, and comes again at the next start.</summary>
     public static bool on_purchase_attempt_success_listener(IAPTransactionInfo? transaction_info, StorePurchase purchase_event)
@@ -32,7 +35,7 @@ public static class IAPHelper
         IReadOnlyDictionary<string, int>? goods = InAppProductsInfo.get_consumable_rewards(offer);
         if (goods is null)
         {
-            on_purchase_failed_event?.Invoke();
+            on_purchase_failed_event?.Invoke(true);
             return false;
         }
 
@@ -44,15 +47,8 @@ public static class IAPHelper
         }
         else if (goods.TryGetValue(InAppProductsInfo.BUCKS, out int bucks))
         {
+            // The bucks' resource event goes with the transaction's, once the goods are kept (IAPMetricsTumblix).
             granted = player.change_current_premium_currency(bucks, true);
-            if (granted)
-            {
-                GameMetricsManager.Instance.track_event("Resources.TumblixBucks.Earned", new Dictionary<string, object?>
-                {
-                    [GameMetricsManager.PARAM_SOURCE] = "IAP",
-                    [GameMetricsManager.PARAM_AMOUNT] = bucks,
-                });
-            }
         }
         else
             return fail("IAPHelper: on_purchase_attempt_success_listener: Unknown Offer consumable type for: " + offer.Name);
@@ -66,7 +62,7 @@ public static class IAPHelper
     private static bool fail(string error)
     {
         OVLogger.log_error(error);
-        on_purchase_failed_event?.Invoke();
+        on_purchase_failed_event?.Invoke(true);
         return false;
     }
 }

@@ -154,13 +154,17 @@ public class PurchaseTests
         });
     }
 
-    // The goods' write refused from before the delivery until after the quit, as by a full disk: granted at the next
-    // start, and counted there only.
-    [Fact]
-    public void ATransactionIsCountedOnceWhereARefusedWritePutItsGrantOffToTheNextStart()
+    // The goods' write refused from before the delivery, as by a full disk: until after the quit, so that the next start
+    // grants them again, or until a pause, at which the goods land with their receipt while the store still holds the
+    // transaction open, so that the next start only confirms it. Either way the goods are kept once and counted once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATransactionIsCountedOnceWhereARefusedWritePutItsGrantOffToTheNextStart(bool writtenAtAPause)
     {
         using var folder = new TempFolder();
         string obstacle = folder.File("preferences.dat.tmp");
+        List<string> tracked = [];
         Isolated.Run(folder, host =>
         {
             var shopper = new Shopper(host);
@@ -169,14 +173,28 @@ public class PurchaseTests
             host.Seconds(1);
             Assert.Single(shopper.Granted);
             Assert.Empty(shopper.Tracked);
+            if (writtenAtAPause)
+            {
+                Directory.Delete(obstacle);
+                App.SetMinimised(true);
+                host.Frames();
+                App.SetMinimised(false);
+                host.Frames();
+            }
+
+            tracked.AddRange(shopper.Tracked);
             App.Shutdown();
         });
-        Directory.Delete(obstacle);
+        if (!writtenAtAPause)
+            Directory.Delete(obstacle);
         Isolated.Run(folder, host =>
         {
             var shopper = new Shopper(host);
-            Assert.Single(shopper.Granted);
-            Assert.Equal(["success"], shopper.Tracked);
+            host.Seconds(1);
+            tracked.AddRange(shopper.Tracked);
+            Assert.Equal(["success"], tracked);
+            Assert.Equal((1, 1), (Shopper.Kept, Manager.LifetimeIAPsCompleted));
+            Assert.False(Manager.get_offer_by_name(Balls)!.Product!.HasReceipt);
         });
     }
 

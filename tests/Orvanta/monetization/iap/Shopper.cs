@@ -11,6 +11,8 @@ internal sealed class Shopper : IIAPMetricsHandler
     public const string Balls = "275 Tumblix Balls";
     public const string BallsId = "tumblix.balls.275";
 
+    private const string KeptKey = "Shopper::GoodsKept";
+
     private readonly TestHost host;
 
     public Shopper(TestHost host, string? offers = null, bool grants = true)
@@ -37,12 +39,16 @@ internal sealed class Shopper : IIAPMetricsHandler
     public List<string> Tracked { get; } = [];
     public List<string> Logged { get; } = [];
 
+    /// <summary>The grants whose goods reached the preferences, as the game keeps its own there.</summary>
+    public static int Kept => Preferences.GetInt(KeptKey);
+
     public static string Offer(string name, string price, string type, string group = "") =>
         JsonText.Of(new IAPOfferData(name, "id." + name, price, type, group));
 
     public void StartGranting() => Manager.PurchaseAttemptSuccessHandler += (attempt, _) =>
     {
         Granted.Add(attempt);
+        Preferences.SetInt(KeptKey, Kept + 1);
         return true;
     };
 

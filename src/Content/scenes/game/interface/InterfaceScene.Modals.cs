@@ -13,7 +13,8 @@ internal static partial class InterfaceScene
         ui.m_exit_popup = container.m_exit_confirmation = BuildExit(scene, modals);
         ui.m_options_screen = container.m_options_menu = BuildOptions(modals);
         ui.m_no_internet_connection_popup_prefab = BuildNoInternet();
-        container.m_purchase_cancelled = BuildNotice(modals, "PurchaseCancelled", "Purchase cancelled", "Nothing was charged.");
+        container.m_purchase_cancelled = BuildNotice(
+            modals, "PurchaseCancelled", ShopScreen.PURCHASE_CANCELLED_TITLE, ShopScreen.PURCHASE_CANCELLED_TEXT);
         container.m_connecting_to_iTunes = BuildNotice(modals, "ConnectingToStore", "One moment", "Reaching the store…");
         BuildShopPopUps(container, modals);
     }
@@ -87,11 +88,11 @@ internal static partial class InterfaceScene
         return template;
     }
 
-    /// <summary>A small modal notice that the shop's flows show and close themselves.</summary>
+    /// <summary>A small modal notice that the shop's flows show and close themselves; the shop may set its words.</summary>
     private static SceneObject BuildNotice(SceneObject modals, string name, string title, string text)
     {
         Modal modal = modals.Modal(name, title, 13, 7.5f);
-        modal.Card.Paragraph(text, TextStyle.Body, 0.8f, 0, 0.1f, 11, 2.4f);
+        modal.Card.Paragraph(text, TextStyle.Body, 0.8f, 0, 0.1f, 11, 2.4f).Named("Description");
         modal.Card.Button("OkButton", "OK", ButtonSkin.Confirm, 0, -2.3f, 5, 1.7f, () => modal.Root.SetActive(false));
         return modal.Root;
     }

@@ -3,6 +3,13 @@ using Orvanta.Monetization.IAP;
 /// <summary>What a tap on an item leads to: a lock, the confirm or cannot-afford pop-up, or a real-money purchase.</summary>
 public partial class ShopScreen
 {
+    public const string PURCHASE_CANCELLED_TITLE = "Purchase cancelled";
+    public const string PURCHASE_CANCELLED_TEXT = "Nothing was charged.";
+
+    // The same pop-up, for a payment whose goods could not be granted: the store keeps it open for the next start.
+    private const string PURCHASE_NOT_FINISHED_TITLE = "Purchase not finished";
+    private const string PURCHASE_NOT_FINISHED_TEXT = "You paid: your purchase comes at the next start.";
+
     public void ButtonDelegate(PointerInfo ptr)
     {
         ShopItemBase? item = m_shop_buttons.Find(candidate => candidate.Exists() && candidate.get_shop_button()?.Object == ptr.Target);
@@ -170,18 +177,19 @@ public partial class ShopScreen
         m_iap_removes_ads_text_object.OrNull()?.SetActive(false);
     }
 
-    public void on_purchase_failed_listener()
+    /// <param name="paid">Paid for, and kept for the next start, rather than nothing charged.</param>
+    public void on_purchase_failed_listener(bool paid = false)
     {
         hide_connecting_to_itunes();
         m_loading_sprite.OrNull()?.Play(1);
-        show_purchase_cancelled_popup();
+        show_purchase_cancelled_popup(paid);
         unsubscribe_purchase_listeners();
     }
 
-    /// <param name="error">Not shown: the pop-up says the same for every cause.</param>
-    public void purchase_cancelled_event(string? error) => show_purchase_cancelled_popup();
+    /// <param name="error">Not shown: the pop-up says the same for every cause that charged nothing.</param>
+    public void purchase_cancelled_event(string? error) => show_purchase_cancelled_popup(paid: false);
 
-    private void show_purchase_cancelled_popup()
+    private void show_purchase_cancelled_popup(bool paid)
     {
         if (!m_purchase_cancelled_popup.Exists())
         {
@@ -189,6 +197,8 @@ public partial class ShopScreen
             return;
         }
 
+        set_text(m_purchase_cancelled_popup, "Card/Ribbon/Title", paid ? PURCHASE_NOT_FINISHED_TITLE : PURCHASE_CANCELLED_TITLE);
+        set_text(m_purchase_cancelled_popup, "Card/Description", paid ? PURCHASE_NOT_FINISHED_TEXT : PURCHASE_CANCELLED_TEXT);
         m_purchase_cancelled_popup.SetActive(true);
         m_purchase_cancelled_popup_sound.OrNull()?.Play();
         m_displaying_pop_ups = true;
@@ -244,4 +254,10 @@ public partial class ShopScreen
     }
 
     private static bool is_open(Component? popup) => popup.Exists() && popup.Object.IsActive;
+
+    private static void set_text(SceneObject popup, string path, string text)
+    {
+        if (popup.FindChild(path)?.Get<TextRenderer>() is { } renderer)
+            renderer.Text = text;
+    }
 }
