@@ -58,7 +58,7 @@ public partial class StartupTests
             file.SetLength(length);
         }
 
-        string[] lines = PlaySilently(folder, until: () => huge.All(file => File.Exists(folder.File(file.Name + ".damaged"))));
+        string[] lines = PlaySilently(folder, until: _ => huge.All(file => File.Exists(folder.File(file.Name + ".damaged"))));
 
         Assert.DoesNotContain(lines, line => line.StartsWith("Exception", StringComparison.Ordinal) || line.Contains("Overflow", StringComparison.Ordinal));
         foreach ((string name, long length) in huge)

@@ -36,7 +36,7 @@ public partial class StartupTests
 
     // A pipe that nothing writes to would hold the start at its opening, unseen, and with it the quit that a signal asks
     // for. Whatever stands in a file's place is named, and a file of the player's progress that cannot be kept refuses
-    // the start, as a folder does.
+    // the start, as a folder does. Any other file is named once, while play goes on and when the quit tries it again.
     [Theory]
     [InlineData("settings.json", "folder", "settings.json cannot be used: it is a folder")]
     [InlineData("settings.json", "pipe", "settings.json cannot be used: it is a pipe, not a file")]
@@ -47,14 +47,24 @@ public partial class StartupTests
     [InlineData("preferences.dat", "pipe", "the game cannot save its progress, as {0}/preferences.dat is a pipe, not a file: move it away, or use another data folder")]
     [InlineData("OVSystemData.sav", "socket", "the game cannot save its progress, as {0}/OVSystemData.sav is a socket, not a file: move it away, or use another data folder")]
     [InlineData("save0.dat", "device", "the game cannot save its progress, as {0}/save0.dat is a device, not a file: move it away, or use another data folder")]
-    public void WhatStandsInAFilesPlaceIsNamedInOneLine(string file, string kind, string expected)
+    [InlineData("analytics.jsonl", "pipe", "The analytics events could not be written to {0}/analytics.jsonl: it is a pipe, not a file", true)]
+    public void WhatStandsInAFilesPlaceIsNamedInOneLine(string file, string kind, string expected, bool playedOn = false)
     {
         using var folder = new TempFolder();
         using var standing = new NoFile(folder.File(file), kind);
         expected = string.Format(CultureInfo.InvariantCulture, expected, folder.Path);
 
-        Assert.Contains(expected, Refusal(folder, "", expected));
-        Assert.Equal([file], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(entry => entry.Name));
+        if (playedOn)
+        {
+            string[] lines = PlaySilently(folder, until: heard => heard.Any(line => line.Contains(expected, StringComparison.Ordinal)));
+            Assert.Contains(expected, Assert.Single(lines, line => line.Contains(file, StringComparison.Ordinal)));
+        }
+        else
+        {
+            Assert.Contains(expected, Refusal(folder, "", expected));
+            Assert.Equal([file], new DirectoryInfo(folder.Path).GetFileSystemInfos().Select(entry => entry.Name));
+        }
+
         Assert.Equal(kind, NoFile.KindAt(folder.File(file)));
     }
 
@@ -253,11 +263,12 @@ public partial class StartupTests
 
     /// <summary>
     /// Starts the game without a sound device, sends SIGTERM once it has played a second on the board and what
-    /// <paramref name="until"/> waits for holds, and expects a clean close. With <paramref name="whileStarting"/>, the
+    /// <paramref name="until"/> waits for holds, given what the game wrote to standard error so far, and expects a clean
+    /// close. With <paramref name="whileStarting"/>, the
     /// signal comes with the game's warning about the sound instead, while it is still starting.
     /// </summary>
     /// <returns>What the game wrote to standard error.</returns>
-    private static string[] PlaySilently(TempFolder folder, Func<bool>? until = null, bool whileStarting = false)
+    private static string[] PlaySilently(TempFolder folder, Func<string[], bool>? until = null, bool whileStarting = false)
     {
         // Beside the data folder, where it takes none of the room of the folder's disk.
         using var logs = new TempFolder();
@@ -279,7 +290,7 @@ public partial class StartupTests
         }
         else
         {
-            Await(process, () => warned.IsSet && PlayedASecondOnTheBoard(frameLog) && (until?.Invoke() ?? true),
+            Await(process, () => warned.IsSet && PlayedASecondOnTheBoard(frameLog) && (until?.Invoke(Snapshot(errors)) ?? true),
                 "a second of play on the board after its warning about the sound", errors);
             Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
         }
@@ -287,8 +298,13 @@ public partial class StartupTests
         Assert.True(process.WaitForExit(RealTime.Patience), "the game did not close");
         process.WaitForExit(); // Only this one waits for the last lines of standard error.
         Assert.Equal(0, process.ExitCode);
-        lock (errors)
-            return [.. errors];
+        return Snapshot(errors);
+    }
+
+    private static string[] Snapshot(List<string> lines)
+    {
+        lock (lines)
+            return [.. lines];
     }
 
     /// <summary>

@@ -251,28 +251,35 @@ public class StoredFileTests
 
     // Nothing larger than the store's bound is written, to be set aside as damaged at the next start: a write beyond it
     // is refused and told, and the last good file stays; an append that would take the file beyond it waits, as one the
-    // disk refused, for the file to make room.
+    // disk refused, for the file to make room. A line that no file of the store could hold is not kept: no try of it
+    // makes a file, empty, where there was none.
     [Theory]
     [InlineData("write", 0)]
     [InlineData("write", 1)]
     [InlineData("append", 0)]
     [InlineData("append", 1)]
-    public void NothingBeyondTheBoundIsWritten(string act, int beyond)
+    [InlineData("append", 61)]
+    [InlineData("append", 61, false)]
+    public void NothingBeyondTheBoundIsWritten(string act, int beyond, bool earlierFile = true)
     {
         using var folder = new TempFolder();
         string path = folder.File("events.jsonl");
         List<string> said = [];
         StoredFile file = StoredFile.At(path, Words(said), largest: 100);
         byte[] earlier = [.. Enumerable.Repeat((byte)'e', 59), (byte)'\n'];
-        Assert.True(file.Write(earlier).Succeeded);
+        if (earlierFile)
+            Assert.True(file.Write(earlier).Succeeded);
         byte[] more = [.. Enumerable.Repeat((byte)'m', (act == "write" ? 99 : 39) + beyond), (byte)'\n'];
 
         bool landed = (act == "write" ? file.Write(more) : file.Append(more)).Succeeded;
+        bool owed = file.IsOwed;
+        bool retried = file.WriteOwed().Succeeded;
 
         Assert.Equal(beyond == 0, landed);
-        byte[] expected = beyond > 0 ? earlier : act == "write" ? more : [.. earlier, .. more];
-        Assert.Equal(expected, File.ReadAllBytes(path));
-        Assert.Equal(beyond > 0 && act == "append", file.IsOwed);
+        byte[]? expected = beyond > 0 ? earlierFile ? earlier : null : act == "write" ? more : [.. earlier, .. more];
+        Assert.Equal(expected, File.Exists(path) ? File.ReadAllBytes(path) : null);
+        bool waits = act == "append" && beyond > 0 && more.Length <= file.Largest;
+        Assert.Equal((waits, waits, !waits), (owed, file.IsOwed, retried));
         Assert.Equal(beyond > 0 ? [$"{path} unwritable: it would be larger than the 100 bytes the game allows it"] : [], said);
     }
 

@@ -6,10 +6,10 @@ public sealed partial class StoredFile
     /// <summary>
     /// Adds the lines at the end of the file, whole or not at all: where the append fails part-way, as on a disk that
     /// fills, the file is cut back to what it was. When it failed, which is told once for its cause, the lines are owed,
-    /// and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept. Where a
-    /// write of the whole file is owed, the lines go at its end; nothing is added to a damaged file that is not set aside
-    /// yet. Lines that would take the file beyond its bound are refused and told, and owed as well, until the store makes
-    /// room.
+    /// and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept, and none
+    /// where none fits. Where a write of the whole file is owed, the lines go at its end; nothing is added to a damaged
+    /// file that is not set aside yet. Lines that would take the file beyond its bound are refused and told, and owed as
+    /// well, until the store makes room.
     /// </summary>
     public FileResult Append(byte[] lines)
     {
@@ -30,7 +30,7 @@ public sealed partial class StoredFile
         // Glued to a damaged file, the lines would be set aside with it, and make what it holds harder to recover.
         if (damagedInPlace && SetAsideNow() is { Succeeded: false } notSetAside)
         {
-            owed = new Owed(Newest(lines, Largest), Appended: true);
+            Owe(lines);
             return notSetAside;
         }
 
@@ -38,7 +38,7 @@ public sealed partial class StoredFile
         {
             if (!AppendWhole(lines))
             {
-                owed = new Owed(Newest(lines, Largest), Appended: true);
+                Owe(lines);
                 return Fail(words.Unwritable(Path, BeyondTheBound()));
             }
 
@@ -46,7 +46,7 @@ public sealed partial class StoredFile
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            owed = new Owed(Newest(lines, Largest), FileFault.IsDiskFull(exception), Appended: true);
+            Owe(lines, FileFault.IsDiskFull(exception));
             return Fail(words.Unwritable(Path, FileFault.Of(Path, exception).Reason));
         }
     }
@@ -97,6 +97,16 @@ public sealed partial class StoredFile
         {
             // What is left is found at the next read, as after a game killed in a write.
         }
+    }
+
+    /// <summary>
+    /// Owes the newest of the lines that fit in the largest file. Where none does, nothing is owed: no file could hold
+    /// them, and a try of nothing would only make an empty file where there was none.
+    /// </summary>
+    private void Owe(byte[] lines, bool byFullDisk = false)
+    {
+        byte[] newest = Newest(lines, Largest);
+        owed = newest.Length == 0 ? null : new Owed(newest, byFullDisk, Appended: true);
     }
 
     /// <summary>The newest whole lines of <paramref name="lines"/> that fit in <paramref name="room"/> bytes.</summary>

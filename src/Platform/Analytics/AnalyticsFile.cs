@@ -89,7 +89,7 @@ internal sealed class AnalyticsFile
         byte[]? found;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using FileStream stream = SafeFile.OpenToRead(path);
             if (!stream.CanSeek || stream.Length == 0)
                 return;
 
@@ -108,7 +108,7 @@ internal sealed class AnalyticsFile
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            // None there, or none that can be read, which the first append tells.
+            // None there, or none that can be read, or what is no file, as a pipe: the first append tells it.
             return;
         }
 

@@ -10,6 +10,11 @@ public static class SaveAsset
 {
     public const string TagSeparator = "?tag=";
 
+    // The file of each name, kept while the data folder and the settings it was made for hold: a save, or a flush that
+    // has nothing to write, as after every move, builds no words or paths.
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, SaveAssetFile> Files = [];
+
     /// <summary>Whether the tag exists or, for a bare file name, the file.</summary>
     public static bool Exists(string identifier, SaveAssetSettings settings)
     {
@@ -37,13 +42,23 @@ public static class SaveAsset
     /// Writes the values that earlier saves to the file could not write, as for a full disk, if there are any. Throws as
     /// <see cref="Save"/> does, and keeps them then.
     /// </summary>
-    public static void Flush(string fileName, SaveAssetSettings settings) => new SaveAssetFile(fileName, settings).Flush();
+    public static void Flush(string fileName, SaveAssetSettings settings) => FileOf(fileName, settings).Flush();
 
-    public static void Delete(string fileName, SaveAssetSettings settings) => new SaveAssetFile(fileName, settings).Delete();
+    public static void Delete(string fileName, SaveAssetSettings settings) => FileOf(fileName, settings).Delete();
 
     private static (SaveAssetFile File, string? Tag) Resolve(string identifier, SaveAssetSettings settings)
     {
         string[] parts = identifier.Split(TagSeparator, 2);
-        return (new SaveAssetFile(parts[0], settings), parts.ElementAtOrDefault(1));
+        return (FileOf(parts[0], settings), parts.ElementAtOrDefault(1));
+    }
+
+    private static SaveAssetFile FileOf(string name, SaveAssetSettings settings)
+    {
+        lock (Gate)
+        {
+            if (!Files.TryGetValue(name, out SaveAssetFile? file) || !file.IsFor(App.DataFolder, settings))
+                Files[name] = file = new SaveAssetFile(name, settings);
+            return file;
+        }
     }
 }

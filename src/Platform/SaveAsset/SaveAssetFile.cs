@@ -14,6 +14,7 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     private const int MacSize = 16;
     private const int HeaderSize = NonceSize + MacSize;
 
+    private readonly string folder = App.DataFolder;
     private readonly StoredFile file = StoredFile.At(Path.Combine(App.DataFolder, name), WordsOf(name));
 
     public readonly record struct Entry(string Type, string Text);
@@ -22,6 +23,9 @@ internal sealed class SaveAssetFile(string name, SaveAssetSettings settings)
     private sealed record Contents(Dictionary<string, Entry>? Entries);
 
     public bool Exists => file.Exists;
+
+    /// <summary>Whether this is the file of its name in that data folder, kept as those settings keep it.</summary>
+    public bool IsFor(string dataFolder, SaveAssetSettings kept) => folder == dataFolder && settings == kept;
 
     public Dictionary<string, Entry> Read() =>
         Entries() ?? throw new SaveAssetException($"{name} is damaged, or was written with another password.");

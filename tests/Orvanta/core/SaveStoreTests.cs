@@ -267,18 +267,24 @@ public class SaveStoreTests
         });
     }
 
-    [Fact]
-    public void AFileThatCannotBeOpenedIsToldWithoutATrace() => Isolated.Run(host =>
+    // A pipe that nothing writes to would hold the read until something did.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void AFileThatCannotBeOpenedIsToldWithoutATrace(string kind) => Isolated.Run(host =>
     {
+        string path = Path.Combine(App.DataFolder, "kept.sav");
+        using var standing = new NoFile(path, kind);
         var entries = new List<string>();
         OVLogger.on_log_event += entry => entries.Add(entry.Message);
         string? raised = null;
         SaveStateExporter.on_save_file_load_failed_event += (text, _) => raised = text;
 
-        Assert.False(SaveStateExporter.load_game_state_from_file_path(App.DataFolder, out _, out _, out _, out _));
-        Assert.Equal($"SaveStateExporter: read_file_header: Failed to read file header: {App.DataFolder} cannot be read: it is a folder, not a file", entries[0].Split('\n')[0]);
+        Assert.False(SaveStateExporter.load_game_state_from_file_path(path, out _, out _, out _, out _));
+        Assert.Equal($"SaveStateExporter: read_file_header: Failed to read file header: {path} cannot be read: it is {NoFile.Named(kind)}, not a file", entries[0].Split('\n')[0]);
         Assert.DoesNotContain(entries, message => message.Contains("   at ", StringComparison.Ordinal));
         Assert.Equal(nameof(SaveStateExporter.ErrorTypes.InvalidHeader), raised);
+        Assert.Equal(kind, NoFile.KindAt(path));
     });
 
     [Fact]

@@ -157,12 +157,15 @@ public static partial class SaveStateExporter
         }
     }
 
-    /// <summary>A file's bytes, or null once told why not. One far larger than any save is damaged, and is not read at all.</summary>
+    /// <summary>
+    /// A file's bytes, or null once told why not. One far larger than any save is damaged, and is not read at all; a pipe,
+    /// a socket or a device is no file, and is never waited on.
+    /// </summary>
     private static byte[]? read_file_bytes(string path)
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            using FileStream stream = SafeFile.OpenToRead(path);
             if (stream.Length > StoredFile.LargestDefault)
                 return fail_load($"load_bytes_from_file_path: {path} is damaged: it is too large to be a save file", ErrorTypes.InvalidData, path);
             byte[] bytes = new byte[stream.Length];

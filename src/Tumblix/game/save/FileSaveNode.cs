@@ -14,17 +14,19 @@ public abstract class FileSaveNodeBase(string name)
     private static string? s_last_failure;
 
     protected void write<T>(T value, string save_file, SaveAssetSettings settings) where T : IConvertible =>
-        guarded(() => SaveAsset.Save(value, save_file + SaveAsset.TagSeparator + variable_name, settings));
+        guarded((value, identifier: save_file + SaveAsset.TagSeparator + variable_name, settings),
+            static save => SaveAsset.Save(save.value, save.identifier, save.settings));
 
     /// <summary>Writes the values that the save asset keeps from failed writes, as when room has come back on the disk.</summary>
+    /// <remarks>At every save, mostly with nothing to write: it allocates nothing then.</remarks>
     public static void write_unwritten(string save_file, SaveAssetSettings settings) =>
-        guarded(() => SaveAsset.Flush(save_file, settings));
+        guarded((save_file, settings), static file => SaveAsset.Flush(file.save_file, file.settings));
 
-    private static void guarded(Action write)
+    private static void guarded<TState>(TState state, Action<TState> write)
     {
         try
         {
-            write();
+            write(state);
             s_last_failure = null;
         }
         catch (SaveAssetException exception)
