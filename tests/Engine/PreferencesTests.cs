@@ -35,6 +35,28 @@ public sealed class PreferencesTests
         Isolated.Run(folder, _ => Assert.Equal(7, Preferences.GetInt("late")));
     }
 
+    // Preferences larger than any file the game keeps are never written, nor promised again: the last ones saved stay.
+    [Fact]
+    public void PreferencesBeyondTheBoundAreRefusedAndTheLastOnesSavedStay()
+    {
+        using var folder = new TempFolder();
+        string[] said = [];
+        Isolated.Run(folder, host =>
+        {
+            Preferences.SetInt("level", 1);
+            Preferences.Save();
+            Preferences.SetString("huge", new string('x', (int)StoredFile.LargestDefault));
+            Preferences.SetInt("level", 2);
+            Assert.False(Preferences.Save());
+            said = [.. host.Logged.Select(entry => entry.Message).Where(message => message.Contains("preferences", StringComparison.Ordinal))];
+            App.Shutdown();
+        });
+
+        string file = folder.File("preferences.dat");
+        Assert.Equal([$"The preferences could not be written to {file}: it would be larger than the 4 MB the game allows it; the last ones saved stay"], said);
+        Isolated.Run(folder, _ => Assert.Equal((1, ""), (Preferences.GetInt("level"), Preferences.GetString("huge"))));
+    }
+
     [Theory]
     [InlineData("cut before the replace", 2)]
     [InlineData("cut between the two moves", 2)]

@@ -27,6 +27,12 @@ public sealed record FileWords
     /// <summary>The file could not be written; given the path that failed and the reason.</summary>
     public required Func<string, string, string> Unwritable { get; init; }
 
+    /// <summary>
+    /// A whole write larger than any file of the store's was refused, and is not made again: the last good file stays.
+    /// Given the path and the reason; by default told as a write that failed.
+    /// </summary>
+    public Func<string, string, string>? Refused { get; init; }
+
     /// <summary>The file could not be deleted; given the reason. By default told as a write that failed.</summary>
     public Func<string, string>? Undeletable { get; init; }
 

@@ -83,6 +83,7 @@ internal sealed class PreferencesFile(string folder)
             NotKept = reason => $"{name} is damaged and cannot be set aside: {reason}",
             Unreadable = (_, reason) => $"{name} could not be read: {reason}",
             Unwritable = (path, reason) => $"The preferences could not be written to {path}: {reason}; they are written again as soon as they can be",
+            Refused = (path, reason) => $"The preferences could not be written to {path}: {reason}; the last ones saved stay",
             BackupUnwritable = reason => $"{BackupName} cannot be replaced, so the preferences are written without a backup: {reason}",
             IsBackup = name == BackupName,
         },

@@ -117,14 +117,22 @@ public static partial class SafeFile
 
     private static class MacOS
     {
-        // The type and mode follow the device number in either layout of the system's status.
+        // The type and mode follow the device number in the layout of the system's status with 64-bit inode numbers, the
+        // only one on Apple silicon; on Intel, the plain names give the older layout, and the suffixed ones this one.
         private const int Size = 256;
         private const int ModeOffset = 4;
 
         public static Entry EntryAt(string path, bool followLink)
         {
             Span<byte> status = stackalloc byte[Size];
-            int result = followLink ? stat(path, ref status[0]) : lstat(path, ref status[0]);
+            bool intel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+            int result = (followLink, intel) switch
+            {
+                (true, false) => stat(path, ref status[0]),
+                (false, false) => lstat(path, ref status[0]),
+                (true, true) => stat64(path, ref status[0]),
+                (false, true) => lstat64(path, ref status[0]),
+            };
             return result != 0 ? Entry.None : EntryOf(BitConverter.ToUInt16(status[ModeOffset..]));
         }
 
@@ -133,6 +141,12 @@ public static partial class SafeFile
 
         [DllImport("libc", SetLastError = true)]
         private static extern int lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+
+        [DllImport("libc", SetLastError = true, EntryPoint = "stat$INODE64")]
+        private static extern int stat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+
+        [DllImport("libc", SetLastError = true, EntryPoint = "lstat$INODE64")]
+        private static extern int lstat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
     }
 
     private static class Linux

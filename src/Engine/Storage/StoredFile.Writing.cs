@@ -62,7 +62,7 @@ public sealed partial class StoredFile
     private FileResult WriteNow(Owed change)
     {
         if (change.Bytes?.Length > Largest)
-            return Fail(words.Unwritable(Path, BeyondTheBound()));
+            return Fail((words.Refused ?? words.Unwritable)(Path, BeyondTheBound()));
 
         // What the damaged file holds may yet be recovered: it is never written over, nor deleted, before it is kept.
         if (damagedInPlace && SetAsideNow() is { Succeeded: false } notSetAside)

@@ -189,7 +189,6 @@ public sealed partial class IAPManager : IStoreListener
 
         m_pending_purchase_manager.remove_pending_purchase(offer.OfferID);
         HasMadePurchaseThisSession = true;
-        add_to_history(transaction, succeeded: true, detail: "");
         note_purchase_made(offer);
 
         // The handler keeps the goods in the preferences, and the receipt, marked as not counted yet, goes in the same
@@ -208,7 +207,7 @@ public sealed partial class IAPManager : IStoreListener
     }
 
     /// <summary>
-    /// Counts a transaction whose goods are on the disk. Its mark goes with the preferences' next write, not now: the
+    /// Counts a transaction whose goods are on the disk, in the totals, the history and the analytics. Its mark goes with the preferences' next write, not now: the
     /// store closes the transaction in this frame, and the event reaches the disk in a later one, so a kill before the
     /// close loses the event and keeps the mark, and the delivery that follows counts the transaction once.
     /// </summary>
@@ -216,6 +215,7 @@ public sealed partial class IAPManager : IStoreListener
     {
         if (transaction.Offer is { } offer)
             add_to_lifetime_totals(offer);
+        add_to_history(transaction, succeeded: true, detail: "");
         MetricsHandler?.track_purchase_success(transaction, purchase_event);
         if (receipt_of(purchase_event) is { } receipt)
             set_receipts(UNCOUNTED_RECEIPTS_KEY, uncounted_receipts().Where(kept => kept != receipt));

@@ -194,10 +194,10 @@ public class PurchaseTests
             tracked.AddRange(shopper.Tracked);
             Assert.Equal(["success"], tracked);
             Assert.Equal((1, 1), (Shopper.Kept, Manager.LifetimeIAPsCompleted));
+            Assert.Single(Manager.IAPHistory, entry => entry.StartsWith("Purchase Succeeded", StringComparison.Ordinal));
             Assert.False(Manager.get_offer_by_name(Balls)!.Product!.HasReceipt);
         });
     }
-
 
     // One kill left two transactions open, and the next start granted both; a kill before the store's books heard of
     // either close leaves them open again. Each is then only confirmed, whichever was granted first: its receipt was
