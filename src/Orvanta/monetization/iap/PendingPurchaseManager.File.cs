@@ -172,12 +172,17 @@ public sealed partial class PendingPurchaseManager
                 Damaged = kept => $"PendingPurchaseManager: the save file holds no key for {FILE_NAME}, so purchases still pending in it are not known; it is kept as {kept}",
             });
         }
+        else if (Directory.Exists(FilePath) || SafeFile.NotAFile(FilePath) is not null)
+        {
+            // Told now, as the read tells it, rather than only at a first purchase: nothing of it is parsed.
+            StoredRecords.Read(parse);
+        }
     }
 
     /// <summary>The valid records, or null for a file that this key did not encipher, or that holds no list.</summary>
     private List<PendingPurchaseInfo>? parse(byte[] bytes)
     {
-        // Only a list is written, never an empty text: a text that deciphers to nothing is damaged.
+        // An empty text holds no purchase; one that deciphers to nothing, or to no list, this key did not encipher.
         string text = Encoding.UTF8.GetString(bytes);
         if (text.Length == 0)
             return [];

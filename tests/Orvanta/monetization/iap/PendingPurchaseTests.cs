@@ -150,6 +150,25 @@ public class PendingPurchaseTests
             said);
     });
 
+    // Before any purchase was ever pending, what stands in the file's place is told at the start, once, and left as it is.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void WhatStandsInTheFilesPlaceOnAFirstStartIsToldThereOnce(string kind) => Isolated.Run(host =>
+    {
+        var pending = new PendingPurchaseManager();
+        Directory.CreateDirectory(pending.IAPSaveDirectory);
+        using var standing = new NoFile(FileOf(pending), kind);
+        List<string> said = Said();
+
+        pending.initialize();
+        Assert.Single(said);
+        pending.try_add_pending_purchase("a", Clock.Now, "", null);
+
+        Assert.Equal([$"PendingPurchaseManager: save_pending_purchases: Failed to write pending purchases file {FileOf(pending)}: it is {NoFile.Named(kind)}, not a file"], said);
+        Assert.Equal(kind, NoFile.KindAt(FileOf(pending)));
+    });
+
     // The reason a file cannot be read goes with the error as its property, where the error's readers look for it.
     [FileModesFact]
     public void AFileThatCannotBeReadIsToldWithItsReasonAsTheError() => Isolated.Run(host =>
