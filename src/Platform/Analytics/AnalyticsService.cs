@@ -61,6 +61,11 @@ public static class AnalyticsService
             ExternalUserId,
         };
         file?.Append(JsonText.Of(line, Format));
+
+        // A transaction waits for no batch: the store forgets it in the frame that counted it, so a kill within the
+        // batch's seconds would lose its count for good. Written at the next frame, once the store has been told.
+        if (file is not null && recorded is TransactionEventBase)
+            MainLoop.Post(Flush);
     }
 
     /// <summary>Writes the waiting events now. That also happens by itself: within seconds, at pause and at quit.</summary>

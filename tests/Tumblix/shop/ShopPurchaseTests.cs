@@ -254,6 +254,33 @@ public class ShopPurchaseTests
         Assert.Equal((1, 1), (names.Count(name => name == "Resources.TumblixBucks.Earned"), names.Count(name => name == "transaction")));
     }
 
+    // Killed a moment after the goods were granted, and the store told: the transaction is counted already, and once.
+    [Fact]
+    public void ATransactionGrantedJustBeforeAKillIsCountedOnce()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(folder, host =>
+        {
+            OpenStore(host);
+            host.Tap("5TumblixBucks");
+            host.Seconds(1);
+            host.TapDialog("Buy");
+            host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasMadePurchaseThisSession, 5);
+            host.Frames(3);
+        });
+        Isolated.Run(folder, host =>
+        {
+            host.StartGame();
+            host.Until(() => Orvanta.Monetization.IAP.IAPManager.Instance.HasStarted, 10);
+            host.Seconds(2);
+            App.Shutdown();
+        });
+
+        string[] names = [.. File.ReadLines(folder.File(AnalyticsService.FileName))
+            .Select(line => System.Text.Json.JsonElement.Parse(line).GetProperty("name").GetString()!)];
+        Assert.Equal(1, names.Count(name => name == "transaction"));
+    }
+
     [Fact]
     public void ADamagedPendingFileLoadsAsEmptyAndABrokenOfferIsLoggedAndTheShopStillSells()
     {
