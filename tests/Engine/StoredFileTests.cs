@@ -283,6 +283,23 @@ public class StoredFileTests
         Assert.Equal(beyond > 0 ? [$"{path} unwritable: it would be larger than the 100 bytes the game allows it"] : [], said);
     }
 
+    // Lines appended while a write of the whole file is owed go at its end, and of the two the newest whole lines that
+    // fit in the largest file are kept: none of the lines is lost to the bound while the older ones have room to give.
+    [Fact]
+    public void LinesAppendedToAnOwedWholeWriteKeepTheNewestThatFit()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("events.jsonl");
+        StoredFile file = StoredFile.At(path, Words([]), largest: 10);
+        Directory.CreateDirectory(path);
+        Assert.False(file.Write("one\ntwo\n"u8.ToArray()).Succeeded);
+        Assert.False(file.Append("three\n"u8.ToArray()).Succeeded);
+        Directory.Delete(path);
+
+        Assert.True(file.WriteOwed().Succeeded);
+        Assert.Equal("two\nthree\n", File.ReadAllText(path));
+    }
+
     // Lines owed by appends that failed are bounded as the file is: the newest whole lines that fit in the largest file
     // are written, and a file of exactly that size is read whole, not set aside as larger than any.
     [Theory]

@@ -7,9 +7,9 @@ public sealed partial class StoredFile
     /// Adds the lines at the end of the file, whole or not at all: where the append fails part-way, as on a disk that
     /// fills, the file is cut back to what it was. When it failed, which is told once for its cause, the lines are owed,
     /// and go before those of the next append. Of owed lines, the newest that fit in the largest file are kept, and none
-    /// where none fits. Where a write of the whole file is owed, the lines go at its end; nothing is added to a damaged
-    /// file that is not set aside yet. Lines that would take the file beyond its bound are refused and told, and owed as
-    /// well, until the store makes room.
+    /// where none fits. Where a write of the whole file is owed, the lines go at its end, and of the two the newest lines
+    /// that fit are kept; nothing is added to a damaged file that is not set aside yet. Lines that would take the file
+    /// beyond its bound are refused and told, and owed as well, until the store makes room.
     /// </summary>
     public FileResult Append(byte[] lines)
     {
@@ -18,7 +18,7 @@ public sealed partial class StoredFile
             Use();
             return owed switch
             {
-                { Appended: false } whole => WriteNow(new Owed([.. whole.Bytes ?? [], .. lines])),
+                { Appended: false } whole => WriteNow(new Owed(Newest([.. whole.Bytes ?? [], .. lines], Largest))),
                 { Bytes: { } earlier } => AppendNow([.. earlier, .. lines]),
                 _ => AppendNow(lines),
             };
