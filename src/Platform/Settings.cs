@@ -92,9 +92,7 @@ public sealed record Settings
         using FileStream stream = SafeFile.OpenToRead(path);
         if (stream.Length > StoredFile.LargestDefault)
             throw new JsonException("it is far larger than any settings file: keep in it only the settings you mean");
-        byte[] bytes = new byte[stream.Length];
-        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return read == bytes.Length ? bytes : bytes[..read];
+        return SafeFile.ReadAll(stream);
     }
 
     /// <summary>A copy with one setting changed; the value is written as it would be in the file, quotes optional.</summary>

@@ -15,6 +15,14 @@ public static partial class SafeFile
         OpenFile(path, write: false)
         ?? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
+    /// <summary>As much as the file holds, which may have changed since its length was asked.</summary>
+    public static byte[] ReadAll(FileStream stream)
+    {
+        byte[] bytes = new byte[stream.Length];
+        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
+
     /// <summary>As <see cref="OpenToRead"/>, to write, unbuffered; the file is made where it is not there.</summary>
     public static FileStream OpenToWrite(string path) =>
         OpenFile(path, write: true) ?? new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 1);

@@ -52,7 +52,7 @@ public sealed partial class StoredFile
             {
                 using FileStream stream = OpenForReading();
                 return stream.Length > Largest ? FileState.Damaged
-                    : whole(ReadAll(stream)) ? FileState.Whole : FileState.Damaged;
+                    : whole(SafeFile.ReadAll(stream)) ? FileState.Whole : FileState.Damaged;
             }
             catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
             {
@@ -113,7 +113,7 @@ public sealed partial class StoredFile
                 return null;
             }
 
-            byte[] bytes = ReadAll(stream);
+            byte[] bytes = SafeFile.ReadAll(stream);
             Found = FileState.Whole;
             return bytes;
         }
@@ -150,12 +150,4 @@ public sealed partial class StoredFile
     }
 
     private FileStream OpenForReading() => SafeFile.OpenToRead(Path);
-
-    /// <summary>As much as the file holds, which may have changed since its length was asked.</summary>
-    private static byte[] ReadAll(FileStream stream)
-    {
-        byte[] bytes = new byte[stream.Length];
-        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return read == bytes.Length ? bytes : bytes[..read];
-    }
 }
